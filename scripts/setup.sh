@@ -1,0 +1,35 @@
+#!/usr/bin/env bash
+# Installs what building, playing and testing need and is not yet on this machine. Safe to run again.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+need_apt=()
+want() { command -v "$1" >/dev/null 2>&1 || need_apt+=("$2"); }
+case "${1:-play}" in
+  test)
+    want Xvfb xvfb
+    want xdotool xdotool
+    want xauth xauth
+    [ -x /usr/lib/postgresql/*/bin/initdb ] 2>/dev/null || ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1 || need_apt+=(postgresql)
+    ;;
+esac
+dpkg -s libgl1 >/dev/null 2>&1 || need_apt+=(libgl1)
+dpkg -s libegl1 >/dev/null 2>&1 || need_apt+=(libegl1)
+dpkg -s fontconfig >/dev/null 2>&1 || need_apt+=(fontconfig)
+
+if [ ${#need_apt[@]} -gt 0 ]; then
+  sudo=""; [ "$(id -u)" -ne 0 ] && sudo="sudo"
+  echo "Installing ${need_apt[*]}"
+  $sudo apt-get update -qq >/dev/null
+  DEBIAN_FRONTEND=noninteractive $sudo apt-get install -y -qq --no-install-recommends "${need_apt[@]}" >/dev/null
+fi
+
+dotnet tool restore >/dev/null
+
+if [ -f assets/Fonts/package.json ]; then
+  if command -v npm >/dev/null 2>&1; then
+    [ -d assets/Fonts/node_modules ] || (cd assets/Fonts && npm ci --silent --no-audit --no-fund >/dev/null)
+  else
+    echo "warning: npm is missing, so the game falls back to system fonts" >&2
+  fi
+fi
