@@ -1,0 +1,25 @@
+namespace Quorvale.Engine.Nodes;
+
+public sealed partial class Node
+{
+    /// <summary>What changed on this node since layout last ran over it.</summary>
+    public NodeChange Pending { get; private set; } = NodeChange.Children | NodeChange.Style;
+
+    /// <summary>True when this node or something below it has pending changes; if a node's is, so is its parent's.</summary>
+    public bool SubtreePending { get; private set; } = true;
+
+    /// <summary>Tells layout and drawing that something of this node changed.</summary>
+    public void Changed(NodeChange change)
+    {
+        Pending |= change;
+        for (var node = this; node is not null && !node.SubtreePending; node = node.Parent)
+            node.SubtreePending = true;
+    }
+
+    /// <summary>Called by layout once it has brought this node up to date.</summary>
+    public void ClearPending()
+    {
+        Pending = NodeChange.None;
+        SubtreePending = false;
+    }
+}
