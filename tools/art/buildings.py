@@ -1,0 +1,364 @@
+"""Isometric buildings: stores, landscapes, headquarters, town pieces (320 x 320, anchor 160, 236)."""
+
+import math
+
+from kit import (P, INK, c, light, shade, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, ball,
+                 oval, fmt, star, sparkle, iso, iso_poly, iso_box, cast, left_face, right_face, window, arch_door,
+                 awning, bush, tree, glint_at)
+
+PLOT_D = ("M12 -{a}L120 {b}Q132 {c} 120 {d}L12 {e}Q0 {f} -12 {e}L-120 {d}Q-132 {c} -120 {b}L-12 -{a}Q0 -{g} 12 -{a}Z")
+STRIPES = ("M19 -53.5L-107 9.5M-19 -53.5L107 9.5M41 -42.5L-85 20.5M-41 -42.5L85 20.5M63 -31.5L-63 31.5"
+           "M-63 -31.5L63 31.5M85 -20.5L-41 42.5M-85 -20.5L41 42.5M107 -9.5L-19 53.5M-107 -9.5L19 53.5")
+
+
+def plot_tile(col, stripes=True):
+    col = c(col)
+    k = shade(col)
+    low = PLOT_D.format(a=54, b=0, c=6, d=12, e=66, f=72, g=60)
+    top = PLOT_D.format(a=60, b=-6, c=0, d=6, e=60, f=66, g=66)
+    out = [path(low, k, stroke=k, stroke_width=3), path(top, col, stroke=k, stroke_width=2.5)]
+    if stripes:
+        out.append(path(STRIPES, "none", stroke="#FFFFFF", stroke_width=2, opacity="0.55"))
+    return "\n".join(out)
+
+
+def building(body):
+    return doc(320, 320, 160, 236, body)
+
+
+W = 42  # half footprint of a store's walls
+
+
+def walls(col, h, x0=-W, x1=W, y0=-W, y1=W):
+    col = c(col)
+    return cast(x0, x1, y0, y1) + "\n" + iso_box(x0, x1, y0, y1, 0, h, col, top=light(col))
+
+
+def hip_roof(col, z, rise=30, over=8, inset=22, x0=-W, x1=W, y0=-W, y1=W):
+    col = c(col)
+    a0, a1, b0, b1 = x0 - over, x1 + over, y0 - over, y1 + over
+    r0, r1, s0, s1 = x0 + inset, x1 - inset, y0 + inset, y1 - inset
+    zt = z + rise
+    return "\n".join([
+        iso_poly([(a0, b1, z), (a1, b1, z), (r1, s1, zt), (r0, s1, zt)], col),
+        iso_poly([(a1, b1, z), (a1, b0, z), (r1, s0, zt), (r1, s1, zt)], shade(col)),
+        iso_poly([(r0, s0, zt), (r1, s0, zt), (r1, s1, zt), (r0, s1, zt)], light(col)),
+        iso_poly([(a0, b0, z), (a0, b1, z), (r0, s1, zt), (r0, s0, zt)], light(col), stroke_width=3),
+    ])
+
+
+def gable_roof(col, z, rise=40, over=8, x0=-W, x1=W, y0=-W, y1=W, wall=None):
+    """Ridge along x; the gable triangle faces right (+x)."""
+    col = c(col)
+    ym = (y0 + y1) / 2
+    a0, a1, b0, b1 = x0 - over, x1 + over, y0 - over, y1 + over
+    zt = z + rise
+    tri = iso_poly([(x1, y1, z), (x1, y0, z), (x1, ym, zt)], shade(c(wall or "cream")))
+    return "\n".join([
+        iso_poly([(a0, b0, z), (a1, b0, z), (a1, ym, zt + 3), (a0, ym, zt + 3)], light(col)),
+        tri,
+        iso_poly([(a0, b1, z), (a1, b1, z), (a1, ym, zt + 3), (a0, ym, zt + 3)], col),
+        iso_poly([(a1, b1, z), (a1, b1 + 3, z - 4), (a1, ym, zt), (a1, ym, zt + 3)], shade(col), stroke_width=3),
+    ])
+
+
+def flat_roof(col, z, lip=6, x0=-W, x1=W, y0=-W, y1=W):
+    col = c(col)
+    return iso_box(x0 - 4, x1 + 4, y0 - 4, y1 + 4, z, z + lip, col)
+
+
+def emblem_at(body, y=-150, s=1.0):
+    return g(body, f"translate(0 {fmt(y)}) scale({s})")
+
+
+def store(hue, tile, wall, h, roof, emblem, left, right, props=""):
+    return building("\n".join([plot_tile(tile), walls(wall, h), left_face(-W, W, 0, left),
+                               right_face(W, W, 0, right), roof, props, emblem]))
+
+
+# ---- emblems: front-facing, centred on (0, 0) -----------------------------------------------------
+
+def pencil():
+    return g("\n".join([
+        path("M-44 20L24-48 44-28-24 40Z", "gold"),
+        path("M-44 20L24-48 30-42-38 26Z", light(c("gold")), stroke="none"),
+        path("M-44 20L24-48 44-28-24 40Z", "none"),
+        path("M24-48L34-58Q42-64 50-56Q58-48 52-40L44-28Z", "pink"),
+        path("M20-44L40-24", "none", stroke=INK, stroke_width=3),
+        path("M28-52L48-32", "none", stroke="stone", stroke_width=5),
+        path("M-44 20L-52 48-24 40Z", "#F6DDB6"),
+        path("M-49 37L-52 48-41 45Z", INK),
+    ]), "translate(0 -6) scale(0.95)")
+
+
+def donut():
+    ring = "M0-46A46 40 0 1 1 0 34A46 40 0 1 1 0-46ZM0-18A16 12 0 1 0 0 6A16 12 0 1 0 0-18Z"
+    icing = ("M-40-14Q-44-42 0-42Q44-42 40-14Q42 2 30-2Q22 14 12 4Q0 12-12 4Q-22 14-32 0Q-44 4-40-14Z"
+             "M0-16A14 9 0 1 0 0 2A14 9 0 1 0 0-16Z")
+    dots = [(-26, -26, "sky"), (-8, -34, "gold"), (18, -30, "teal"), (30, -18, "paper"), (-32, -10, "gold"),
+            (14, -8, "sky"), (-16, -4, "paper")]
+    return "\n".join([
+        path(ring, "#E3A35E", fill_rule="evenodd"),
+        path(icing, "pink", fill_rule="evenodd", stroke_width=3),
+        path("M-30-30q12-10 26-10", "none", stroke=light(c("pink")), stroke_width=5),
+    ] + [rect(x - 4, y - 1.5, 8, 3, 1.5, col, stroke="none", transform=f"rotate({(x * 7) % 90 - 45} {x} {y})")
+         for x, y, col in dots])
+
+
+def ramen():
+    return "\n".join([
+        path("M-28-60L10-2M-14-66L16-4", "none", stroke=INK, stroke_width=9),
+        path("M-28-60L10-2M-14-66L16-4", "none", stroke="#E3A35E", stroke_width=4),
+        ell(0, -6, 50, 14, "#F6DDB6"),
+        path("M-36-8q8 6 16 0t16 0 16 0 16 0", "none", stroke="gold", stroke_width=4),
+        circ(-18, -10, 9, "paper", stroke_width=3), circ(-18, -10, 4, "gold", stroke="none"),
+        path("M14-14l18-4 2 10-16 4Z", "#E3697A", stroke_width=2.5),
+        path("M-50-6Q-48 34 0 36Q48 34 50-6Q0 6-50-6Z", "red"),
+        path("M-38 14q10 8 22 0t22 0 22 0", "none", stroke="paper", stroke_width=3.5),
+        path("M-16 36l4 8h24l4-8", "red", stroke_width=3),
+        path("M-10-30c-6-8 6-12 0-20M8-28c-6-8 6-12 0-20", "none", stroke="paper", stroke_width=4, opacity="0.9"),
+    ])
+
+
+def shirt():
+    return "\n".join([
+        path("M0-52v-8q0-8 8-8", "none", stroke="stone", stroke_width=4),
+        path("M-40-40L0-52 40-40", "none", stroke="stone", stroke_width=4),
+        path("M-16-46L-50-30-40-6-28-12V34H28V-12L40-6 50-30 16-46Q0-30-16-46Z", "lilac"),
+        path("M-16-46Q0-30 16-46", "none", stroke=shade(c("lilac")), stroke_width=5),
+        path("M-28 20H28", "none", stroke=light(c("lilac")), stroke_width=6),
+        star(0, 2, 10, "gold", sw=2.5),
+    ])
+
+
+def blocks():
+    return "\n".join([
+        solid("M-46-2h40v40h-40Z", "red", -26, 18), star(-26, 18, 10, "paper", sw=2.5),
+        solid("M4-2h40v40h-40Z", "sky", 24, 18),
+        path("M24 28c-12-8-8-18 0-12c8-6 12 4 0 12Z", "paper", stroke_width=2.5),
+        solid("M-20-44h40v40h-40Z", "gold", 0, -24), circ(0, -24, 9, "green", stroke_width=2.5),
+        circ(30, -28, 14, "leaf"), path("M18-32q12 8 24 0", "none", stroke="paper", stroke_width=3),
+    ])
+
+
+def carrot():
+    return "\n".join([
+        path("M6-44Q-4-66 4-74Q14-62 12-46M10-46Q16-70 30-70Q30-54 16-44M2-44Q-18-60-24-50Q-12-40 0-40", "leaf"),
+        path("M-6-42Q18-50 24-30Q10 8-24 36Q-28 34-26 30Q-8-20-6-42Z", "orange"),
+        path("M-4-24l8 4M-12-6l8 4M-18 12l7 3", "none", stroke=shade(c("orange")), stroke_width=3),
+        ball(34, 10, 20, "red"), path("M28-10l6 6 6-6", "leaf", stroke_width=3),
+    ])
+
+
+def perfume():
+    return "\n".join([
+        path("M-30-6C-44 30-24 42 0 42C24 42 44 30 30-6C24-22 14-26 0-26C-14-26-24-22-30-6Z", "pink"),
+        path("M-24 14C-24 32-10 36 0 36C10 36 24 32 24 14Z", "lilac", stroke="none", opacity="0.8"),
+        path("M-30-6C-44 30-24 42 0 42C24 42 44 30 30-6C24-22 14-26 0-26C-14-26-24-22-30-6Z", "none"),
+        path("M-20-8q4-10 14-12", "none", stroke="paper", stroke_width=5),
+        rect(-10, -40, 20, 16, 4, "gold"),
+        path("M10-34h16q4 0 6 4", "none", stroke=INK, stroke_width=3),
+        circ(40, -26, 10, "pink"),
+        path("M-22-56l4 4M-30-48l6 0M-14-62l0 6", "none", stroke="lilac", stroke_width=3),
+    ])
+
+
+def pill():
+    return "\n".join([
+        g("\n".join([path("M-40 0A20 20 0 0 1-20-20H0V20H-20A20 20 0 0 1-40 0Z", "red"),
+                     path("M0-20H20A20 20 0 0 1 20 20H0Z", "paper"),
+                     path("M-30-8q4-8 14-8", "none", stroke=light(c("red")), stroke_width=4)]),
+          "translate(-6 -6) rotate(-35)"),
+        solid("M22-2h12v-14h12v14h12v12h-12v14h-12v-14h-12Z", "green", 40, 4),
+    ])
+
+
+def chocolate():
+    return "\n".join([
+        path("M-34-44H30L34 38H-38Z", "#7A4426"),
+    ] + [rect(-30 + col * 21, -40 + row * 19, 17, 15, 3, "#9A5A32", stroke_width=2.5)
+         for row in range(2) for col in range(3)] + [
+        path("M-40 0H36L40 44H-42Z", "#D8DDE8"),
+        path("M-40 0L-26 8-12 0 2 8 16 0 30 8 36 0", "#D8DDE8", stroke_width=3),
+        path("M-41 14H38L39 30H-42Z", "red", stroke_width=3),
+        path("M-28-36q8-4 16-2", "none", stroke="#B07048", stroke_width=4),
+    ])
+
+
+def hammer():
+    return "\n".join([
+        g("\n".join([rect(-6, -20, 12, 68, 5, "wood"), path("M-3-12v50", "none", stroke=light(c("wood")),
+                                                                stroke_width=3),
+                     path("M-34-44H24Q36-44 36-32V-20H-20Q-34-20-34-32Z", "stone"),
+                     path("M-26-38H22", "none", stroke="paper", stroke_width=3)]), "rotate(-30) translate(-6 4)"),
+        g("\n".join([path("M-5-30V30", "none", stroke=INK, stroke_width=14),
+                     path("M-5-30V30", "none", stroke="sky", stroke_width=8),
+                     path("M-5-52a18 18 0 1 0 1 0l-1 16-10-6Z", "sky")]), "rotate(35) translate(34 -4)"),
+    ])
+
+
+# ---- facades (flat, local x along the face, y up negative) ----------------------------------------
+
+def face_door_window(door_col, win="glass", n_win=1, door_x=56, win_x=8, w=40):
+    out = [arch_door(door_x, 24, 40, door_col)]
+    for i in range(n_win):
+        out.append(window(win_x + i * (w + 6), -38, w, 24, win))
+    return "\n".join(out)
+
+
+def face_windows(xs, y=-38, w=22, h=24, col="glass"):
+    return "\n".join(window(x, y, w, h, col) for x in xs)
+
+
+def face_shelves(x, w, cols):
+    out = [rect(x, -40, w, 30, 3, "cream")]
+    for i, col in enumerate(cols):
+        out.append(rect(x + 4 + i * (w - 8) / len(cols), -34, (w - 8) / len(cols) - 2, 10, 1.5, col,
+                        stroke_width=2))
+        out.append(rect(x + 4 + i * (w - 8) / len(cols), -22, (w - 8) / len(cols) - 2, 8, 1.5, c(cols[-1 - i]),
+                        stroke_width=2))
+    return "\n".join(out)
+
+
+def stores(look):
+    out = {f"Store/{n}": look(n) for n in
+           ["BookStore", "CakeShop", "IceCreamShop", "FlowerShop", "CoffeeShop", "HamburgerStore"]}
+    L = 84 * 1.0  # facade length
+    out["Store/StationeryStore"] = store(
+        "sky", "#CBE9FA", "#FFF6E0", 50, flat_roof("sky", 50),
+        emblem_at(pencil(), -112),
+        "\n".join([face_shelves(6, 40, ["red", "gold", "sky", "green"]), arch_door(56, 24, 40, "sky"),
+                   awning(2, 80, -50, 10, "sky", 6)]),
+        face_windows([12, 48]) + rect(8, -14, 66, 5, 2, "sky", stroke_width=2),
+        bush(-78, 14, 0.9) + g(rect(-8, -18, 16, 18, 3, "gold") + path("M-4-18v-10M4-18v-14", "none", stroke="red",
+                                                                          stroke_width=3), "translate(80 16)"))
+    out["Store/DonutShop"] = store(
+        "pink", "#FFD9E6", "#FFFDF7", 48, hip_roof("pink", 48, rise=22, inset=24),
+        emblem_at(donut(), -126, 1.0),
+        "\n".join([face_windows([8, 34], w=22), arch_door(60, 22, 38, "lilac"), awning(2, 80, -48, 12, "pink", 6)]),
+        face_windows([14, 48]) + awning(6, 72, -48, 10, "pink", 5),
+        g(circ(0, -8, 9, "#E3A35E") + circ(0, -8, 3.5, "pink", stroke="none"), "translate(-80 18)") + bush(80, 16))
+    out["Store/RamenStore"] = store(
+        "red", "#FFD2C8", "#F6DDB6", 48, gable_roof("red", 48, rise=34, wall="#F6DDB6"),
+        emblem_at(ramen(), -130, 0.95),
+        "\n".join([rect(4, -40, 40, 26, 3, "lamp"),
+                   path("M8-40v16M16-40v20M24-40v16M32-40v20M40-40v16", "none", stroke="red", stroke_width=4),
+                   arch_door(54, 24, 40, "cocoa"), ell(24, -8, 8, 10, "red", stroke_width=3)]),
+        face_windows([14, 48], col="lamp"),
+        g(ell(0, -14, 9, 12, "red", stroke_width=3) + path("M-9-14h18", "none", stroke="gold", stroke_width=2),
+          "translate(-84 14)") + bush(80, 16))
+    out["Store/ClothingStore"] = store(
+        "lilac", "#E6DAFB", "#FFFDF7", 54, flat_roof("lilac", 54),
+        emblem_at(shirt(), -114, 0.95),
+        "\n".join([rect(4, -44, 42, 36, 3, "glass"), path("M12-34h26", "none", stroke=INK, stroke_width=2),
+                   path("M16-34l-4 18h12ZM32-34l-4 18h12Z", "pink", stroke_width=2),
+                   arch_door(56, 22, 40, "lilac"), awning(2, 80, -54, 10, "lilac", 6)]),
+        face_windows([10, 46], col="glass") + rect(8, -12, 66, 4, 2, "lilac", stroke_width=2),
+        g(ell(0, -22, 8, 10, "pink") + path("M0-12v12M-8 0h16", "none", stroke=INK, stroke_width=3),
+          "translate(-82 16)") + bush(80, 16))
+    out["Store/ToyStore"] = store(
+        "orange", "#FFE2C2", "#FFF6E0", 50, hip_roof("orange", 50, rise=28, inset=20),
+        emblem_at(blocks(), -126, 0.9),
+        "\n".join([window(6, -40, 24, 26), arch_door(36, 24, 40, "sky"), window(66, -40, 14, 26),
+                   awning(2, 80, -50, 10, "orange", 6, alt="gold")]),
+        face_windows([14, 48]),
+        ball(-80, 6, 9, "red") + g(path("M0 0v-22", "none", stroke=INK, stroke_width=3) +
+                                    path("M0-22l-10-8 10-4 10 4Z", "gold", stroke_width=2.5), "translate(82 18)"))
+    out["Store/VegetableStore"] = store(
+        "green", "#D5F0B8", "#F6DDB6", 46, gable_roof("leaf", 46, rise=30, wall="#F6DDB6"),
+        emblem_at(carrot(), -124, 0.95),
+        "\n".join([arch_door(56, 24, 38, "leaf"), window(8, -38, 36, 22),
+                   awning(2, 80, -46, 10, "green", 6)]),
+        face_windows([14, 48]),
+        g("\n".join([path("M-16 0h32l-4-16h-24Z", "wood"), ball(-7, -19, 6, "red"), ball(6, -19, 6, "orange")]),
+          "translate(-78 18)") +
+        g("\n".join([path("M-14 0h28l-4-14h-20Z", "wood"), ball(0, -17, 7, "leaf")]), "translate(80 16)"))
+    out["Store/PerfumeStore"] = store(
+        "lilac", "#F2DDF6", "#FFFDF7", 52, hip_roof("#C79BE8", 52, rise=20, inset=28),
+        emblem_at(perfume(), -124, 0.95),
+        "\n".join([window(6, -42, 20, 28, "glass"), window(30, -42, 20, 28, "glass"), arch_door(58, 20, 40, "pink"),
+                   awning(2, 80, -52, 8, "pink", 8)]),
+        face_windows([14, 48]) + rect(10, -12, 62, 4, 2, "pink", stroke_width=2),
+        bush(-80, 14, 0.9, "pink") + bush(80, 16, 0.9, "lilac"))
+    out["Store/Pharmacy"] = store(
+        "teal", "#C8F0E4", "#FFFDF7", 52, flat_roof("teal", 52),
+        emblem_at(pill(), -112, 0.95),
+        "\n".join([window(6, -40, 40, 26), arch_door(56, 24, 40, "teal"),
+                   awning(2, 80, -52, 10, "teal", 6, alt="paper")]),
+        "\n".join([face_windows([48]), solid("M14-44h10v-10h10v10h10v10h-10v10h-10v-10h-10Z", "green", 29, -34)]),
+        bush(-80, 14) + bush(82, 16, 0.8))
+    out["Store/ChocolateShop"] = store(
+        "cocoa", "#EBD4C0", "#F6DDB6", 50, hip_roof("cocoa", 50, rise=26, inset=22),
+        emblem_at(chocolate(), -124, 0.85),
+        "\n".join([window(6, -40, 40, 26, "lamp"), arch_door(56, 24, 40, "cocoa"),
+                   awning(2, 80, -50, 10, "cocoa", 6, alt="pink")]),
+        face_windows([14, 48], col="lamp"),
+        g(rect(-10, -14, 20, 14, 3, "red") + path("M0-14v14M-10-7h20", "none", stroke="gold", stroke_width=2.5),
+          "translate(-80 16)") + bush(80, 16))
+    out["Store/HardwareStore"] = store(
+        "gold", "#FBEBB4", "#DDBC85", 50, gable_roof("#8E9AB8", 50, rise=26, wall="#DDBC85"),
+        emblem_at(hammer(), -122, 0.9),
+        "\n".join([rect(6, -44, 42, 44, 3, "stone"),
+                   path("M6-33h42M6-22h42M6-11h42", "none", stroke=shade(c("stone")), stroke_width=2.5),
+                   arch_door(56, 24, 40, "orange")]),
+        face_windows([14, 48]) + rect(8, -12, 66, 4, 2, "orange", stroke_width=2),
+        g("\n".join([path("M-14 0v-20h28v20Z", "wood"), path("M-14-10h28M0-20v20", "none", stroke=INK,
+                                                                 stroke_width=2.5)]), "translate(-78 16)") +
+        g(path("M-6 0l2-24h4l2 24Z", "red") + path("M-8-24h16", "none", stroke=INK), "translate(82 16)"))
+    return out
+
+
+# ---- landscapes -----------------------------------------------------------------------------------
+
+def grass_plot():
+    return plot_tile("grass", stripes=False) + "\n" + "\n".join(
+        path(f"M{x} {y}l3 5 2-7 2 7 3-5", "none", stroke="#98B65B", stroke_width=2.5)
+        for x, y in [(-65, -5), (25, -31), (15, 23), (-45, 15), (55, 5)])
+
+
+def statue():
+    body = [grass_plot(), cast(-30, 30, -30, 30, 14),
+            iso_box(-34, 34, -34, 34, 0, 10, "stone"),
+            iso_box(-22, 22, -22, 22, 10, 58, "#E2DEE8"),
+            left_face(-22, 22, 10, rect(8, -40, 28, 24, 4, "paper") + star(22, -28, 8, "gold", sw=2)),
+            iso_box(-28, 28, -28, 28, 58, 66, "stone")]
+    duck = g("\n".join([
+        path("M-26 0C-34-24-20-36 0-30C4-56 30-58 34-36C36-26 30-20 24-18C34-12 30 4 14 6C0 8-20 8-26 0Z", "gold"),
+        path("M-20-4C-24-18-14-24 0-20", "none", stroke=light(c("gold")), stroke_width=5),
+        path("M34-36L48-32 34-26Z", "orange", stroke_width=3),
+        circ(22, -40, 3.5, "eye", stroke="none"),
+        path("M-10-14q10 10 22 0", "none", stroke=shade(c("gold")), stroke_width=3),
+        sparkle(-32, -44, 8, "paper"), sparkle(44, -56, 6, "paper"),
+    ]), "translate(0 -106)")
+    body.append(duck)
+    body.append(bush(-70, 14) + bush(70, 12, 0.9, "pink"))
+    return building("\n".join(body))
+
+
+def clock_tower():
+    h = 118
+    body = [grass_plot(), cast(-26, 26, -26, 26, 22),
+            iso_box(-32, 32, -32, 32, 0, 12, "stone"),
+            iso_box(-24, 24, -24, 24, 12, h, "#F6DDB6"),
+            left_face(-24, 24, 12, "\n".join([arch_door(16, 16, 28, "cocoa"), window(18, -70, 12, 18)])),
+            right_face(24, 24, 12, window(18, -70, 12, 18)),
+            iso_box(-28, 28, -28, 28, h, h + 6, "wood")]
+    # clock face on the front-left wall, drawn flat and skewed
+    body.append(left_face(-24, 24, h - 44, "\n".join([
+        circ(24, -22, 17, "paper", stroke_width=3.5), path("M24-22v-11M24-22l8 4", "none", stroke=INK,
+                                                              stroke_width=3),
+        circ(24, -22, 2.5, INK, stroke="none")])))
+    body.append(right_face(24, 24, h - 44, circ(24, -22, 17, shade(c("paper")), stroke_width=3.5)))
+    # pointed roof
+    top = iso(0, 0, h + 52)
+    a, b, cc, d = iso(-32, 32, h + 6), iso(32, 32, h + 6), iso(32, -32, h + 6), iso(-32, -32, h + 6)
+    body += [poly([a, b, top], "teal"), poly([b, cc, top], shade(c("teal"))),
+             path(f"M{fmt(top[0])} {fmt(top[1])}v-14", "none", stroke=INK, stroke_width=4),
+             circ(top[0], top[1] - 18, 5, "gold", stroke_width=3)]
+    body.append(bush(-72, 14) + bush(74, 12))
+    return building("\n".join(body))
+
+
+def landscapes(look):
+    return {"Landscape/Garden": look("Garden"), "Landscape/Fountain": look("Fountain"),
+            "Landscape/Statue": statue(), "Landscape/ClockTower": clock_tower()}
