@@ -1,0 +1,25 @@
+using Quorvale.Game.Session;
+
+namespace Quorvale.Game.Ui.Sound;
+
+/// <summary>Names of the music and effect clips.</summary>
+public static class SoundClips
+{
+    public const string Unlocked = "Sound/SoundEffect/Unlocked";
+    public const string Bingo = "Sound/SoundEffect/Bingo";
+
+    private const string MainTheme = "Sound/BGM/MainBGM1";
+    private const string SecondTheme = "Sound/BGM/MainBGM2";
+    private const string PlazaTheme = "Sound/BGM/PlazaBGM";
+
+    public static string Of(SoundEffectType effect) => "Sound/SoundEffect/" + effect;
+
+    /// <summary>The scene's music in playing order; in the town each track plays twice before the other.</summary>
+    public static string[] PlaylistOf(string sceneName) =>
+        sceneName switch
+        {
+            SceneNames.Login or SceneNames.Tutorial => [MainTheme],
+            SceneNames.Plaza => [PlazaTheme],
+            _ => [MainTheme, MainTheme, SecondTheme, SecondTheme],
+        };
+}
