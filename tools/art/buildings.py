@@ -362,3 +362,338 @@ def clock_tower():
 def landscapes(look):
     return {"Landscape/Garden": look("Garden"), "Landscape/Fountain": look("Fountain"),
             "Landscape/Statue": statue(), "Landscape/ClockTower": clock_tower()}
+
+
+# ---- headquarters (520 x 480, anchor 260, 340) -----------------------------------------------------
+
+def hq_doc(body):
+    return doc(520, 480, 260, 340, body)
+
+
+def hq_plot():
+    return g(plot_tile("grass", stripes=False), "scale(1.8)") + "\n" + "\n".join(
+        path(f"M{x} {y}l3 5 2-7 2 7 3-5", "none", stroke="#98B65B", stroke_width=2.5)
+        for x, y in [(-150, -5), (60, -60), (40, 50), (-80, 40), (150, 5), (-30, -80)])
+
+
+def sign(x0, y1, z, w=70, h=22):
+    """The blank name board on a front-left wall; the game writes the company name on it."""
+    return left_face(x0, y1, z, "\n".join([rect(0, -h, w, h, 6, "paper", stroke_width=3.5),
+                                           rect(4, -h + 4, w - 8, 4, 2, "sand", stroke="none")]))
+
+
+def storey_windows(length, floors, floor_h, col="glass", w=16, step=26, start=10):
+    out = []
+    for f in range(floors):
+        for x in range(start, int(length) - w, step):
+            out.append(window(x, -(f * floor_h) - floor_h + 8, w, floor_h - 18, col))
+    return "\n".join(out)
+
+
+def temporary_office():
+    b = [hq_plot(), cast(-40, 40, -30, 30, 16),
+         iso_box(-40, 40, -30, 30, 0, 40, "wood", top=light(c("wood"))),
+         left_face(-40, 30, 0, "\n".join([arch_door(46, 22, 34, "cocoa"), window(10, -32, 24, 18, "lamp")])),
+         right_face(40, 30, 0, "\n".join([path("M12-20h36M12-10h36", "none", stroke=shade(c("wood")),
+                                               stroke_width=3)])),
+         gable_roof("#8E9AB8", 40, rise=24, over=6, x0=-40, x1=40, y0=-30, y1=30, wall="wood"),
+         sign(-40, 30, 40, w=44, h=16),
+         g("\n".join([path("M-16 0h32v-22h-32Z", "wood"), path("M-16-11h32M0-22v22", "none", stroke=INK,
+                                                                   stroke_width=2.5)]), "translate(-96 40)"),
+         g("\n".join([path("M-12 0h24v-16h-24Z", "tan"), path("M-12-8h24", "none", stroke=INK, stroke_width=2.5)]),
+           "translate(-70 56)"),
+         bush(90, 30), tree(130, 10, 0.9), tree(-140, 0, 0.9, "meadow")]
+    return hq_doc("\n".join(b))
+
+
+def micro_enterprise():
+    b = [hq_plot(), cast(-60, 60, -44, 44, 18),
+         iso_box(-60, 60, -44, 44, 0, 54, "cream"),
+         left_face(-60, 44, 0, "\n".join([window(14, -40, 26, 26), window(48, -40, 26, 26),
+                                           arch_door(86, 26, 42, "teal"), window(124, -40, 26, 26)])),
+         right_face(60, 44, 0, "\n".join([window(16, -40, 22, 24), window(52, -40, 22, 24)])),
+         gable_roof("red", 54, rise=38, over=8, x0=-60, x1=60, y0=-44, y1=44),
+         sign(-60, 44, 58, w=80, h=20),
+         bush(-120, 40), bush(100, 40, 0.9), tree(150, 0, 1.0), tree(-170, 20, 0.9, "meadow")]
+    return hq_doc("\n".join(b))
+
+
+def small_enterprise():
+    h = 96
+    b = [hq_plot(), cast(-70, 70, -50, 50, 20),
+         iso_box(-70, 70, -50, 50, 0, h, "#FFE2C2"),
+         left_face(-70, 50, 0, "\n".join([storey_windows(170, 2, 48), arch_door(94, 28, 40, "orange")])),
+         right_face(70, 50, 0, storey_windows(100, 2, 48)),
+         hip_roof("teal", h, rise=34, over=8, inset=28, x0=-70, x1=70, y0=-50, y1=50),
+         sign(-70, 50, h - 2, w=90, h=20),
+         left_face(-70, 50, 0, awning(86, 44, -50, 10, "teal", 4)),
+         bush(-130, 40), bush(110, 44), tree(170, -10, 1.1), tree(-190, 10, 1.0)]
+    return hq_doc("\n".join(b))
+
+
+def medium_enterprise():
+    h = 140
+    b = [hq_plot(), cast(-80, 80, -56, 56, 24),
+         iso_box(-80, 80, -56, 56, 0, h, "paper"),
+         left_face(-80, 56, 0, "\n".join([storey_windows(160, 3, 44, "glass", 18, 28),
+                                           rect(60, -44, 40, 44, 4, "glass"),
+                                           path("M80-44v44", "none", stroke=INK, stroke_width=3)])),
+         right_face(80, 56, 0, storey_windows(112, 3, 44, "#AFC4D0", 18, 28)),
+         flat_roof("blue", h, lip=8, x0=-80, x1=80, y0=-56, y1=56),
+         iso_box(-30, 10, -30, 0, h + 8, h + 30, "stone"),
+         sign(-80, 56, h + 8, w=110, h=24),
+         left_face(-80, 56, 0, awning(52, 56, -50, 12, "blue", 4)),
+         bush(-150, 40), bush(130, 44), bush(-20, 100, 0.9), tree(190, -10, 1.1), tree(-210, 10, 1.1)]
+    return hq_doc("\n".join(b))
+
+
+def large_enterprise(look):
+    svg = look("Headquarters")
+    board = sign(-71, 71, 100, w=88, h=22)
+    return svg.replace("</g>\n</svg>", board + "\n</g>\n</svg>")
+
+
+def top_enterprise():
+    h = 270
+    b = [hq_plot(), cast(-70, 70, -50, 50, 30),
+         iso_box(-100, 100, -70, 70, 0, 50, "paper"),
+         left_face(-100, 70, 0, "\n".join([rect(10, -40, 180, 28, 4, "glass"),
+                                            path("M46-40v28M82-40v28M154-40v28", "none", stroke=INK,
+                                                 stroke_width=2.5),
+                                            rect(100, -40, 36, 40, 4, "sky")])),
+         right_face(100, 70, 0, rect(10, -40, 120, 28, 4, "#AFC4D0")),
+         iso_box(-60, 60, -44, 44, 50, h, "#D7F3F6", left="#C2EEFA", right="#AFC4D0"),
+         left_face(-60, 44, 50, "\n".join(
+             path(f"M4 {-f * 28 - 14}h{96}", "none", stroke="paper", stroke_width=3) for f in range(8)) +
+             "\n" + "\n".join(path(f"M{x} -4V-216", "none", stroke="#8FB8C8", stroke_width=3)
+                              for x in (26, 52, 78))),
+         right_face(60, 44, 50, "\n".join(
+             path(f"M4 {-f * 28 - 14}h{80}", "none", stroke="#E6F6FA", stroke_width=3) for f in range(8))),
+         iso_box(-64, 64, -48, 48, h, h + 10, "blue"),
+         iso_box(-20, 20, -20, 20, h + 10, h + 26, "stone"),
+         path(f"M{fmt(iso(0, 0, h + 26)[0])} {fmt(iso(0, 0, h + 26)[1])}v-40", "none", stroke=INK, stroke_width=4),
+         path(f"M{fmt(iso(0, 0, h + 26)[0])} {fmt(iso(0, 0, h + 26)[1] - 40)}l26 8-26 8Z", "gold", stroke_width=3),
+         sign(-100, 70, 54, w=120, h=26),
+         left_face(-100, 70, 0, awning(96, 44, -50, 12, "teal", 4)),
+         bush(-170, 40), bush(150, 44), tree(200, -10, 1.2), tree(-220, 10, 1.2), tree(-200, -50, 1.0, "meadow")]
+    return hq_doc("\n".join(b))
+
+
+def headquarters(look):
+    return {"Company/TemporaryOffice": temporary_office(), "Company/MicroEnterprise": micro_enterprise(),
+            "Company/SmallEnterprise": small_enterprise(), "Company/MediumSizedEnterprise": medium_enterprise(),
+            "Company/LargeEnterprise": large_enterprise(look), "Company/TopEnterprise": top_enterprise()}
+
+
+# ---- town pieces ---------------------------------------------------------------------------------
+
+import glyphs as G  # noqa: E402
+
+
+def duck_back(svg):
+    """The duck walking away: mirrored, its face turned from us."""
+    keep = [ln for ln in svg.split("\n") if not any(k in ln for k in ('fill="#45270C"', 'r="1.4"', 'FF8A94',
+                                                                       'M-28-80C'))]
+    body = "\n".join(keep)
+    head, _, tail = body.partition('<ellipse cx="2" cy="0"')
+    return body.replace('transform="translate(66 116)">', 'transform="translate(62 116) scale(-1 1)">')
+
+
+def yellow(svg):
+    return svg.replace("#FFFFFF", "#FFE27A").replace("#E6D2D4", shade("#FFE27A"))
+
+
+def content_doc(body):
+    return building(body)
+
+
+def factory():
+    b = [plot_tile("stone"), walls("#F6DDB6", 46, -50, 30, -40, 40),
+         left_face(-50, 40, 0, "\n".join([window(8, -38, 20, 22, "lamp"), window(34, -38, 20, 22, "lamp"),
+                                           rect(60, -34, 20, 34, 3, "stone")])),
+         right_face(30, 40, 0, window(20, -38, 36, 22, "lamp")),
+         iso_poly([(-54, 44, 46), (34, 44, 46), (34, 0, 70), (-54, 0, 70)], "orange"),
+         iso_poly([(-54, -44, 46), (34, -44, 46), (34, 0, 70), (-54, 0, 70)], light(c("orange"))),
+         iso_poly([(34, 44, 46), (34, -44, 46), (34, 0, 70)], shade(c("#F6DDB6"))),
+         iso_box(38, 58, -20, 0, 0, 96, "red"),
+         path(f"M{fmt(iso(48, -10, 96)[0])} {fmt(iso(48, -10, 96)[1] - 10)}q-10-12 4-22q14-10 4-24", "none",
+              stroke="stone", stroke_width=8),
+         g(G.gem("lilac", 0.45), "translate(-6 -112)"), g(G.gear(0, 0, 16, "gold"), "translate(30 -106)")]
+    return content_doc("\n".join(b))
+
+
+def fishing_spot():
+    b = [path("M12 -60L120 -6Q132 0 120 6L12 60Q0 66 -12 60L-120 6Q-132 0 -120 -6L-12 -60Q0 -66 12 -60Z", "sea",
+              stroke=shade(c("sea")), stroke_width=3),
+         path("M-70 0q10-6 20 0t20 0M30 30q10-6 20 0t20 0M20-30q10-6 20 0", "none", stroke="glass", stroke_width=4),
+         iso_box(-60, 20, -14, 14, 0, 10, "wood"),
+         "\n".join(iso_box(x, x + 6, 12, 18, -14, 10, "cocoa") for x in (-50, -20, 10)),
+         left_face(-60, 14, 10, path("M10 0V-4M30 0V-4M50 0V-4M70 0V-4", "none", stroke=shade(c("wood")),
+                                      stroke_width=2.5)),
+         g("\n".join([path("M0 0h22l-3-18h-16Z", "sky"), path("M3-18q8-10 16 0", "none", stroke=INK,
+                                                                  stroke_width=2.5)]), "translate(-40 -16)"),
+         path("M-8-22L34-96", "none", stroke=INK, stroke_width=7), path("M-8-22L34-96", "none", stroke="wood",
+                                                                      stroke_width=3),
+         path("M34-96Q60-60 58-10", "none", stroke=INK, stroke_width=2),
+         circ(58, -8, 5, "red", stroke_width=2.5), path("M50 0q8-4 16 0", "none", stroke="glass", stroke_width=3)]
+    return content_doc("\n".join(b))
+
+
+def garage():
+    b = [plot_tile("#E2DEE8"), walls("#DDE3EE", 50, -50, 40, -40, 40),
+         left_face(-50, 40, 0, "\n".join([rect(8, -42, 70, 42, 4, "#5A4A4A"),
+                                           path("M8-30h70M8-18h70", "none", stroke="#7A6A6A", stroke_width=2.5),
+                                           window(80, -38, 8, 20)])),
+         right_face(40, 40, 0, window(24, -38, 32, 22)),
+         flat_roof("red", 50, lip=6, x0=-50, x1=40, y0=-40, y1=40),
+         g(G.gear(0, 0, 14, "gold") + G.gear(22, 10, 10, "stone"), "translate(-8 -112)")]
+    return content_doc("\n".join(b))
+
+
+def research_lab():
+    b = [plot_tile("mint"), walls("paper", 48),
+         left_face(-W, W, 0, "\n".join([window(8, -38, 30, 24), arch_door(50, 24, 40, "teal")])),
+         right_face(W, W, 0, face_windows([14, 48])),
+         flat_roof("teal", 48)]
+    cx, cy = iso(0, 0, 54)
+    b += [ell(cx, cy, 40, 16, shade(c("stone"))),
+          path(f"M{fmt(cx - 36)} {fmt(cy)}A36 36 0 0 1 {fmt(cx + 36)} {fmt(cy)}Z", "#E2DEE8"),
+          path(f"M{fmt(cx - 4)} {fmt(cy - 36)}V{fmt(cy)}", "none", stroke="#5A6A8A", stroke_width=7),
+          path(f"M{fmt(cx + 6)} {fmt(cy - 30)}L{fmt(cx + 36)} {fmt(cy - 58)}", "none", stroke=INK, stroke_width=10),
+          path(f"M{fmt(cx + 6)} {fmt(cy - 30)}L{fmt(cx + 36)} {fmt(cy - 58)}", "none", stroke="sky", stroke_width=5),
+          g(G.flask(), f"translate(-56 -112) scale(0.5)", stroke_width="8")]
+    return content_doc("\n".join(b))
+
+
+def stock_market():
+    b = [plot_tile("#D5F0B8"), walls("paper", 58),
+         left_face(-W, W, 0, "\n".join([rect(6, -50, 72, 16, 3, "#3A4A5A"),
+                                         path("M10-40l10-4 8 3 10-7 8 4 10-6 8 5 8-4", "none", stroke="green",
+                                              stroke_width=2.5),
+                                         arch_door(56, 22, 30, "green"), window(10, -28, 36, 20)])),
+         right_face(W, W, 0, face_windows([14, 48])),
+         iso_box(-W - 4, W + 4, -W - 4, W + 4, 58, 64, "stone"),
+         g(G.chart(True), "translate(0 -126) scale(0.8)", stroke_width="5")]
+    return content_doc("\n".join(b))
+
+
+def bank_building():
+    b = [plot_tile("#FBEBB4"), walls("#F2EEF6", 52),
+         left_face(-W, W, 0, "\n".join([rect(x, -46, 9, 44, 2, "paper", stroke_width=2.5) for x in (8, 24, 40, 56, 72)]
+                                        + [arch_door(30, 24, 36, "gold")])),
+         right_face(W, W, 0, "\n".join(rect(x, -46, 9, 44, 2, "paper", stroke_width=2.5) for x in (10, 30, 50, 70))),
+         hip_roof("stone", 52, rise=22, inset=30),
+         g(G.coin(0, 0, 30, "gold") + G.coin(0, -10, 30, "gold"), "translate(0 -130)")]
+    return content_doc("\n".join(b))
+
+
+def mineral_storage():
+    b = [plot_tile("stone"), cast(-36, 36, -30, 30),
+         iso_box(-36, 36, -30, 30, 0, 30, "wood"),
+         left_face(-36, 30, 0, path("M4-10h64M4-20h64M36-30v30", "none", stroke=shade(c("wood")), stroke_width=3)),
+         g("\n".join([G.gem("sky", 0.34, -26, 0), G.gem("red", 0.34, 6, -6), G.gem("green", 0.3, 30, 2),
+                      G.gem("gold", 0.28, -6, 10)]), "translate(0 -62)", stroke_width="10")]
+    return content_doc("\n".join(b))
+
+
+def fruit_box():
+    return icon_like("\n".join([
+        path("M-48-6H48L40 44H-40Z", "wood"),
+        path("M-44 8H44M-42 24H42", "none", stroke=shade(c("wood")), stroke_width=4),
+        ball(-26, -14, 14, "red"), ball(0, -20, 15, "orange"), ball(26, -14, 14, "green"),
+        path("M-48-6H48", "none")]))
+
+
+def icon_like(body):
+    return doc(128, 128, 64, 64, body)
+
+
+def locked_plot():
+    return building("\n".join([plot_tile("off", stripes=False),
+                               path("M-70 0L0-35 70 0 0 35Z", "none", stroke="#A8977C", stroke_width=3,
+                                    stroke_dasharray="10 8"),
+                               g(G.padlock("tan"), "translate(0 -40) scale(0.8)", stroke_width="5")]))
+
+
+def town(look):
+    out = {f"Town/{n}": look(n) for n in ["LotEmpty", "LotForSale", "Tree", "TreeBlossom", "TreePine", "Ship",
+                                          "Mine"]}
+    duck, shopper = look("Duck"), look("DuckShopper")
+    out["Town/DuckWhite"] = duck
+    out["Town/DuckWhiteBack"] = duck_back(duck)
+    out["Town/DuckYellow"] = yellow(shopper)
+    out["Town/DuckYellowBack"] = yellow(duck_back(duck))
+    out["Town/Factory"] = factory()
+    out["Town/FishingSpot"] = fishing_spot()
+    out["Town/Garage"] = garage()
+    out["Town/ResearchLab"] = research_lab()
+    out["Town/StockMarket"] = stock_market()
+    out["Town/Bank"] = bank_building()
+    out["Town/MineralStorage"] = mineral_storage()
+    out["Town/FruitBox"] = fruit_box()
+    out["Town/Locked"] = locked_plot()
+    out["Town/Ground"] = ground()
+    return out
+
+
+# ---- the ground: world x -10..10, y -7..15, 182.857 px per world unit, world origin at (1828.6, 2742.9) --------
+
+PX = 320 / 1.75
+
+
+def wp(x, y):
+    return ((x + 10) * PX, (15 - y) * PX)
+
+
+def wpoly(pts, fill, **attrs):
+    return poly([wp(x, y) for x, y in pts], fill, **attrs)
+
+
+def _hash(i, j):
+    return ((i * 73856093) ^ (j * 19349663)) % 1000 / 1000
+
+
+def ground():
+    parts = [rect(0, 0, 20 * PX, 22 * PX, 0, "meadow", stroke="none")]
+    # lighter lawn around the town
+    parts.append(wpoly([(-9.6, 0), (0, -4.8), (9.6, 0), (0, 4.8)], "grass", stroke="none"))
+    # road apron under the grid
+    parts.append(wpoly([(-8.2, 0), (0, -4.1), (8.2, 0), (0, 4.1)], "road", stroke="#EBD3A0", stroke_width=6))
+    # coast to the lower left: sand, then sea
+    sand = [(-10, -0.6), (-10, -1.2), (1.2, -7), (2.6, -7)]
+    parts.append(wpoly([(-10, -0.6), (2.6, -7), (-10, -7)], "road", stroke="none"))
+    parts.append(wpoly([(-10, -1.5), (0.8, -7), (-10, -7)], "sea", stroke="none"))
+    for k in range(6):
+        x0 = -9.5 + k * 1.8
+        y0 = -1.9 - k * 0.9
+        sx, sy = wp(x0, y0)
+        parts.append(path(f"M{fmt(sx)} {fmt(sy)}q40-18 80 0t80 0", "none", stroke="glass", stroke_width=8))
+    # forest: trees on a jittered grid, kept off the town, the coast and the middle of the upper meadow
+    trees = []
+    for i in range(-20, 21):
+        for j in range(-14, 31):
+            x = i * 0.5 + (_hash(i, j) - .5) * .35
+            y = j * 0.5 + (_hash(j, i) - .5) * .35
+            if abs(x) / 9.9 + abs(y) / 5.0 < 1.0:
+                continue  # lawn and town
+            if y < -0.6 - (x + 10) * 0.5 + 0.6:
+                continue  # coast
+            if -5.5 < x < 5.5 and 4.5 < y < 12.5:
+                continue  # room for headquarters and the side contents
+            if _hash(i * 3, j * 7) < 0.55:
+                continue
+            trees.append((y, x, _hash(i + 5, j + 9)))
+    for y, x, h in sorted(trees, key=lambda t: -t[0]):
+        sx, sy = wp(x, y)
+        kind = "#4FAE55" if h < .4 else ("#72C83E" if h < .75 else "#3E9A4A")
+        if h > .85:
+            parts.append(g("\n".join([rect(-6, -20, 12, 22, 3, "cocoa", stroke_width=3),
+                                      path("M-34-16L0-96 34-16Z", "#3E9A4A"),
+                                      path("M-26-50L0-110 26-50Z", "#4FAE55")]),
+                           f"translate({fmt(sx)} {fmt(sy)})"))
+        else:
+            parts.append(tree(sx, sy, 2.0, kind))
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {fmt(20 * PX)} {fmt(22 * PX)}" '
+            f'width="{fmt(20 * PX)}" height="{fmt(22 * PX)}">\n'
+            f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
+            + "\n".join(parts) + "\n</g>\n</svg>\n")

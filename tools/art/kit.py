@@ -56,6 +56,11 @@ def mapped(col, lo="#BC9A64", hi="#FBEFD2"):
     return mix(lo, hi, min(1.0, max(0.0, (lum - 0.25) / 0.7)))
 
 
+def _attrs(attrs):
+    """Attribute text; colour tokens in stroke and fill become their hex values."""
+    return "".join(f' {k.replace("_", "-")}="{c(v) if k in ("stroke", "fill") else v}"' for k, v in attrs.items())
+
+
 def doc(w, h, ox, oy, body, stroke=INK):
     return (
         f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
@@ -74,9 +79,7 @@ def fmt(v):
 
 
 def g(body, tf=None, **attrs):
-    a = f' transform="{tf}"' if tf else ""
-    for k, v in attrs.items():
-        a += f' {k.replace("_", "-")}="{v}"'
+    a = (f' transform="{tf}"' if tf else "") + _attrs(attrs)
     return f"<g{a}>\n{body}\n</g>"
 
 
@@ -86,22 +89,22 @@ def mirror(body):
 
 
 def path(d, fill="none", **attrs):
-    a = "".join(f' {k.replace("_", "-")}="{v}"' for k, v in attrs.items())
+    a = _attrs(attrs)
     return f'<path d="{d}" fill="{c(fill)}"{a}/>'
 
 
 def ell(cx, cy, rx, ry, fill, **attrs):
-    a = "".join(f' {k.replace("_", "-")}="{v}"' for k, v in attrs.items())
+    a = _attrs(attrs)
     return f'<ellipse cx="{fmt(cx)}" cy="{fmt(cy)}" rx="{fmt(rx)}" ry="{fmt(ry)}" fill="{c(fill)}"{a}/>'
 
 
 def circ(cx, cy, r, fill, **attrs):
-    a = "".join(f' {k.replace("_", "-")}="{v}"' for k, v in attrs.items())
+    a = _attrs(attrs)
     return f'<circle cx="{fmt(cx)}" cy="{fmt(cy)}" r="{fmt(r)}" fill="{c(fill)}"{a}/>'
 
 
 def rect(x, y, w, h, rx, fill, **attrs):
-    a = "".join(f' {k.replace("_", "-")}="{v}"' for k, v in attrs.items())
+    a = _attrs(attrs)
     return (f'<rect x="{fmt(x)}" y="{fmt(y)}" width="{fmt(w)}" height="{fmt(h)}" rx="{fmt(rx)}" '
             f'fill="{c(fill)}"{a}/>')
 
