@@ -1,0 +1,18 @@
+using System.Text.Json;
+
+namespace Quorvale.Server.Hosting;
+
+internal static class Json
+{
+    /// <summary>Web defaults that also refuse a null where the message says a value must be.</summary>
+    public static readonly JsonSerializerOptions Options = Configure(
+        new JsonSerializerOptions(JsonSerializerDefaults.Web)
+    );
+
+    public static JsonSerializerOptions Configure(JsonSerializerOptions options)
+    {
+        options.RespectNullableAnnotations = true;
+        options.RespectRequiredConstructorParameters = true;
+        return options;
+    }
+}

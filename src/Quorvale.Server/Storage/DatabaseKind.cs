@@ -1,0 +1,7 @@
+namespace Quorvale.Server.Storage;
+
+public enum DatabaseKind
+{
+    Sqlite,
+    Postgres,
+}

@@ -1,0 +1,84 @@
+using System.Text.Json.Nodes;
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Quorvale.Protocol;
+using Quorvale.Protocol.Messages;
+using Quorvale.Server.Tests.Support;
+
+namespace Quorvale.Server.Tests;
+
+public class RecordTests
+{
+    private const string Company = """
+        {"cash":123,"builtStores":[{"x":2,"y":3,"type":4,"level":7,"employees":[1,2]}],
+         "builtLandscapes":[{"x":9,"y":9,"type":1}],"unlockedGameContentTypes":[0,7],
+         "growth":{"state":3,"knowhow":5},"garage":{"level":2,"fuel":9},"debt":55}
+        """;
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task AWriteLandsWholeAndMissingKeysAreAbsent(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var player = await server.NewPlayer().LoginAsync();
+        Assert.Empty(await player.ReadAsync("Company", "QuestStatus"));
+        var records = new Dictionary<string, string> { ["Company"] = Company, ["QuestStatus"] = """{"Items":[]}""" };
+        Assert.True((await player.WriteAsync(1, records)).Applied);
+        Assert.Equal(records, await player.ReadAsync("Company", "QuestStatus", "MineRoomStatus"));
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task AnOlderWriteNeverLandsOverANewerOne(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var player = await server.NewPlayer().LoginAsync();
+        await player.WriteAsync(5, new() { ["Company"] = """{"cash":5}""" });
+        Assert.False((await player.WriteAsync(4, new() { ["Company"] = """{"cash":4}""" })).Applied);
+        Assert.True((await player.WriteAsync(5, new() { ["Company"] = """{"cash":5}""" })).Applied);
+        Assert.Equal("""{"cash":5}""", (await player.ReadAsync("Company"))["Company"]);
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task OthersSeeOnlyTheTourCutFromTheCompany(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var owner = await server.NewPlayer().LoginAsync();
+        using var visitor = await server.NewPlayer().LoginAsync();
+        await owner.WriteAsync(1, new() { ["Company"] = Company, ["QuestStatus"] = "{}" });
+        var seen = (
+            await visitor.GetAsync<RecordsReply>(
+                $"{Routes.ReadOnlyRecords}?player={owner.Id}&keys=Tour,Company,QuestStatus"
+            )
+        ).Records;
+        Assert.Equal(["Tour"], seen.Keys);
+        var tour = JsonNode.Parse(seen["Tour"])!.AsObject();
+        Assert.Equal(
+            ["builtStores", "builtLandscapes", "unlockedGameContentTypes", "growth", "garage"],
+            tour.Select(p => p.Key)
+        );
+        Assert.Equal("""[{"x":2,"y":3,"type":4}]""", tour["builtStores"]!.ToJsonString());
+        Assert.Equal("""{"state":3}""", tour["growth"]!.ToJsonString());
+        Assert.Equal("""{"level":2}""", tour["garage"]!.ToJsonString());
+        Assert.Equal(
+            BackendErrorCode.InvalidRecord,
+            await Player.RefusalOf(() => owner.WriteAsync(2, new() { ["Company"] = "[1" }))
+        );
+        Assert.Equal(
+            BackendErrorCode.InvalidRequest,
+            await Player.RefusalOf(() => owner.WriteAsync(2, new() { ["Tour"] = "{}" }))
+        );
+    }
+
+    [Fact]
+    public async Task AStorageErrorIsAnErrorNeverNoRecord()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        using var player = await server.NewPlayer().LoginAsync();
+        await using (var connection = new SqliteConnection(server.Database))
+            await connection.ExecuteAsync("ALTER TABLE records RENAME TO records_lost");
+        Assert.Equal(BackendErrorCode.StorageUnavailable, await Player.RefusalOf(() => player.ReadAsync("Company")));
+        Assert.Equal(
+            BackendErrorCode.StorageUnavailable,
+            await Player.RefusalOf(() => player.WriteAsync(1, new() { ["Company"] = "{}" }))
+        );
+    }
+}

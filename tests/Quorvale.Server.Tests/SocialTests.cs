@@ -1,0 +1,143 @@
+using Quorvale.Protocol;
+using Quorvale.Protocol.Messages;
+using Quorvale.Server.Tests.Support;
+
+namespace Quorvale.Server.Tests;
+
+public class SocialTests
+{
+    private static Task Friend(Player from, string function, Player to) =>
+        from.CallAsync(function, new FriendParameter(to.Id));
+
+    private static async Task<string[]> TagsAsync(Player player) =>
+        (await player.GetAsync<FriendsReply>(Routes.Friends))
+            .Friends.Select(f => $"{f.FriendPlayerId}:{f.Tags[0]}")
+            .ToArray();
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task FriendPairsMoveThroughTheirTags(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var ann = await server.NewPlayer().LoginAsync();
+        using var bob = await server.NewPlayer().LoginAsync();
+
+        Assert.Equal(
+            BackendErrorCode.NoFriendRequest,
+            await Player.RefusalOf(() => Friend(bob, FunctionNames.AcceptFriend, ann))
+        );
+        await Friend(ann, FunctionNames.RequestFriend, bob);
+        Assert.Equal([$"{bob.Id}:requestee"], await TagsAsync(ann));
+        Assert.Equal([$"{ann.Id}:requester"], await TagsAsync(bob));
+        Assert.Equal(
+            BackendErrorCode.NoFriendRequest,
+            await Player.RefusalOf(() => Friend(ann, FunctionNames.AcceptFriend, bob))
+        );
+        Assert.Equal(
+            BackendErrorCode.FriendEntryExists,
+            await Player.RefusalOf(() => Friend(bob, FunctionNames.RequestFriend, ann))
+        );
+
+        await Friend(bob, FunctionNames.AcceptFriend, ann);
+        await bob.CallAsync(FunctionNames.UpdatePlayerStatistic, 1207);
+        var entry = Assert.Single((await ann.GetAsync<FriendsReply>(Routes.Friends)).Friends);
+        Assert.Equal(["confirmed"], entry.Tags);
+        Assert.Equal(new StatisticValue(StatisticNames.Integrated, 1207), entry.Profile.Statistics[0]);
+        Assert.Equal(
+            BackendErrorCode.FriendEntryExists,
+            await Player.RefusalOf(() => Friend(ann, FunctionNames.RequestFriend, bob))
+        );
+
+        await Friend(bob, FunctionNames.RemoveFriend, ann);
+        Assert.Empty(await TagsAsync(ann));
+        Assert.Equal(
+            BackendErrorCode.NotAllowed,
+            await Player.RefusalOf(() => Friend(ann, FunctionNames.RequestFriend, ann))
+        );
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task TheInviterIsPaidOnceAndOnlyWhenNamedInTheCallersRecord(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var inviter = await server.NewPlayer().LoginAsync();
+        using var invitee = await server.NewPlayer().LoginAsync();
+        using var other = await server.NewPlayer().LoginAsync();
+        var inviterId = inviter.Login.TitlePlayerAccountId;
+        Task Compensate(Player caller, string id) => caller.CallAsync(FunctionNames.CompensateRecommender, id);
+
+        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(invitee, inviterId)));
+        await invitee.WriteAsync(1, new() { ["Recommender"] = inviterId });
+        Assert.Equal(
+            BackendErrorCode.NotAllowed,
+            await Player.RefusalOf(() => Compensate(invitee, other.Login.TitlePlayerAccountId))
+        );
+        Assert.Equal(
+            BackendErrorCode.InvalidRequest,
+            await Player.RefusalOf(() => Compensate(invitee, inviter.Id + "x".PadRight(80, 'x')))
+        );
+        await Compensate(invitee, inviterId);
+        Assert.Equal(BackendErrorCode.AlreadyCompensated, await Player.RefusalOf(() => Compensate(invitee, inviterId)));
+        await inviter.WriteAsync(1, new() { ["Recommender"] = inviterId });
+        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(inviter, inviterId)));
+        Assert.Equal(1, (await inviter.InventoryAsync())["recommendation"]);
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task DeletionRemovesOnlyTheCallersAccount(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var leaver = await server.NewPlayer().LoginAsync();
+        using var friend = await server.NewPlayer().LoginAsync();
+        await leaver.PostAsync<object>(
+            Routes.Functions + "/" + FunctionNames.UpdatePlayerStatistic,
+            new { parameter = 305 }
+        );
+        await leaver.SendAsync<DisplayNameReply>(HttpMethod.Put, Routes.DisplayName, new DisplayNameRequest("Acme"));
+        await leaver.WriteAsync(1, new() { ["Company"] = "{}" });
+        await Friend(leaver, FunctionNames.RequestFriend, friend);
+
+        Assert.Equal(
+            BackendErrorCode.NotAllowed,
+            await Player.RefusalOf(() => leaver.CallAsync(FunctionNames.DeleteTitlePlayerAccount, friend.Id))
+        );
+        await leaver.CallAsync(FunctionNames.DeleteTitlePlayerAccount, leaver.Id);
+
+        Assert.Equal(BackendErrorCode.AccountDeleted, await Player.RefusalOf(() => leaver.ReadAsync("Company")));
+        Assert.Empty(await TagsAsync(friend));
+        Assert.Empty(
+            (
+                await friend.GetAsync<LeaderboardReply>(
+                    $"{Routes.Leaderboard}?statistic={StatisticNames.Integrated}&max=10"
+                )
+            ).Entries
+        );
+        Assert.Empty(
+            (await friend.GetAsync<RecordsReply>($"{Routes.ReadOnlyRecords}?player={leaver.Id}&keys=Tour")).Records
+        );
+        await friend.SendAsync<DisplayNameReply>(HttpMethod.Put, Routes.DisplayName, new DisplayNameRequest("Acme"));
+
+        await leaver.LoginAsync();
+        Assert.True(leaver.Login.NewlyCreated);
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task NamesFollowTheRulesAndAreUnique(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var ann = await server.NewPlayer().LoginAsync();
+        using var bob = await server.NewPlayer().LoginAsync();
+        Task Name(Player p, string name) =>
+            p.SendAsync<DisplayNameReply>(HttpMethod.Put, Routes.DisplayName, new DisplayNameRequest(name));
+        Task Avatar(Player p, string avatar) =>
+            p.SendAsync<object>(HttpMethod.Put, Routes.Avatar, new AvatarRequest(avatar));
+
+        await Name(ann, "Acme Co");
+        Assert.Equal(BackendErrorCode.NameNotAvailable, await Player.RefusalOf(() => Name(bob, "acme co")));
+        foreach (var bad in new[] { "A!", "ab", " Acme", "a b c", "FifteenLetters1" })
+            Assert.Equal(BackendErrorCode.InvalidName, await Player.RefusalOf(() => Name(bob, bad)));
+        await Avatar(bob, "Character7_2");
+        Assert.Equal(BackendErrorCode.InvalidAvatar, await Player.RefusalOf(() => Avatar(bob, "../../etc/passwd")));
+        await bob.LoginAsync();
+        Assert.Equal("Character7_2", bob.Login.Profile.AvatarUrl);
+    }
+}
