@@ -1,0 +1,120 @@
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Nodes;
+using Quorvale.Game.Session;
+using Quorvale.Game.Ui.Layers;
+
+namespace Quorvale.Game.Ui.Camera;
+
+/// <summary>
+/// The town camera: the player drags the map and zooms it, the view stays inside the town, and the game glides the
+/// camera to what it wants to show. Camera input is this component's enabled state: it is off while a screen covers
+/// the town, so gestures on a popup leave the map alone.
+/// </summary>
+public sealed class CameraController : Component
+{
+    private float screenRatio;
+    private bool isTutorialMode;
+    private CancellationTokenSource? routine;
+
+    public static CameraController? Instance { get; private set; }
+
+    public CameraView View { get; private set; } = new(0, 0, CameraView.MaxOrthographicSize);
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        screenRatio = (float)Loop.Host.PixelSize.Height / Loop.Host.PixelSize.Width;
+        isTutorialMode = Loop.Scenes.ActiveName == SceneNames.Tutorial;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnDisabled() => StopRoutine();
+
+    /// <summary>Camera input is on exactly while no screen covers the town; the plaza keeps its own switch.</summary>
+    public void ResetEnabled()
+    {
+        if (Loop.Scenes.ActiveName == SceneNames.Plaza)
+            return;
+        Enabled = ScreenLayers.TownIsUncovered();
+    }
+
+    /// <summary>
+    /// Glides to a point and size and runs <paramref name="action"/> on arrival. Camera input is
+    /// <paramref name="enabled"/> for the time of the glide and on after it.
+    /// </summary>
+    public void ForceMoveTowardTargetAndExecuteAction(
+        float targetPosition_x,
+        float targetPosition_y,
+        Action? action,
+        float targetOrthographicSize,
+        bool enabled
+    )
+    {
+        StopRoutine();
+        Enabled = enabled;
+        var target = new CameraView(targetPosition_x, targetPosition_y, targetOrthographicSize);
+        // Outside the tutorial the view is clamped every frame; aiming past the clamp would never arrive.
+        if (!isTutorialMode)
+            target = target.Clamped(screenRatio);
+        StartRoutine(lifetime => GlideAsync(target, action, lifetime));
+    }
+
+    protected override void OnAfterFrame()
+    {
+        if (isTutorialMode)
+            return;
+        var input = Loop.Input;
+        if (input.Wheel != 0)
+        {
+            StopRoutine();
+            View = View.Wheeled(input.Wheel);
+        }
+        else if (input.PointerWentDown)
+            StartRoutine(DragAsync);
+        View = View.Clamped(screenRatio);
+    }
+
+    private async Task DragAsync(CancellationToken lifetime)
+    {
+        var input = Loop.Input;
+        while (input.IsPointerDown)
+        {
+            var moved = input.PointerDelta;
+            var worldPerPixel = 2 * View.Size / Loop.Host.PixelSize.Height;
+            View = View.Dragged((0, 0), (moved.X * worldPerPixel, -moved.Y * worldPerPixel));
+            await Wait.NextFrame(lifetime);
+        }
+    }
+
+    private async Task GlideAsync(CameraView target, Action? action, CancellationToken lifetime)
+    {
+        while (!View.HasArrivedAt(target))
+        {
+            View = View.GlidedToward(target);
+            await Wait.NextFrame(lifetime);
+        }
+        View = target;
+        action?.Invoke();
+        Enabled = true;
+    }
+
+    private void StartRoutine(Func<CancellationToken, Task> body)
+    {
+        StopRoutine();
+        routine = CancellationTokenSource.CreateLinkedTokenSource(Lifetime);
+        Routine.Start(body, routine.Token);
+    }
+
+    private void StopRoutine()
+    {
+        routine?.Cancel();
+        routine?.Dispose();
+        routine = null;
+    }
+}

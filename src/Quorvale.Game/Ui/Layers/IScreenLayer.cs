@@ -1,0 +1,10 @@
+namespace Quorvale.Game.Ui.Layers;
+
+/// <summary>A layer that may hold screens; the camera and the back key ask whether it is empty.</summary>
+public interface IScreenLayer
+{
+    bool IsEmpty();
+
+    /// <summary>Whether a screen of this layer covers the town, so that camera input must be off.</summary>
+    bool CoversTown { get; }
+}

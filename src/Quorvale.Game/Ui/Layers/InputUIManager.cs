@@ -1,0 +1,7 @@
+namespace Quorvale.Game.Ui.Layers;
+
+/// <summary>Text entry (names, account deletion); a tap on the background closes it.</summary>
+public sealed class InputUIManager : ObjectLayer<InputUIManager>
+{
+    protected override string? BackgroundName => "Background (Button)";
+}

@@ -1,0 +1,22 @@
+namespace Quorvale.Game.Ui.Layers;
+
+/// <summary>The layers of the loaded scene, which register themselves when created.</summary>
+public static class ScreenLayers
+{
+    private static readonly List<IScreenLayer> Live = [];
+
+    /// <summary>True while no layer of the scene shows a screen that covers the town.</summary>
+    public static bool TownIsUncovered()
+    {
+        foreach (var layer in Live)
+        {
+            if (layer.CoversTown && !layer.IsEmpty())
+                return false;
+        }
+        return true;
+    }
+
+    internal static void Add(IScreenLayer layer) => Live.Add(layer);
+
+    internal static void Remove(IScreenLayer layer) => Live.Remove(layer);
+}
