@@ -26,10 +26,15 @@ fi
 
 dotnet tool restore >/dev/null
 
-if [ -f assets/Fonts/package.json ]; then
-  if command -v npm >/dev/null 2>&1; then
-    [ -d assets/Fonts/node_modules ] || (cd assets/Fonts && npm ci --silent --no-audit --no-fund >/dev/null)
-  else
-    echo "warning: npm is missing, so the game falls back to system fonts" >&2
+# Fonts: the locked npm packages, then their bold faces copied beside package.json, where the game finds them by name.
+fonts=assets/Fonts
+if command -v npm >/dev/null 2>&1; then
+  if [ ! -f $fonts/node_modules/.package-lock.json ] || [ $fonts/package-lock.json -nt $fonts/node_modules/.package-lock.json ]; then
+    (cd $fonts && npm ci --silent --no-audit --no-fund >/dev/null) || echo "warning: the fonts could not be installed, so the game falls back to system fonts" >&2
   fi
+  for face in $fonts/node_modules/@expo-google-fonts/*/700Bold/*_700Bold.ttf; do
+    if [ -f "$face" ] && [ ! $fonts/"$(basename "$face")" -nt "$face" ]; then cp "$face" $fonts/; fi
+  done
+else
+  echo "warning: npm is missing, so the game falls back to system fonts" >&2
 fi
