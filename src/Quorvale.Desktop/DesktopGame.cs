@@ -1,5 +1,8 @@
+using Microsoft.Extensions.Logging;
 using Quorvale.Desktop.Window;
-using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Logging;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Nodes;
 using SkiaSharp;
 
 namespace Quorvale.Desktop;
@@ -9,54 +12,66 @@ public static class DesktopGame
 {
     public const string Title = "Quorvale";
 
+    public const string LogFileName = "quorvale.log";
+
     /// <summary>The renderer to insist on: "gl" or "cpu"; unset lets the host choose.</summary>
     public const string RendererVariable = "QUORVALE_RENDERER";
 
-    private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE0);
-
     public static int Run(LaunchOptions options)
     {
+        var logPath = Path.Combine(options.ProfileDirectory, LogFileName);
+        using var logs = new FileLoggerProvider(logPath);
+        var log = logs.CreateLogger("Desktop");
         DesktopHost? host = null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
-            Report(options, e.ExceptionObject as Exception ?? new InvalidOperationException("unknown error"), host);
+            Report(
+                e.ExceptionObject as Exception ?? new InvalidOperationException("unknown error"),
+                log,
+                logPath,
+                host
+            );
         try
         {
-            host = DesktopHost.Open(Title, Environment.GetEnvironmentVariable(RendererVariable), Console.Out.WriteLine);
+            host = DesktopHost.Open(
+                Title,
+                Environment.GetEnvironmentVariable(RendererVariable),
+                line => log.LogInformation("{Line}", line)
+            );
             using (host)
-                RunEmptyScene(host);
+            using (var loop = new FrameLoop(host, logs.CreateLogger("Engine")))
+            {
+                loop.Scenes.Builder = name => new Node(name);
+                loop.Scenes.Load("Empty");
+                loop.Renderer = new BlankScreen();
+                while (!loop.QuitRequested)
+                    loop.RunFrame();
+            }
             return 0;
         }
         catch (Exception error)
         {
-            Report(options, error, host);
+            Report(error, log, logPath, host);
             return 1;
         }
     }
 
-    private static void RunEmptyScene(IHost host)
+    private static void Report(Exception error, ILogger log, string logPath, DesktopHost? host)
     {
-        var input = new List<InputEvent>();
-        while (true)
-        {
-            input.Clear();
-            host.PollInput(input);
-            if (input.Exists(e => e.Kind == InputKind.QuitRequested))
-                return;
-            var canvas = host.BeginFrame();
-            if (canvas is null)
-                continue;
-            canvas.Clear(Cream);
-            host.EndFrame();
-        }
-    }
-
-    private static void Report(LaunchOptions options, Exception error, DesktopHost? host)
-    {
-        var log = CrashReport.Write(options.ProfileDirectory, error, TimeProvider.System);
-        var message = CrashReport.Message(error, log);
+        log.LogCritical(error, "The game stopped");
+        Console.Error.WriteLine("quorvale: " + error.Message);
+        var message =
+            $"Quorvale stopped because of an error it could not recover from.\n\n{error.Message}\n\nThe details are in {logPath}";
         if (host is null)
             DesktopHost.ShowErrorBoxWithoutWindow(Title, message);
         else
             host.ShowErrorBox(Title, message);
+    }
+
+    /// <summary>The screen until the game's own scenes are drawn.</summary>
+    private sealed class BlankScreen : IFrameRenderer
+    {
+        private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE0);
+
+        public void Draw(SKCanvas canvas, SKSizeI size) => canvas.Clear(Cream);
     }
 }

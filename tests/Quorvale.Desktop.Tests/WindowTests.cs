@@ -86,6 +86,13 @@ public sealed class WindowTests
             Display.RequestClose(ulong.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
             Assert.True(game.WaitForExit(Patience), "the game did not close");
             Assert.Equal(0, game.ExitCode);
+            var log = await File.ReadAllTextAsync(
+                Path.Combine(data.FullName, LaunchOptions.DefaultProfile, DesktopGame.LogFileName),
+                TestContext.Current.CancellationToken
+            );
+            Assert.Contains("drawing", log);
+            Assert.DoesNotContain("Critical", log);
+            Assert.DoesNotContain("quorvale:", await errors);
         }
         finally
         {
@@ -93,8 +100,7 @@ public sealed class WindowTests
                 game.Kill();
             data.Delete(recursive: true);
         }
-        Assert.DoesNotContain("quorvale:", await errors);
-        Assert.Contains("drawing", await output);
+        await output;
     }
 
     /// <summary>Runs xdotool while the host keeps drawing, then a few frames more for the events to arrive.</summary>
