@@ -49,6 +49,9 @@ public sealed class FakeHost : IModelHost
     /// <summary>A new company of this world.</summary>
     public Company NewCompany() => Company.CreateInstance(null, this);
 
+    /// <summary>A company read from a record, made the company of this world.</summary>
+    public Company Load(string record) => Company.CreateInstance(Company.Read(record), this);
+
     /// <summary>The company saved and read back, made the company of this world.</summary>
     public Company Reload(Company company) => Company.CreateInstance(Company.Read(company.Write()), this);
 }

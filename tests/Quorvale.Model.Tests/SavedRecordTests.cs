@@ -48,7 +48,7 @@ public sealed class SavedRecordTests
         Assert.Equal(4, company.Level);
         Assert.Equal(18_000_000, company.Cash);
         Assert.False(company.IsGiftBoxReceived);
-        Assert.Equal(0, company.WeeklyCount.GetValue(Time.WeeklyCountKey.WeeklyPackage));
+        Assert.Equal(0, company.WeeklyCount.GetValue(Model.Time.WeeklyCountKey.WeeklyPackage));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class SavedRecordTests
         var host = new FakeHost();
         Company company = Company.CreateInstance(Company.Read("{\"weeklyCount\":{\"weeklyPacakge\":3}}"), host);
 
-        Assert.Equal(3, company.WeeklyCount.GetValue(Time.WeeklyCountKey.WeeklyPackage));
+        Assert.Equal(3, company.WeeklyCount.GetValue(Model.Time.WeeklyCountKey.WeeklyPackage));
     }
 
     [Theory]

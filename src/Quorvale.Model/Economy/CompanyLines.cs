@@ -41,15 +41,14 @@ public sealed class CompanyOperatingIncome : BigIncomeTrigger
         formula = new Formula<long>(
             this,
             () =>
-                (
+                Raise(
                     companySalesRevenue.Value
-                    - companyCostOfGoodsSold.Value
-                    - companyStoreLaborCost.Value
-                    - companyStoreFixedCost.Value
-                    - companyDepartmentLaborCost.Value
+                        - companyCostOfGoodsSold.Value
+                        - companyStoreLaborCost.Value
+                        - companyStoreFixedCost.Value
+                        - companyDepartmentLaborCost.Value,
+                    knowhow.GetKnowhowEffect(KnowhowType.OperatingIncomeIncrease, false)
                 )
-                * (100 + knowhow.GetKnowhowEffect(KnowhowType.OperatingIncomeIncrease, false))
-                / 100
         );
         Start(formula.Evaluate());
         formula.Watch(companySalesRevenue);
@@ -61,6 +60,9 @@ public sealed class CompanyOperatingIncome : BigIncomeTrigger
     }
 
     public void ResetValue() => formula.Reset();
+
+    /// <summary>A margin raised by a percentage, truncated toward zero.</summary>
+    public static long Raise(long margin, int percent) => margin * (100 + percent) / 100;
 
     private void OnKnowhowUpgraded(KnowhowType type)
     {
