@@ -1,0 +1,49 @@
+using Quorvale.Engine.Settings;
+using Quorvale.Model;
+
+namespace Quorvale.Game.Ui.Settings;
+
+/// <summary>
+/// The player's preferences kept on the device between runs. They are not part of the saved game and never
+/// leave the machine. This is the only code that knows their keys.
+/// </summary>
+public static class Configurations
+{
+    private const string BackgroundMusicVolume = "BackgroundMusicVolume";
+    private const string SoundEffectVolume = "SoundEffectVolume";
+    private const string ChatActivation = "ChatActivation";
+    private const string MoneyScaleKey = "MoneyScale";
+    private const string MovementControllerAlignment = "MovementControllerAlignment";
+    private const string Language = "Language";
+
+    /// <summary>The store they live in, set once at start-up.</summary>
+    public static StoredSettings Store { get; set; } = null!;
+
+    public static float GetBackgroundMusicVolume() => Store.GetFloat(BackgroundMusicVolume, 0.5f);
+
+    public static void SetBackgroundMusicVolume(float volume) => Store.SetFloat(BackgroundMusicVolume, volume);
+
+    public static float GetSoundEffectVolume() => Store.GetFloat(SoundEffectVolume, 0.5f);
+
+    public static void SetSoundEffectVolume(float volume) => Store.SetFloat(SoundEffectVolume, volume);
+
+    /// <summary>Non-zero means on.</summary>
+    public static int GetChatActivation() => Store.GetInt(ChatActivation, 1);
+
+    public static void SetChatActivation(int activation) => Store.SetInt(ChatActivation, activation);
+
+    public static MoneyScale GetMoneyScale() => (MoneyScale)Store.GetInt(MoneyScaleKey, (int)MoneyScale.NotSet);
+
+    public static void SetMoneyScale(MoneyScale scale) => Store.SetInt(MoneyScaleKey, (int)scale);
+
+    /// <summary>The side of the plaza's movement buttons, 0 or 1.</summary>
+    public static int GetMovementControllerAlignment() => Store.GetInt(MovementControllerAlignment, 1);
+
+    public static void SetMovementControllerAlignment(int alignment) =>
+        Store.SetInt(MovementControllerAlignment, alignment);
+
+    /// <summary>A name of <see cref="Texts.Languages"/>, or empty while none is chosen.</summary>
+    public static string GetLanguage() => Store.GetString(Language, "");
+
+    public static void SetLanguage(string language) => Store.SetString(Language, language);
+}

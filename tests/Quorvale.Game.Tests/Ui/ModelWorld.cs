@@ -1,0 +1,40 @@
+using Quorvale.Model;
+
+namespace Quorvale.Game.Tests.Ui;
+
+/// <summary>A still world for a company under the screens: no clock movement, no draws, uploads ignored.</summary>
+internal sealed class ModelWorld : IModelHost
+{
+    public DateTime Now => new(2026, 12, 29, 12, 0, 0, DateTimeKind.Unspecified);
+
+    public int EliteEmployeeBonus => 0;
+
+    public int CurrencyExchangePenaltyDecrease => 0;
+
+    public int ProfitReceivedBonus => 0;
+
+    public MoneyScale MoneyScale => MoneyScale.Original;
+
+    public string DisplayName => "Acme";
+
+    public Signal DateChanged { get; } = new();
+
+    public Signal WeekChanged { get; } = new();
+
+    public Signal MonthChanged { get; } = new();
+
+    public Task Delay(TimeSpan scaledTime, CancellationToken cancellation) =>
+        Task.Delay(Timeout.Infinite, cancellation);
+
+    public int Draw(int minInclusive, int maxExclusive) => minInclusive;
+
+    public void RequestUpload() { }
+
+    public int GetItemAmount(string itemId) => 0;
+
+    public void AddCrystals(int amount) { }
+
+    public void SubtractItem(string itemId, int amount) { }
+
+    public static Company NewCompany() => Company.CreateInstance(null, new ModelWorld());
+}
