@@ -697,3 +697,112 @@ def ground():
             f'width="{fmt(20 * PX)}" height="{fmt(22 * PX)}">\n'
             f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
             + "\n".join(parts) + "\n</g>\n</svg>\n")
+
+
+# ---- story pictures and titles -------------------------------------------------------------------
+
+def root_group(svg):
+    """A sprite's drawing without its svg wrapper, ready to be placed inside another picture."""
+    return svg.split("\n", 1)[1].rsplit("</svg>", 1)[0]
+
+
+def place(svg, x, y, s):
+    return g(root_group(svg), f"translate({fmt(x)} {fmt(y)}) scale({s})")
+
+
+def scene(w, h, body):
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
+            f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
+            + body + "\n</g>\n</svg>\n")
+
+
+def sky_and_meadow(w, h, horizon, sky="#BFE8FA"):
+    return "\n".join([rect(0, 0, w, h, 0, sky, stroke="none"),
+                      circ(w - 90, 80, 40, "gold", stroke="none", opacity="0.9"),
+                      ell(120, 70, 60, 20, "paper", stroke="none"), ell(180, 60, 44, 18, "paper", stroke="none"),
+                      ell(w * .55, 100, 50, 16, "paper", stroke="none"),
+                      path(f"M0 {horizon}Q{w * .3} {horizon - 40} {w * .6} {horizon - 10}T{w} {horizon - 20}"
+                           f"V{h}H0Z", "meadow", stroke="none"),
+                      path(f"M0 {horizon + 40}Q{w * .4} {horizon + 10} {w} {horizon + 50}V{h}H0Z", "grass",
+                           stroke="none")])
+
+
+def story(look):
+    import characters
+    fox = characters.sprites(look)["Employees/Character1"]
+    spk = characters.speakers(look)
+    W, H = 640, 400
+    # 1: the founder arrives at an empty town with a suitcase
+    s1 = [sky_and_meadow(W, H, 230),
+          path("M300 400Q340 300 420 250", "none", stroke="road", stroke_width=60),
+          place(look("LotForSale"), 330, 150, 0.55), place(look("LotForSale"), 450, 200, 0.55),
+          place(look("LotEmpty"), 400, 120, 0.45), place(look("TreePine"), 560, 150, 0.9),
+          place(look("Tree"), 40, 170, 1.0),
+          place(fox, 90, 170, 0.9),
+          g("\n".join([rect(-40, -30, 80, 60, 10, "cocoa"), rect(-14, -44, 28, 16, 6, "none", stroke=INK,
+                                                                 stroke_width=6),
+                       path("M-40-4H40", "none", stroke="gold", stroke_width=4)]), "translate(250 356)"),
+          place(look("Duck"), 560, 270, 0.8)]
+    # 2: the temporary office goes up with Jack and Luna
+    s2 = [sky_and_meadow(W, H, 220), place(temporary_office(), 150, 60, 0.75),
+          place(spk["UnlockUI/Speaker/Jack"], 20, 170, 0.85), place(spk["UnlockUI/Speaker/Luna"], 420, 170, 0.85),
+          place(look("Duck"), 300, 300, 0.7)]
+    # 3: a busy town at sunset
+    s3 = [sky_and_meadow(W, H, 200, sky="#FFD9B0"),
+          place(look("CoffeeShop"), 10, 80, 0.7), place(look("CakeShop"), 200, 40, 0.7),
+          place(look("BookStore"), 400, 90, 0.7), place(look("HamburgerStore"), 120, 180, 0.7),
+          place(look("FlowerShop"), 330, 190, 0.7),
+          place(look("Duck"), 40, 300, 0.7), place(look("DuckShopper"), 540, 300, 0.7),
+          sparkle(560, 60, 12, "paper"), sparkle(80, 50, 8, "paper")]
+    out = {"Story/Story1": scene(W, H, "\n".join(s1)), "Story/Story2": scene(W, H, "\n".join(s2)),
+           "Story/Story3": scene(W, H, "\n".join(s3))}
+    out["Title/English"] = title(LATIN, look, fox)
+    out["Title/Korean"] = title(HANGUL, look, fox)
+    return out
+
+
+# Lettering as strokes in a 100-high box, baseline at 0; the name is the one thing written in a picture.
+LATIN = [(64, "M32-50m-30 0a30 40 0 1 0 60 0a30 40 0 1 0-60 0M40-16L60 4"),
+         (58, "M4-90V-34a25 30 0 0 0 50 0V-90"),
+         (64, "M32-50m-30 0a30 40 0 1 0 60 0a30 40 0 1 0-60 0"),
+         (56, "M4 0V-90H28a22 22 0 0 1 0 46H4M26-44L52 0"),
+         (62, "M2-90L31 0 60-90"),
+         (62, "M2 0L31-90 60 0M14-30H48"),
+         (46, "M6-90V0H44"),
+         (50, "M46-90H4V0H46M4-46H40")]
+HANGUL = [(100, "M4-92H50V-58M4-74H48M0-42H64M32-42V0M64-50H86M86-96V4"),
+          (100, "M10-92H86V-68H10V-44H86M0-18H100"),
+          (100, "M6-86V-6H50V-86M6-46H50M56-48H74M74-96V0M96-100V4"),
+          (100, "M32-72m-24 0a24 20 0 1 0 48 0a24 20 0 1 0-48 0M86-100V-40M12-30H80V-16H12V0H84")]
+
+
+def lettering(glyphs, x, y, s, face="paper", edge="orange"):
+    out, cx = [], x
+    for w, d in glyphs:
+        t = f"translate({fmt(cx)} {fmt(y)}) scale({s})"
+        out += [path(d, "none", stroke=INK, stroke_width=fmt(34 / s * s), transform=t),
+                path(d, "none", stroke=c(edge), stroke_width=26, transform=t),
+                path(d, "none", stroke=c(face), stroke_width=15, transform=t)]
+        cx += (w + 16) * s
+    return "\n".join(out), cx - x - 16 * s
+
+
+def title(glyphs, look, fox):
+    W, H = 1000, 560
+    s = 1.15 if glyphs is LATIN else 1.25
+    _, width = lettering(glyphs, 0, 0, s)
+    x0 = (W - width) / 2
+    words, _ = lettering(glyphs, x0, 330, s)
+    stripes = "\n".join(path(f"M{120 + i * 48} 150h48v30a24 24 0 0 1-48 0Z", "red" if i % 2 == 0 else "paper",
+                             stroke="none") for i in range(16))
+    body = [ell(500, 560, 420, 30, INK, stroke="none", opacity="0.16"), place(fox, 690, -10, 0.8),
+            place(look("Tree"), 40, 250, 2.2), place(look("TreeBlossom"), 800, 260, 2.2),
+            rect(100, 160, 800, 260, 56, "cream"), rect(100, 390, 800, 30, 0, "sand", stroke="none"),
+            rect(100, 160, 800, 260, 56, "none", stroke_width=6),
+            path("M100 150H868Q900 150 900 182V180H100Z", "paper", stroke="none"), stripes,
+            path("M100 150H868" + "".join("a24 24 0 0 1 0 0" for _ in range(0)) + "", "none"),
+            path("M96 150H904V180" + "a24 24 0 0 1-48 0" * 16 + "V150Z", "none", stroke_width=5),
+            words,
+            place(look("Duck"), 170, 420, 1.2), place(look("DuckShopper"), 700, 420, 1.2),
+            sparkle(150, 120, 16, "gold"), sparkle(860, 110, 12, "gold"), sparkle(930, 300, 10, "gold")]
+    return scene(W, H, "\n".join(body))

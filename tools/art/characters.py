@@ -1,6 +1,6 @@
 """The 32 employee species, their costumes and the default avatar (256 x 256, face centre at 128, 130)."""
 
-from kit import P, c, shade, light, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, fmt, star
+from kit import INK, P, c, shade, light, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, fmt, star
 
 BODY = "M-70 124C-70 80-46 54 0 54C46 54 70 80 70 124Z"
 ROUND = "M0-64C48-64 78-32 80 8C82 48 46 64 0 64C-46 64-82 48-80 8C-78-32-48-64 0-64Z"
@@ -416,3 +416,80 @@ def bear_chef(bear_svg):
                         circ(0, 82, 7, "red", stroke_width=3)]) + "\n"
     svg = bear_svg[:start] + whites + bear_svg[end:]
     return svg.replace("</g>\n</svg>", chef_hat() + "\n</g>\n</svg>")
+
+
+# ---- speakers and plaza hosts ----------------------------------------------------------------------
+
+def speaker_specs():
+    return {
+        # Jack, the founder's mentor: a beaver in a waistcoat.
+        "Jack": dict(ears=round_ear(-58, -48, 15, "#9A6338", "#C98B5A"), shape=WIDE, fur="#A86C3E",
+                     marks=ell(0, 34, 30, 22, "#E8C49A", stroke="none") +
+                     rect(-9, 40, 18, 14, 3, "paper", stroke_width=2.5) +
+                     path("M0 40v14", "none", stroke=INK, stroke_width=2),
+                     face=dict(nose_col="#45270C", smile_y=30), dress=("vest", "cocoa", "teal"),
+                     hat=path("M-40-56Q0-74 40-56L36-48Q0-62-36-48Z", "cocoa") +
+                     rect(-26, -92, 52, 40, 8, "cocoa") + rect(-26, -64, 52, 8, 2, "red", stroke_width=3)),
+        # Luna, the secretary: a red panda with a headset.
+        "Luna": dict(ears=pointy_ear(-50, -46, 22, 40, "#D8683A", "#FFF1DC", lean=2), shape=TUFT, fur="#E07A44",
+                     marks=mirror(path("M-60 4Q-50-12-34-10Q-20 6-24 24Q-44 30-60 4Z", "#FFF6E0", stroke="none")) +
+                     ell(0, 34, 22, 16, "#FFF6E0", stroke="none") +
+                     mirror(path("M-30-40q8-8 16-4", "none", stroke="#FFF6E0", stroke_width=5)),
+                     face=dict(nose_col="#45270C"), dress=("bow", "mint", "teal"),
+                     front=path("M-82 0C-88-70 88-70 82 0", "none", stroke=INK, stroke_width=9) +
+                     path("M-82 0C-88-70 88-70 82 0", "none", stroke="#5A6A8A", stroke_width=4) +
+                     rect(-92, -8, 16, 26, 6, "#5A6A8A") + path("M-84 18Q-80 40-40 42", "none", stroke=INK,
+                                                                  stroke_width=3) +
+                     circ(-38, 42, 4, "red", stroke_width=2)),
+        # Blue, the game host: a round jay with a crest.
+        "Blue": dict(ears=path("M-6-60C-20-96 10-104 8-80C20-100 40-84 16-58Z", "#4C86E0"), shape=ROUND,
+                     fur="#5B9BEA", marks=path("M0-10C30-10 56 10 56 30C56 54 30 64 0 64C-30 64-56 54-56 30"
+                                               "C-56 10-30-10 0-10Z", "#FFFDF7", stroke="none"),
+                     face=dict(beak="#FFB53E"), dress=("hoodie", "gold", "red")),
+        # Berry, the dice board keeper: a flamingo.
+        "Berry": dict(ears=path("M-4-62C-10-84 10-92 14-72", "none", stroke="#F47F96", stroke_width=8),
+                      shape=TALL, fur="#FFA2BF", marks=ell(0, 30, 20, 12, "#FFC2D0", stroke="none"),
+                      face=dict(no_nose=True, no_smile=True), dress=("scarf", "teal", "gold"),
+                      front=path("M-16 14Q0 6 16 14Q20 34 8 50Q4 38-16 14Z", "#FFF1F4", stroke_width=3) +
+                      path("M14 36Q12 46 8 50Q6 44 4 40Z", "#45270C", stroke_width=2.5) +
+                      path("M-8 16Q0 20 10 16", "none", stroke="#E0B0BC", stroke_width=2.5)),
+        # Mocha, the gacha keeper: a capybara.
+        "Mocha": dict(ears=round_ear(-46, -56, 11, "#A0704A", "#7E5436"), shape=WIDE, fur="#B5855A",
+                      marks=ell(0, 28, 40, 26, "#9E7048", stroke_width=3) +
+                      mirror(ell(-12, 22, 4, 6, "#5A3A22", stroke="none")),
+                      eye_y=-10, eye_x=30, face=dict(no_nose=True, smile_y=46, blush_y=18, blush_x=62,
+                                                     eye_col="#2A1A0C"),
+                      dress=("apron", "lilac", "pink"),
+                      hat=path("M-10-66C-14-80 4-86 10-76C16-88 34-78 24-64Z", "orange")),
+        # Carrot, the tailor: a lop-eared hare with a tape measure.
+        "Carrot": dict(ears=mirror(path("M-40-52C-70-70-96-20-84 30C-76 46-62 40-62 20C-62-10-50-32-36-44Z",
+                                        "#F0A050") + path("M-48-44C-70-50-84-10-76 20", "none", stroke="#FFD0A0",
+                                                          stroke_width=6)),
+                       shape=BUN, fur="#F6B264", marks=ell(0, 32, 24, 18, "#FFF1DC", stroke="none"),
+                       face=dict(nose_col="#F2707A", tongue=False), dress=("vest", "pink", "sky"),
+                       front=path("M-64 60Q-20 90 30 64Q50 54 60 70", "none", stroke=INK, stroke_width=10) +
+                       path("M-64 60Q-20 90 30 64Q50 54 60 70", "none", stroke="gold", stroke_width=5) +
+                       path("M-44 70v4M-30 74v4M-16 76v4M-2 76v4M12 72v4", "none", stroke=INK, stroke_width=2)),
+    }
+
+
+def standing(portrait):
+    """A plaza host at full height: the bust on a small body with legs, 256 x 360, feet at (128, 340)."""
+    inner = portrait.split('transform="translate(128 130)">', 1)[1].rsplit("</g>", 1)[0]
+    legs = "\n".join([
+        ell(0, 330, 70, 14, INK, stroke="none", opacity="0.16"),
+        rect(-40, 240, 30, 60, 12, "#6A5A8A"), rect(10, 240, 30, 60, 12, "#6A5A8A"),
+        ell(-28, 306, 24, 12, "cocoa"), ell(28, 306, 24, 12, "cocoa"),
+        path("M-62 130Q-70 230-44 250H44Q70 230 62 130Z", "none", stroke="none"),
+    ])
+    return doc(256, 360, 128, 16, legs + "\n" + g(inner, "translate(0 114) scale(0.92)", stroke_width="4.3"))
+
+
+def speakers(look):
+    out = {}
+    for name, spec in speaker_specs().items():
+        portrait = draw(spec, hat=spec.get("hat", ""))
+        out[f"UnlockUI/Speaker/{name}"] = portrait
+        if name in ("Blue", "Berry", "Mocha", "Carrot"):
+            out[f"Plaza/{name}"] = standing(portrait)
+    return out
