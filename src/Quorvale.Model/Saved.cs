@@ -32,7 +32,10 @@ public static class Saved
         Length(array, length, member);
         for (int i = 0; i < array!.Length; i++)
         {
-            InRange(array[i], min, max, $"{member}[{i}]");
+            if (array[i] < min || array[i] > max)
+            {
+                throw Invalid($"{member}[{i}]", $"is {array[i]}, outside {min} to {max}");
+            }
         }
     }
 
@@ -48,13 +51,29 @@ public static class Saved
         }
     }
 
+    public static void EachDefined<TEnum>(TEnum[]? array, int length, string member)
+        where TEnum : struct, Enum
+    {
+        Length(array, length, member);
+        for (int i = 0; i < array!.Length; i++)
+        {
+            if (!Enum.IsDefined(array[i]))
+            {
+                Defined(array[i], $"{member}[{i}]");
+            }
+        }
+    }
+
     public static void EachPresent<T>(IReadOnlyList<T?>? list, string member)
         where T : class
     {
         Present(list, member);
         for (int i = 0; i < list!.Count; i++)
         {
-            Present(list[i], $"{member}[{i}]");
+            if (list[i] is null)
+            {
+                throw Invalid($"{member}[{i}]", "is null");
+            }
         }
     }
 

@@ -1,1 +1,7 @@
-return 0;
+using System.CommandLine;
+using Quorvale.Dev;
+
+var root = new RootCommand("Developer commands of Quorvale.");
+root.Subcommands.Add(StatementCommand.Create());
+root.Subcommands.Add(BenchCommand.Create());
+return root.Parse(args).Invoke();

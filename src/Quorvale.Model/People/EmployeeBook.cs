@@ -62,10 +62,6 @@ public sealed class EmployeeBook : IJsonOnDeserialized
         Saved.EachPresent(characters, nameof(characters));
         Saved.Length(characterNames, Employee.CharacterCount, nameof(characterNames));
         Saved.EachPresent(characterNames, nameof(characterNames));
-        Saved.Length(characterCostumes, Employee.CharacterCount, nameof(characterCostumes));
-        for (int i = 0; i < characterCostumes.Length; i++)
-        {
-            Saved.Defined(characterCostumes[i], $"{nameof(characterCostumes)}[{i}]");
-        }
+        Saved.EachDefined(characterCostumes, Employee.CharacterCount, nameof(characterCostumes));
     }
 }

@@ -78,6 +78,16 @@ public sealed partial class Store
         return [Character(2 * t), Character(2 * t + 1), Character(2 * t + 3), Character(2 * t + 4)];
     }
 
+    /// <summary>Whether the character is one of the four that suit the type.</summary>
+    public static bool IsWellMatched(StoreType type, EmployeeCharacter character) =>
+        character != EmployeeCharacter.None
+        && (((int)character - 2 * (int)type) % Employee.CharacterCount + Employee.CharacterCount)
+            % Employee.CharacterCount
+            is 0
+                or 1
+                or 3
+                or 4;
+
     /// <summary>Three abilities of uniformly drawn types and values; types may repeat.</summary>
     public static (AbilityType[] Types, int[] Values) GetNewAbilities()
     {

@@ -216,11 +216,7 @@ public sealed partial class Store : IJsonOnDeserialized
         Saved.EachPresent(assignedEmployees, nameof(assignedEmployees));
         Saved.InRange(assignedEmployees.Count, 0, MaxNumsOfEmployees[MaxLevel], nameof(assignedEmployees) + ".Count");
         Saved.Defined(managerCharacter, nameof(managerCharacter));
-        Saved.Length(abilityTypes, AbilityCount, nameof(abilityTypes));
-        for (int i = 0; i < AbilityCount; i++)
-        {
-            Saved.Defined(abilityTypes[i], $"{nameof(abilityTypes)}[{i}]");
-        }
+        Saved.EachDefined(abilityTypes, AbilityCount, nameof(abilityTypes));
         Saved.Length(abilityValues, AbilityCount, nameof(abilityValues));
     }
 }

@@ -64,6 +64,18 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void The_suit_test_agrees_with_the_four_characters_of_each_type()
+    {
+        foreach (StoreType type in Enum.GetValues<StoreType>())
+        {
+            EmployeeCharacter[] suited = Enum.GetValues<EmployeeCharacter>()
+                .Where(c => Store.IsWellMatched(type, c))
+                .ToArray();
+            Assert.Equal(Store.GetWellMatchedCharacters(type).Order(), suited);
+        }
+    }
+
+    [Fact]
     public void Moving_to_its_own_cell_reports_no_relocation()
     {
         Company company = host.NewCompany();

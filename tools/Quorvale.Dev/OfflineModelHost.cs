@@ -1,0 +1,32 @@
+using Quorvale.Model;
+
+namespace Quorvale.Dev;
+
+/// <summary>The company model on its own: no backend, an empty inventory, no membership, money undivided.</summary>
+public sealed class OfflineModelHost(TimeProvider clock) : IModelHost
+{
+    private readonly Random random = new(1);
+
+    public DateTime Now => clock.GetUtcNow().UtcDateTime;
+    public int EliteEmployeeBonus => 0;
+    public int CurrencyExchangePenaltyDecrease => 0;
+    public int ProfitReceivedBonus => 0;
+    public MoneyScale MoneyScale => MoneyScale.Original;
+    public string DisplayName => "";
+    public Signal DateChanged { get; } = new();
+    public Signal WeekChanged { get; } = new();
+    public Signal MonthChanged { get; } = new();
+
+    public Task Delay(TimeSpan scaledTime, CancellationToken cancellation) =>
+        Task.Delay(scaledTime, clock, cancellation);
+
+    public int Draw(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+
+    public void RequestUpload() { }
+
+    public int GetItemAmount(string itemId) => 0;
+
+    public void AddCrystals(int amount) { }
+
+    public void SubtractItem(string itemId, int amount) { }
+}
