@@ -68,7 +68,8 @@ def flat_roof(col, z, lip=6, x0=-W, x1=W, y0=-W, y1=W):
 
 
 def emblem_at(body, y=-150, s=1.0):
-    return g(body, f"translate(0 {fmt(y)}) scale({s})")
+    """The store's sign of its goods; the outline keeps its 4 px whatever the scale."""
+    return g(body, f"translate(0 {fmt(y)}) scale({s})", stroke_width=fmt(4 / s))
 
 
 def store(hue, tile, wall, h, roof, emblem, left, right, props=""):
@@ -225,22 +226,17 @@ def stores(look):
            ["BookStore", "CakeShop", "IceCreamShop", "FlowerShop", "CoffeeShop", "HamburgerStore"]}
     L = 84 * 1.0  # facade length
     out["Store/StationeryStore"] = store(
-        "sky", "#CBE9FA", "#FFF6E0", 50, flat_roof("sky", 50),
-        emblem_at(pencil(), -112),
+        "sky", "#CBE9FA", "#FFF6E0", 50, shed_roof("sky", 50, rise=22, wall="#FFF6E0"),
+        emblem_at(pencil(), -146, 1.2),
         "\n".join([face_shelves(6, 40, ["red", "gold", "sky", "green"]), arch_door(56, 24, 40, "sky"),
                    awning(2, 80, -50, 10, "sky", 6)]),
         face_windows([12, 48]) + rect(8, -14, 66, 5, 2, "sky", stroke_width=2),
         bush(-78, 14, 0.9) + g(rect(-8, -18, 16, 18, 3, "gold") + path("M-4-18v-10M4-18v-14", "none", stroke="red",
                                                                           stroke_width=3), "translate(80 16)"))
-    out["Store/DonutShop"] = store(
-        "pink", "#FFD9E6", "#FFFDF7", 48, hip_roof("pink", 48, rise=22, inset=24),
-        emblem_at(donut(), -126, 1.0),
-        "\n".join([face_windows([8, 34], w=22), arch_door(60, 22, 38, "lilac"), awning(2, 80, -48, 12, "pink", 6)]),
-        face_windows([14, 48]) + awning(6, 72, -48, 10, "pink", 5),
-        g(circ(0, -8, 9, "#E3A35E") + circ(0, -8, 3.5, "pink", stroke="none"), "translate(-80 18)") + bush(80, 16))
+    out["Store/DonutShop"] = donut_shop()
     out["Store/RamenStore"] = store(
         "red", "#FFD2C8", "#F6DDB6", 48, gable_roof("red", 48, rise=34, wall="#F6DDB6"),
-        emblem_at(ramen(), -130, 0.95),
+        emblem_at(ramen(), -146, 1.15),
         "\n".join([rect(4, -40, 40, 26, 3, "lamp"),
                    path("M8-40v16M16-40v20M24-40v16M32-40v20M40-40v16", "none", stroke="red", stroke_width=4),
                    arch_door(54, 24, 40, "cocoa"), ell(24, -8, 8, 10, "red", stroke_width=3)]),
@@ -248,8 +244,8 @@ def stores(look):
         g(ell(0, -14, 9, 12, "red", stroke_width=3) + path("M-9-14h18", "none", stroke="gold", stroke_width=2),
           "translate(-84 14)") + bush(80, 16))
     out["Store/ClothingStore"] = store(
-        "lilac", "#E6DAFB", "#FFFDF7", 54, flat_roof("lilac", 54),
-        emblem_at(shirt(), -114, 0.95),
+        "lilac", "#E6DAFB", "#FFFDF7", 54, hip_roof("#9560DE", 54, rise=20, over=6, inset=10),
+        emblem_at(shirt(), -146, 1.15),
         "\n".join([rect(4, -44, 42, 36, 3, "glass"), path("M12-34h26", "none", stroke=INK, stroke_width=2),
                    path("M16-34l-4 18h12ZM32-34l-4 18h12Z", "pink", stroke_width=2),
                    arch_door(56, 22, 40, "lilac"), awning(2, 80, -54, 10, "lilac", 6)]),
@@ -257,8 +253,8 @@ def stores(look):
         g(ell(0, -22, 8, 10, "pink") + path("M0-12v12M-8 0h16", "none", stroke=INK, stroke_width=3),
           "translate(-82 16)") + bush(80, 16))
     out["Store/ToyStore"] = store(
-        "orange", "#FFE2C2", "#FFF6E0", 50, hip_roof("orange", 50, rise=28, inset=20),
-        emblem_at(blocks(), -126, 0.9),
+        "orange", "#FFE2C2", "#FFF6E0", 50, tent_roof(["orange", "gold"], 50, rise=40),
+        emblem_at(blocks(), -162, 1.0),
         "\n".join([window(6, -40, 24, 26), arch_door(36, 24, 40, "sky"), window(66, -40, 14, 26),
                    awning(2, 80, -50, 10, "orange", 6, alt="gold")]),
         face_windows([14, 48]),
@@ -266,7 +262,7 @@ def stores(look):
                                     path("M0-22l-10-8 10-4 10 4Z", "gold", stroke_width=2.5), "translate(82 18)"))
     out["Store/VegetableStore"] = store(
         "green", "#D5F0B8", "#F6DDB6", 46, gable_roof("leaf", 46, rise=30, wall="#F6DDB6"),
-        emblem_at(carrot(), -124, 0.95),
+        emblem_at(carrot(), -138, 1.15),
         "\n".join([arch_door(56, 24, 38, "leaf"), window(8, -38, 36, 22),
                    awning(2, 80, -46, 10, "green", 6)]),
         face_windows([14, 48]),
@@ -274,22 +270,22 @@ def stores(look):
           "translate(-78 18)") +
         g("\n".join([path("M-14 0h28l-4-14h-20Z", "wood"), ball(0, -17, 7, "leaf")]), "translate(80 16)"))
     out["Store/PerfumeStore"] = store(
-        "lilac", "#F2DDF6", "#FFFDF7", 52, hip_roof("#C79BE8", 52, rise=20, inset=28),
-        emblem_at(perfume(), -124, 0.95),
+        "lilac", "#F2DDF6", "#FFFDF7", 52, flat_roof("#C79BE8", 52, lip=6) + onion_dome("#C79BE8", 58, 30),
+        emblem_at(perfume(), -170, 1.0),
         "\n".join([window(6, -42, 20, 28, "glass"), window(30, -42, 20, 28, "glass"), arch_door(58, 20, 40, "pink"),
                    awning(2, 80, -52, 8, "pink", 8)]),
         face_windows([14, 48]) + rect(10, -12, 62, 4, 2, "pink", stroke_width=2),
         bush(-80, 14, 0.9, "pink") + bush(80, 16, 0.9, "lilac"))
     out["Store/Pharmacy"] = store(
         "teal", "#C8F0E4", "#FFFDF7", 52, flat_roof("teal", 52),
-        emblem_at(pill(), -112, 0.95),
+        emblem_at(pill(), -124, 1.2),
         "\n".join([window(6, -40, 40, 26), arch_door(56, 24, 40, "teal"),
                    awning(2, 80, -52, 10, "teal", 6, alt="paper")]),
         "\n".join([face_windows([48]), solid("M14-44h10v-10h10v10h10v10h-10v10h-10v-10h-10Z", "green", 29, -34)]),
         bush(-80, 14) + bush(82, 16, 0.8))
     out["Store/ChocolateShop"] = store(
-        "cocoa", "#EBD4C0", "#F6DDB6", 50, hip_roof("cocoa", 50, rise=26, inset=22),
-        emblem_at(chocolate(), -124, 0.85),
+        "cocoa", "#EBD4C0", "#F6DDB6", 50, drip_roof("#7A4426", "#9A5A32", 50),
+        emblem_at(chocolate(), -130, 1.1),
         "\n".join([window(6, -40, 40, 26, "lamp"), arch_door(56, 24, 40, "cocoa"),
                    awning(2, 80, -50, 10, "cocoa", 6, alt="pink")]),
         face_windows([14, 48], col="lamp"),
@@ -297,7 +293,7 @@ def stores(look):
           "translate(-80 16)") + bush(80, 16))
     out["Store/HardwareStore"] = store(
         "gold", "#FBEBB4", "#DDBC85", 50, gable_roof("#8E9AB8", 50, rise=26, wall="#DDBC85"),
-        emblem_at(hammer(), -122, 0.9),
+        emblem_at(hammer(), -138, 1.1),
         "\n".join([rect(6, -44, 42, 44, 3, "stone"),
                    path("M6-33h42M6-22h42M6-11h42", "none", stroke=shade(c("stone")), stroke_width=2.5),
                    arch_door(56, 24, 40, "orange")]),
@@ -806,3 +802,111 @@ def title(glyphs, look, fox):
             place(look("Duck"), 170, 420, 1.2), place(look("DuckShopper"), 700, 420, 1.2),
             sparkle(150, 120, 16, "gold"), sparkle(860, 110, 12, "gold"), sparkle(930, 300, 10, "gold")]
     return scene(W, H, "\n".join(body))
+
+
+# ---- roofs of their own ---------------------------------------------------------------------------
+
+def shed_roof(col, z, rise=26, over=8, x0=-W, x1=W, y0=-W, y1=W, wall="cream"):
+    """One slope rising from the front-left eave to the back."""
+    col = c(col)
+    a0, a1, b0, b1 = x0 - over, x1 + over, y0 - over, y1 + over
+    return "\n".join([
+        iso_poly([(x1, y1, z), (x1, y0, z), (x1, y0, z + rise)], shade(c(wall))),
+        iso_poly([(a0, b1, z), (a1, b1, z), (a1, b0, z + rise), (a0, b0, z + rise)], light(col)),
+        iso_poly([(a0, b1, z), (a1, b1, z), (a1, b1, z - 6), (a0, b1, z - 6)], col, stroke_width=3),
+        iso_poly([(a1, b1, z), (a1, b0, z + rise), (a1, b0, z + rise - 6), (a1, b1, z - 6)], shade(col),
+                 stroke_width=3),
+    ])
+
+
+def tent_roof(cols, z, rise=50, over=8, x0=-W, x1=W, y0=-W, y1=W, n=4):
+    """A pyramid in alternating stripes, like a toy-box lid."""
+    a0, a1, b0, b1 = x0 - over, x1 + over, y0 - over, y1 + over
+    apex = (0, 0, z + rise)
+    out = []
+    for i in range(n):  # front-left face, along x
+        p, q = a0 + (a1 - a0) * i / n, a0 + (a1 - a0) * (i + 1) / n
+        col = c(cols[i % 2])
+        out.append(iso_poly([(p, b1, z), (q, b1, z), apex], col, stroke_width=3))
+    for i in range(n):  # front-right face, along y
+        p, q = b1 - (b1 - b0) * i / n, b1 - (b1 - b0) * (i + 1) / n
+        col = shade(c(cols[i % 2]))
+        out.append(iso_poly([(a1, p, z), (a1, q, z), apex], col, stroke_width=3))
+    ax, ay = iso(*apex)
+    out.append(path(f"M{fmt(ax)} {fmt(ay)}v-16", "none", stroke=INK, stroke_width=4))
+    out.append(path(f"M{fmt(ax)} {fmt(ay - 16)}l16 5-16 5Z", "red", stroke_width=3))
+    return "\n".join(out)
+
+
+def drip_roof(col, icing, z, x0=-W, x1=W, y0=-W, y1=W):
+    """A flat slab with icing running down its front edges."""
+    col, icing = c(col), c(icing)
+    out = [iso_box(x0 - 6, x1 + 6, y0 - 6, y1 + 6, z, z + 10, col)]
+    d = [iso(x0 - 6, y1 + 6, z + 10)]
+    n = 6
+    for i in range(n):
+        xa = x0 - 6 + (x1 - x0 + 12) * (i + .5) / n
+        xb = x0 - 6 + (x1 - x0 + 12) * (i + 1) / n
+        d += [iso(xa, y1 + 6, z + (2 if i % 2 else -4)), iso(xb, y1 + 6, z + 6)]
+    for i in range(n):
+        ya = y1 + 6 - (y1 - y0 + 12) * (i + .5) / n
+        yb = y1 + 6 - (y1 - y0 + 12) * (i + 1) / n
+        d += [iso(x1 + 6, ya, z + (0 if i % 2 else -5)), iso(x1 + 6, yb, z + 6)]
+    d += [iso(x1 + 6, y0 - 6, z + 10), iso(x1 + 6, y0 - 6, z + 12)]
+    top = [iso(x0 - 6, y0 - 6, z + 12), iso(x1 + 6, y0 - 6, z + 12), iso(x1 + 6, y1 + 6, z + 12),
+           iso(x0 - 6, y1 + 6, z + 12)]
+    out.append(poly(top + [iso(x0 - 6, y1 + 6, z + 10)], icing, stroke="none"))
+    out.append(poly(d, icing, stroke_width=3))
+    out.append(poly(top, icing, stroke_width=3))
+    return "\n".join(out)
+
+
+def onion_dome(col, z, r=34):
+    col = c(col)
+    cx, cy = iso(0, 0, z)
+    d = (f"M{fmt(cx - r)} {fmt(cy)}C{fmt(cx - r - 6)} {fmt(cy - r * 1.1)} {fmt(cx - 6)} {fmt(cy - r * 1.2)} "
+         f"{fmt(cx)} {fmt(cy - r * 1.9)}C{fmt(cx + 6)} {fmt(cy - r * 1.2)} {fmt(cx + r + 6)} {fmt(cy - r * 1.1)} "
+         f"{fmt(cx + r)} {fmt(cy)}Z")
+    return "\n".join([ell(cx, cy, r + 6, (r + 6) / 2, shade(col)), solid(d, col, cx, cy - r * .7),
+                      path(f"M{fmt(cx - r * .5)} {fmt(cy - r * .4)}q4-{fmt(r * .6)} {fmt(r * .4)}-{fmt(r * .9)}",
+                           "none", stroke=light(col), stroke_width=4)])
+
+
+def cylinder(col, r, h, roof_col):
+    """A round kiosk: its side, a scalloped eave and a flat top, centred on the anchor."""
+    col, roof_col = c(col), c(roof_col)
+    ry = r / 2
+    out = [ell(16, 8, r + 10, ry + 6, INK, stroke="none", opacity="0.16"),
+           path(f"M{-r} 0V{-h}A{r} {ry} 0 0 0 {r} {-h}V0A{r} {ry} 0 0 1 {-r} 0Z", col),
+           path(f"M{r * .3} {ry * .95}A{r} {ry} 0 0 0 {r} 0V{-h}A{r} {ry} 0 0 1 {r * .3} {-h + ry * .95}Z",
+                shade(col), stroke="none"),
+           path(f"M{-r} 0V{-h}A{r} {ry} 0 0 0 {r} {-h}V0A{r} {ry} 0 0 1 {-r} 0Z", "none")]
+    scal = f"M{-r - 8} {-h}"
+    n = 8
+    for i in range(n):
+        a0 = math.pi * i / n
+        a1 = math.pi * (i + 1) / n
+        x1, y1 = -(r + 8) * math.cos(a1), -h + (ry + 4) * math.sin(a1)
+        scal += f"A{fmt((r + 8) / n * 1.3)} {fmt((r + 8) / n * 1.1)} 0 0 0 {fmt(x1)} {fmt(y1 + 6)}"
+    out.append(ell(0, -h, r + 8, ry + 4, light(roof_col)))
+    out.append(path(scal + f"A{r + 8} {ry + 4} 0 0 1 {-r - 8} {-h}Z", roof_col, stroke_width=3))
+    out.append(path(f"M{-r - 4} {-h - 2}A{r + 4} {ry + 1} 0 0 0 {r + 4} {-h - 2}L0 {-h - ry - 26}Z", light(roof_col),
+                    stroke_width=3))
+    out.append(path(f"M{r * .3} {-h + ry * .9}L0 {-h - ry - 26}L{r + 4} {-h - 2}A{r + 4} {ry + 1} 0 0 1 {r * .3} "
+                    f"{-h + ry * .9}Z", roof_col, stroke="none"))
+    out.append(path(f"M{-r - 4} {-h - 2}A{r + 4} {ry + 1} 0 0 0 {r + 4} {-h - 2}L0 {-h - ry - 26}Z", "none",
+                    stroke_width=3))
+    return "\n".join(out)
+
+
+def donut_shop():
+    h = 64
+    body = [plot_tile("#FFE2C2"), cylinder("#FFFDF7", 64, h, "sky"),
+            path("M-14 31v-26a12 12 0 0 1 24 0V31Z", "lilac", stroke_width=3),
+            path("M-9 26v-20a7 7 0 0 1 14 0v20Z", "lamp", stroke="none"),
+            rect(18, -18, 20, 22, 4, "glass", stroke_width=3), rect(44, -22, 14, 22, 4, "#AFC4D0", stroke_width=3),
+            rect(-40, -18, 20, 22, 4, "glass", stroke_width=3), rect(-58, -22, 12, 22, 4, "glass", stroke_width=3),
+            emblem_at(donut(), -150, 1.15),
+            g(circ(0, -8, 9, "#E3A35E") + circ(0, -8, 3.5, "pink", stroke="none"), "translate(-84 22)"),
+            bush(84, 20)]
+    return building("\n".join(body))

@@ -1,5 +1,7 @@
 """The 32 employee species, their costumes and the default avatar (256 x 256, face centre at 128, 130)."""
 
+import math
+
 from kit import INK, P, c, shade, light, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, fmt, star
 
 BODY = "M-70 124C-70 80-46 54 0 54C46 54 70 80 70 124Z"
@@ -196,8 +198,8 @@ def species():
         ell(0, 32, 30, 22, "#FFFDF7", stroke="none"),
         front=mirror(path("M-58-50C-98-46-104 10-92 38C-84 52-66 46-66 30C-64 0-52-30-40-56Z", "#7A4A2A")),
         face=dict(nose_col="#45270C", tongue=True), dress=("scarf", "sky", "blue"))
-    add(9, ears=mirror(path("M-62-42L-74-88Q-50-86-34-62Z", "#FF9FB0") + path("M-60-52L-66-76Q-54-74-46-62Z",
-                                                                                 "#F47F96", stroke="none")),
+    add(9, ears=mirror(path("M-40-56L-92-66Q-96-30-66-18Z", "#FF9FB0") +
+                       path("M-48-52L-84-58Q-86-36-68-28Z", "#F47F96", stroke="none")),
         shape=WIDE, fur="#FFB9C4",
         marks="", snout=True, face=dict(no_nose=True), dress=("overalls", "sky", "blue"))
     add(10, ears=mirror(circ(-70, -34, 32, "#A7A2B3") + circ(-70, -34, 19, "#F2E6EE", stroke="none") +
@@ -236,8 +238,7 @@ def species():
         face=dict(), dress=("scarf", "teal", "teal"))
     add(16, ears=mirror(path("M-44-58L-70-100Q-42-92-20-64Z", "#9C6A42")), shape=ROUND, fur="#B07A4C",
         marks=mirror(circ(-33, 4, 27, "#FFF1DC", stroke_width=3)) +
-        path("M-50-30Q-30-44 0-28Q30-44 50-30", "none", stroke="#7E5032", stroke_width=4) +
-        path("M-20 44q10 6 20 0t20 0M-30 54q10 6 20 0t20 0 20 0", "none", stroke="#D8AE84", stroke_width=3),
+        path("M-50-30Q-30-44 0-28Q30-44 50-30", "none", stroke="#7E5032", stroke_width=4),
         face=dict(beak="#FFB53E", blush_y=32, blush_x=62), dress=("vest", "gold", "green"))
     add(17, ears=mirror(path("M-56-40C-120-60-124 30-70 44C-60 24-56-10-56-40Z", "#A8B4D0") +
                         path("M-62-26C-104-38-104 20-72 30C-66 16-62-8-62-26Z", "#F3C6D6", stroke="none")),
@@ -245,14 +246,17 @@ def species():
         front=path("M-12 8C-14 40-8 64 8 72Q20 74 18 62Q8 58 12 8Z", "#B4BFD8") +
         path("M-4 24h10M-4 38h11M0 52h10", "none", stroke="#8E9AB8", stroke_width=2.5),
         face=dict(no_nose=True, no_smile=True, mouth_side=True), dress=("bow", "pink", "red"))
-    spikes = "M-78 6" + "".join(
-        f"L{fmt(-86 + i * 14.3)} {fmt(-46 - 46 * __import__('math').sin(i / 12 * 3.14159) + (14 if i % 2 else 0))}"
-        for i in range(1, 12)) + "L78 6Q70-60 0-64Q-70-60-78 6Z"
+    spk = []
+    for k in range(23):
+        a = math.radians(168 + k * 204 / 22)
+        r = 104 if k % 2 else 74
+        spk.append(f"{fmt(r * math.cos(a))} {fmt(-6 + r * 0.92 * math.sin(a))}")
+    spikes = "M-70 40L" + "L".join(spk) + "L70 40Z"
     add(18, ears=path(spikes, "#8A5A38") + path(spikes, "#A06C44", stroke="none",
                                                  transform="matrix(0.92 0 0 0.92 -1 -4)"),
         shape="M0-34C50-34 76-10 78 14C80 50 44 64 0 64C-44 64-80 50-78 14C-76-10-50-34 0-34Z", fur="#F6DDB6",
         marks=path("M-60-30Q0-14 60-30", "none", stroke="#8A5A38", stroke_width=3), eye_y=10,
-        face=dict(nose_y=28, blush_y=34), dress=("overalls", "red", "sky"))
+        face=dict(nose_y=28, blush_y=34, nose_col="#45270C"), dress=("overalls", "red", "sky"))
     add(19, ears=round_ear(-56, -50, 22, "#FF9A3C", "#FFF1DC"), shape=TUFT, fur="#FFA347",
         marks=path("M0-64l-8 20 8 6 8-6Z", "#4A3020", stroke="none") +
         mirror(path("M-30-58l6 18 8-14M-84 0l22 4-22 8", "#4A3020", stroke="none")) +
@@ -303,12 +307,15 @@ def species():
                   "#FFFDF7") + path("M-20-64q10-10 20 0t20 0", "none", stroke="#E6D6C0", stroke_width=3),
         marks=ell(0, 36, 26, 20, "#FFF8EC", stroke="none"),
         face=dict(nose_col="#8A6A58"), dress=("scarf", "pink", "teal"))
-    add(28, ears=mirror(circ(-34, -54, 18, "#6CB84A") + ell(-34, -54, 10, 11, "#FFFDF7", stroke="none")),
-        shape=WIDE, fur="#72C050",
-        marks=path("M-64 16Q0 2 64 16Q70 60 0 62Q-70 60-64 16Z", "#BFE38E", stroke_width=3) +
-        mirror(path("M-30 50l5 8 5-8", "white", stroke_width=2.5) + circ(-10, 22, 3, "#3D7A2A", stroke="none")) +
-        mirror(circ(-52, -20, 5, "#5AA23C", stroke="none") + circ(-20, -44, 4, "#5AA23C", stroke="none")),
-        eye_y=-54, eye_x=34, face=dict(no_nose=True, smile_y=36, wide_smile=True, blush_y=4, blush_x=64),
+    add(28, ears=mirror(circ(-32, -56, 18, "#4E9A6E") + ell(-32, -56, 11, 12, "#FFFDF7", stroke="none")),
+        shape=WIDE, fur="#5AAA7A",
+        marks=path("M-6-60l6-10 6 10M-6-44l6-10 6 10", "#3E8A5E", stroke_width=2.5) +
+        mirror(circ(-56, -14, 5, "#4E9A6E", stroke="none") + circ(-40, -34, 4, "#4E9A6E", stroke="none")),
+        front=path("M-50 2Q0-14 50 2Q62 40 40 66Q0 78-40 66Q-62 40-50 2Z", "#B8E0A0") +
+        mirror(ell(-12, 14, 5, 4, "#3E7A5A", stroke="none")) +
+        path("M-44 40Q0 56 44 40", "none", stroke=INK, stroke_width=3.5) +
+        mirror(path("M-36 42l5 9 5-7 5 8 5-7", "#FFFDF7", stroke_width=2.5)),
+        eye_y=-56, eye_x=32, face=dict(no_nose=True, no_smile=True, blush_y=-20, blush_x=62),
         dress=("vest", "gold", "red"))
     add(29, ears="", shape=ROUND, fur="#B9966E",
         marks=path("M0-40C40-40 70-20 70 10C70 46 40 62 0 62C-40 62-70 46-70 10C-70-20-40-40 0-40Z", "#F1DEC0",
@@ -346,8 +353,8 @@ def draw(spec, dress=None, hat=""):
                   mirror(ell(-9, 30, 4, 6, "#D9768C", stroke="none"))]
     eye_col = f.get("eye_col", "eye")
     if f.get("dark_eyes"):
-        parts.append(eyes(ex, ey, col="#FFFDF7").replace('fill="#FFFFFF"', 'fill="#45270C"'))
-        parts.append(mirror(circ(-ex - 3, ey - 4.5, 3.6, "white", stroke="none")))
+        parts.append(mirror(ell(-ex, ey, 12, 14.5, "#FFFDF7", stroke="none")))
+        parts.append(eyes(ex, ey))
     elif spec["fur"] in ("#FFC2D4",):
         parts.append(eyes(ex, ey, kind="dot"))
     else:
