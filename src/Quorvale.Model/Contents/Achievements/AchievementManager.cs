@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Quorvale.Model.Contents.Achievements;
+
+/// <summary>The achievements of the achievement table with their saved stages and counters.</summary>
+public sealed class AchievementManager
+{
+    private const int StageCount = Achievement.MaxStage;
+
+    private readonly IContentHost host;
+    private readonly List<Achievement> achievements = [];
+
+    public AchievementManager(IContentHost host) => this.host = host;
+
+    public static AchievementManager? Instance { get; private set; }
+
+    public event Action<Achievement>? AchievementFulfilled;
+    public event Action<Achievement>? AchievementCompleted;
+
+    /// <summary>In data-file order, as the achievement screen shows them.</summary>
+    public IReadOnlyList<Achievement> Achievements => achievements;
+
+    public static AchievementManager CreateInstance(IContentHost host) => Instance = new AchievementManager(host);
+
+    public void InitializeAchievements(AchievementStatus[] achievementStatusArray) =>
+        InitializeAchievements(
+            achievementStatusArray,
+            ContentTables.Read<AchievementInfo>(ContentTables.AchievementInfo)
+        );
+
+    internal void InitializeAchievements(AchievementStatus[] achievementStatusArray, IEnumerable<AchievementInfo> table)
+    {
+        foreach (var info in table)
+        {
+            var goalType =
+                Enum.TryParse<AchievementGoalType>(info.GoalType, false, out var parsed) && Enum.IsDefined(parsed)
+                    ? parsed
+                    : throw new InvalidDataException($"No achievement goal type is named \"{info.GoalType}\".");
+            var status = achievementStatusArray.FirstOrDefault(s => s.GoalType == goalType);
+            if (status is { CurrentStage: < 0 or > StageCount })
+            {
+                throw new InvalidDataException($"The saved achievement {goalType} is at stage {status.CurrentStage}.");
+            }
+            achievements.Add(new Achievement(this, host, goalType, ParseGoals(info), status));
+        }
+    }
+
+    /// <summary>Adds progress to the first achievement of the goal type.</summary>
+    public void InvokeUpdateProgress(AchievementGoalType goalType, int amount) =>
+        (
+            achievements.FirstOrDefault(a => a.GoalType == goalType)
+            ?? throw new InvalidOperationException($"No achievement counts {goalType}.")
+        ).UpdateProgress(amount);
+
+    public AchievementStatus[] GetAchievementStatusArray() => [.. achievements.Select(a => a.GetStatus())];
+
+    public bool IsRewardAvailable() => achievements.Any(a => a.IsRewardAvailable());
+
+    internal void InvokeAchievementFulfilled(Achievement achievement) => AchievementFulfilled?.Invoke(achievement);
+
+    internal void InvokeAchievementCompleted(Achievement achievement) => AchievementCompleted?.Invoke(achievement);
+
+    private static int[] ParseGoals(AchievementInfo info)
+    {
+        var pieces = info.GoalNums.Split('-');
+        if (pieces.Length != StageCount)
+        {
+            throw new InvalidDataException($"The achievement {info.GoalType} needs {StageCount} goals.");
+        }
+        return
+        [
+            .. pieces.Select(piece =>
+                int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out var goal)
+                    ? goal
+                    : throw new InvalidDataException($"The achievement {info.GoalType} has a goal \"{piece}\".")
+            ),
+        ];
+    }
+}

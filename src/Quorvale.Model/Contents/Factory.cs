@@ -1,0 +1,106 @@
+using System.Text.Json.Serialization;
+using Quorvale.Model.Contents.Mining;
+
+namespace Quorvale.Model.Contents;
+
+/// <summary>Turns minerals into jewellery that sells with a random bonus per product.</summary>
+public sealed class Factory
+{
+    public const int MaxDailyCountOfRewardedAd = 1;
+    public const int EnergyRecharged = ContentEnergy.EnergyRecharged;
+    public const int MaxEnergy = ContentEnergy.MaxEnergy;
+
+    /// <summary>Odds in percent, read in pairs with <see cref="BonusEffects"/>.</summary>
+    public static readonly IReadOnlyList<int> BonusProbabilities = [5, 10, 20];
+
+    /// <summary>Sale bonuses in percent.</summary>
+    public static readonly IReadOnlyList<int> BonusEffects = [30, 20, 10];
+
+    private const int ProductCount = 4;
+
+    [JsonInclude]
+    private FactoryProduct processingProduct = FactoryProduct.None;
+
+    [JsonInclude]
+    private Mineral inputMineral = Mineral.None;
+
+    [JsonInclude]
+    private int[] bonuses = new int[ProductCount];
+
+    [JsonInclude]
+    private int energy = MaxEnergy;
+
+    private IContentHost host = null!;
+
+    /// <summary>Raised when processing starts and when the product is sold.</summary>
+    public event Action? StateChanged;
+
+    public FactoryProduct ProcessingProduct => processingProduct;
+    public Mineral InputMineral => inputMineral;
+    public IReadOnlyList<int> Bonuses => bonuses;
+    public int Energy => energy;
+
+    internal void Attach(IContentHost owner)
+    {
+        SavedArrays.Require(bonuses, ProductCount, "factory.bonuses");
+        host = owner;
+    }
+
+    public int GetRequiredEnergy(FactoryProduct product) => product.GetRequiredEnergy(host.ResearchLab);
+
+    public void MakeProduct(FactoryProduct selectedProduct, Mineral selectedMineral)
+    {
+        energy -= GetRequiredEnergy(selectedProduct);
+        host.ConsumeMineral(selectedMineral, selectedProduct.GetRequiredMineralAmount());
+        processingProduct = selectedProduct;
+        inputMineral = selectedMineral;
+        host.SetDelayFromNow(TimerKey.FactoryProcessing, selectedProduct.GetProcessingTime());
+        StateChanged?.Invoke();
+    }
+
+    public int GetProcessingProductPrice() =>
+        processingProduct.GetOriginalPrice(inputMineral) * (100 + bonuses[(int)processingProduct]) / 100;
+
+    public void SellProduct()
+    {
+        host.Cash += GetProcessingProductPrice();
+        processingProduct = FactoryProduct.None;
+        inputMineral = Mineral.None;
+        ResetBonuses(false);
+        StateChanged?.Invoke();
+    }
+
+    /// <summary>Draws every product's bonus again; an ad doubles the odds.</summary>
+    public void ResetBonuses(bool isFromRewardedAd)
+    {
+        var weight = isFromRewardedAd ? 2 : 1;
+        var drawn = new int[ProductCount];
+        for (var product = 0; product < ProductCount; product++)
+        {
+            drawn[product] = DrawBonus(host.NextRandom(0, 100), weight);
+        }
+        bonuses = drawn;
+        if (isFromRewardedAd)
+        {
+            host.IncreaseDailyCount(DailyCountKey.FactoryRewardedAd, 1);
+        }
+        host.RequestUpload();
+    }
+
+    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(host, energy, hours);
+
+    // The odds are cumulative: r < 5w gives 30, r < 15w gives 20, r < 35w gives 10.
+    private static int DrawBonus(int r, int weight)
+    {
+        var threshold = 0;
+        for (var i = 0; i < BonusProbabilities.Count; i++)
+        {
+            threshold += BonusProbabilities[i] * weight;
+            if (r < threshold)
+            {
+                return BonusEffects[i];
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Text.Json.Serialization;
+
+namespace Quorvale.Model.Contents;
+
+/// <summary>Fishing on the game clock: one fish every two minutes while bait is left and the catch has room,
+/// also for the time spent away.</summary>
+public sealed class Fishing
+{
+    public const int UnitCapacity = 10;
+    public const int InitialCapacity = 15;
+
+    /// <summary>Seconds for one fish.</summary>
+    public const int CatchingTime = 120;
+
+    private const int BaitPrice = 6_250;
+
+    // Percent weights and prices, by FishType.
+    public static readonly IReadOnlyList<int> ProbabilitesOfFish = [10, 15, 25, 20, 15, 8, 5, 2];
+    public static readonly IReadOnlyList<int> FishPrices =
+    [
+        1_000,
+        5_000,
+        10_000,
+        15_000,
+        20_000,
+        30_000,
+        50_000,
+        100_000,
+    ];
+
+    [JsonInclude]
+    private int bait;
+
+    [JsonInclude]
+    private int[] fishAmounts = new int[FishTypeCount];
+
+    [JsonInclude]
+    private int capacity = InitialCapacity;
+
+    private const int FishTypeCount = 8;
+
+    private IContentHost host = null!;
+
+    public event Action? BaitBought;
+    public event Action? CapacityChanged;
+
+    /// <summary>Raised once for every batch of fish caught and after a sale.</summary>
+    public event Action? FishUpdated;
+
+    /// <summary>Carries the last fish of a batch.</summary>
+    public event Action<FishType>? FishCaught;
+
+    public int Bait => bait;
+    public IReadOnlyList<int> FishAmounts => fishAmounts;
+    public int Capacity => capacity;
+    public bool IsFishingInProgress { get; private set; }
+
+    internal void Attach(IContentHost owner)
+    {
+        SavedArrays.Require(fishAmounts, FishTypeCount, "fishing.fishAmounts");
+        host = owner;
+    }
+
+    public static int GetTotalBaitPrice(int amount) => amount * BaitPrice;
+
+    public static int GetTotalPriceToExpandCapacity(int amount) => amount * 15;
+
+    public void BuyBait(int amount)
+    {
+        host.Cash -= GetTotalBaitPrice(amount);
+        bait += amount;
+        if (!IsFishingInProgress && HeldFish < capacity)
+        {
+            StartFishing(true);
+        }
+        BaitBought?.Invoke();
+    }
+
+    public void ExpandCapacity(int amount)
+    {
+        capacity += amount;
+        if (!IsFishingInProgress && bait > 0)
+        {
+            StartFishing(true);
+        }
+        CapacityChanged?.Invoke();
+        host.RequestUpload();
+    }
+
+    public int GetTotalFishPrice()
+    {
+        var total = 0;
+        for (var i = 0; i < FishTypeCount; i++)
+        {
+            total += fishAmounts[i] * FishPrices[i];
+        }
+        return total;
+    }
+
+    public void SellAllFish()
+    {
+        host.Cash += GetTotalFishPrice();
+        fishAmounts = new int[FishTypeCount];
+        if (!IsFishingInProgress && bait > 0)
+        {
+            StartFishing(true);
+        }
+        FishUpdated?.Invoke();
+    }
+
+    /// <summary>Called when the fishing spot starts with the town: catches what came while away, then fishes on.</summary>
+    public void Initiate()
+    {
+        IsFishingInProgress = false;
+        CatchCumulatedFishAndSetDelayForSpendedTime();
+        if (HeldFish < capacity && bait > 0)
+        {
+            _ = RepeatFishing();
+        }
+    }
+
+    public void StartFishing(bool isTimerDelaySet)
+    {
+        if (isTimerDelaySet)
+        {
+            host.SetDelayFromNow(TimerKey.LastFishingStarted, 0);
+        }
+        _ = RepeatFishing();
+    }
+
+    /// <summary>The catching loop; it ends by itself when the catch is full or the bait gone, and when a later
+    /// login replaces this company.</summary>
+    public async Task RepeatFishing()
+    {
+        IsFishingInProgress = true;
+        var lifetime = host.Lifetime;
+        try
+        {
+            while (!lifetime.IsCancellationRequested)
+            {
+                CatchCumulatedFishAndSetDelayForSpendedTime();
+                if (HeldFish >= capacity || bait <= 0)
+                {
+                    break;
+                }
+                await host.WaitSeconds(1, lifetime);
+            }
+        }
+        catch (OperationCanceledException) when (lifetime.IsCancellationRequested) { }
+        IsFishingInProgress = false;
+    }
+
+    /// <summary>Catches one fish for every whole period since the last catch, within the room and the bait; the
+    /// part of a period already waited counts towards the next fish.</summary>
+    public void CatchCumulatedFishAndSetDelayForSpendedTime()
+    {
+        var elapsed = (host.Now - host.GetTimerValue(TimerKey.LastFishingStarted)).TotalSeconds;
+        var count = Math.Min(Math.Min((int)(elapsed / CatchingTime), capacity - HeldFish), bait);
+        if (count < 1)
+        {
+            return;
+        }
+        CatchFish(count);
+        host.SetDelayFromNow(TimerKey.LastFishingStarted, -(int)(elapsed - (double)CatchingTime * count));
+    }
+
+    public void CatchFish(int count)
+    {
+        bait -= count;
+        var last = FishType.StarFish;
+        for (var i = 0; i < count; i++)
+        {
+            last = (FishType)WeightedDraw.GetRandomIndex(host, ProbabilitesOfFish);
+            fishAmounts[(int)last]++;
+        }
+        FishUpdated?.Invoke();
+        FishCaught?.Invoke(last);
+        host.RequestUpload();
+    }
+
+    private int HeldFish => fishAmounts.Sum();
+}

@@ -1,0 +1,20 @@
+namespace Quorvale.Model.Contents;
+
+/// <summary>The ids of the backend inventory's items.</summary>
+public static class ItemNames
+{
+    public const string Crystal = "crystal";
+    public const string VIPPackage = "vip_package";
+    public const string WelcomePackage = "welcome_package";
+    public const string BeginnerPackage = "beginner_package";
+    public const string StarterPackage = "starter_package";
+    public const string AdvancedPackage = "advanced_package";
+    public const string MasterPackage = "master_package";
+    public const string PremiumGrowthPass = "premium_growth_pass";
+    public const string PremiumAttendancePass = "premium_attendance_pass";
+    public const string FirstWeeklyPackage = "first_weekly_package";
+    public const string FirstMonthlyPackage = "first_monthly_package";
+    public const string GiftBox = "gift_box";
+    public const string MembershipPoint = "membership_point";
+    public const string Recommendation = "recommendation";
+}

@@ -1,0 +1,46 @@
+namespace Quorvale.Model.Contents;
+
+/// <summary>What each package and reward item holds, and what a costume costs.</summary>
+public static class Items
+{
+    private sealed record Contents(
+        long? Cash = null,
+        int? EmployeeCoin = null,
+        int? GoldenKey = null,
+        int? Crystal = null,
+        int? GachaTicket = null
+    );
+
+    private static readonly Dictionary<string, Contents> ContentsByItem = new()
+    {
+        [ItemNames.WelcomePackage] = new(10_000_000, 4_000, 100, GachaTicket: 3),
+        [ItemNames.BeginnerPackage] = new(15_000_000, 6_000, 300, GachaTicket: 6),
+        [ItemNames.StarterPackage] = new(20_000_000, 8_000, 500, GachaTicket: 9),
+        [ItemNames.AdvancedPackage] = new(30_000_000, 10_000, 700, GachaTicket: 12),
+        [ItemNames.MasterPackage] = new(40_000_000, 12_000, 900, GachaTicket: 15),
+        [ItemNames.VIPPackage] = new(10_000_000, 5_000, 300),
+        [ItemNames.GiftBox] = new(5_000_000, 2_000),
+        [ItemNames.FirstWeeklyPackage] = new(EmployeeCoin: 3_000, Crystal: 800, GachaTicket: 2),
+        [ItemNames.FirstMonthlyPackage] = new(EmployeeCoin: 10_000, Crystal: 3_000, GachaTicket: 10),
+    };
+
+    public static long GetCashReward(string itemName) => Get(itemName, c => c.Cash);
+
+    public static int GetEmployeeCoinReward(string itemName) => Get(itemName, c => c.EmployeeCoin);
+
+    public static int GetGoldenKeyReward(string itemName) => Get(itemName, c => c.GoldenKey);
+
+    public static int GetCrystalReward(string itemName) => Get(itemName, c => c.Crystal);
+
+    public static int GetGachaTicketReward(string itemName) => Get(itemName, c => c.GachaTicket);
+
+    /// <summary>No item has an inventory picture.</summary>
+    public static string? GetSpriteName(string itemName) => null;
+
+    // Each caller asks only for the kinds its item holds; anything else is a programming error.
+    private static T Get<T>(string itemName, Func<Contents, T?> kind)
+        where T : struct =>
+        ContentsByItem.TryGetValue(itemName, out var contents) && kind(contents) is { } amount
+            ? amount
+            : throw new NotSupportedException($"The item \"{itemName}\" holds no such reward.");
+}

@@ -1,0 +1,93 @@
+namespace Quorvale.Model.Contents.Mining;
+
+/// <summary>The mine's room graph, built from its two data tables; it owns the rooms' visited flags.</summary>
+public sealed class MineManager
+{
+    private readonly Mine mine;
+    private readonly Dictionary<(int, int), (int Min, int Max)> oxygenConsumtionRangesByMinePath = [];
+    private readonly OrderedDictionary<int, MineRoom> mineRoomsById = [];
+
+    /// <summary>Reads the path table.</summary>
+    public MineManager(Mine mine)
+        : this(mine, ContentTables.Read<MinePathInfo>(ContentTables.MinePathInfo)) { }
+
+    internal MineManager(Mine mine, IEnumerable<MinePathInfo> paths)
+    {
+        this.mine = mine;
+        foreach (var path in paths)
+        {
+            if (
+                !oxygenConsumtionRangesByMinePath.TryAdd(
+                    (path.Room1Id, path.Room2Id),
+                    (path.MinOxygenConsumtion, path.MaxOxygenConsumtion)
+                )
+            )
+            {
+                throw new InvalidDataException($"The mine path {path.Room1Id}-{path.Room2Id} is listed twice.");
+            }
+        }
+    }
+
+    public static MineManager? Instance { get; private set; }
+
+    /// <summary>The rooms in data-file order.</summary>
+    public IEnumerable<MineRoom> Rooms => mineRoomsById.Values;
+
+    public static MineManager CreateInstance(Mine mine) => Instance = new MineManager(mine);
+
+    /// <summary>Builds the rooms and their links with the saved visited flags (none for a new player).</summary>
+    public void LoadMine(MineRoomStatus[] mineRoomStatusArray) =>
+        LoadMine(mineRoomStatusArray, ContentTables.Read<MineRoomInfo>(ContentTables.MineRoomInfo));
+
+    internal void LoadMine(MineRoomStatus[] mineRoomStatusArray, IEnumerable<MineRoomInfo> roomTable)
+    {
+        var visited = new Dictionary<int, bool>();
+        foreach (var status in mineRoomStatusArray)
+        {
+            if (!visited.TryAdd(status.Id, status.IsVisited))
+            {
+                throw new InvalidDataException($"The saved mine room {status.Id} is listed twice.");
+            }
+        }
+        foreach (var info in roomTable)
+        {
+            var mineral =
+                Enum.TryParse<Mineral>(info.Mineral, false, out var parsed) && Enum.IsDefined(parsed)
+                    ? parsed
+                    : throw new InvalidDataException(
+                        $"The mine room {info.Id} holds no mineral named \"{info.Mineral}\"."
+                    );
+            var room = new MineRoom(info, mineral, visited.GetValueOrDefault(info.Id), mine);
+            if (!mineRoomsById.TryAdd(info.Id, room))
+            {
+                throw new InvalidDataException($"The mine room {info.Id} is listed twice.");
+            }
+        }
+        foreach (var room in mineRoomsById.Values)
+        {
+            room.ConnectNextRooms(this);
+        }
+        mine.AttachRooms(this);
+    }
+
+    public MineRoom GetMineRoom(int id) =>
+        mineRoomsById.TryGetValue(id, out var room)
+            ? room
+            : throw new InvalidDataException($"The mine has no room {id}.");
+
+    public (int Min, int Max) GetOxygenConsumtionRange(int room1Id, int room2Id) =>
+        oxygenConsumtionRangesByMinePath.TryGetValue((room1Id, room2Id), out var range)
+            ? range
+            : throw new InvalidDataException($"The mine path {room1Id}-{room2Id} has no oxygen range.");
+
+    public MineRoomStatus[] GetMineRoomStatusArray() =>
+        [.. mineRoomsById.Values.Select(room => new MineRoomStatus(room.Id, room.IsVisited))];
+
+    public void InitializeMine()
+    {
+        foreach (var room in mineRoomsById.Values)
+        {
+            room.ResetVisited();
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quorvale.Model.Contents.Quests;
+
+/// <summary>The quest list: every quest of the quest table with its saved progress. Gameplay reports what happened
+/// as a trigger; the quests in progress with that goal type count it.</summary>
+public sealed class QuestManager
+{
+    public const int LastOrdinaryQuestId = 9_999;
+    public const int LastDailyQuestId = 99_999;
+
+    private readonly IContentHost host;
+    private readonly OrderedDictionary<int, Quest> questsById = [];
+
+    public QuestManager(IContentHost host) => this.host = host;
+
+    public static QuestManager? Instance { get; private set; }
+
+    public event Action<QuestGoalType>? QuestTriggerInvoked;
+    public event Action<Quest>? QuestFulfilled;
+    public event Action<Quest>? QuestCompleted;
+
+    /// <summary>All quests by id, in data-file order.</summary>
+    public IReadOnlyDictionary<int, Quest> QuestsById => questsById;
+
+    public static QuestManager CreateInstance(IContentHost host) => Instance = new QuestManager(host);
+
+    /// <summary>Builds every quest from the table with its saved status (none for a new player).</summary>
+    public void InitializeQuests(QuestStatus[] questStatusArray) =>
+        InitializeQuests(questStatusArray, ContentTables.Read<QuestInfo>(ContentTables.QuestInfo));
+
+    internal void InitializeQuests(QuestStatus[] questStatusArray, IEnumerable<QuestInfo> table)
+    {
+        var statuses = new Dictionary<int, QuestStatus>();
+        foreach (var status in questStatusArray)
+        {
+            if (!statuses.TryAdd(status.Id, status))
+            {
+                throw new InvalidDataException($"The saved quest {status.Id} is listed twice.");
+            }
+        }
+        foreach (var info in table)
+        {
+            var goalType =
+                Enum.TryParse<QuestGoalType>(info.GoalType, false, out var parsed) && Enum.IsDefined(parsed)
+                    ? parsed
+                    : throw new InvalidDataException($"The quest {info.Id} has no goal type \"{info.GoalType}\".");
+            if (questsById.ContainsKey(info.Id))
+            {
+                throw new InvalidDataException($"The quest {info.Id} is listed twice.");
+            }
+            var status = statuses.GetValueOrDefault(info.Id);
+            if (
+                status is not { IsCompleted: true }
+                && info.PrecedingQuestId != -1
+                && !questsById.ContainsKey(info.PrecedingQuestId)
+            )
+            {
+                throw new InvalidDataException(
+                    $"The quest {info.Id} follows {info.PrecedingQuestId}, which does not come before it."
+                );
+            }
+            questsById.Add(info.Id, new Quest(this, host, info, goalType, status));
+        }
+        host.DateChanged += ResetDailyQuests;
+    }
+
+    public void InvokeQuestTrigger(QuestGoalType goalType) => QuestTriggerInvoked?.Invoke(goalType);
+
+    internal void InvokeQuestFulfilled(Quest quest) => QuestFulfilled?.Invoke(quest);
+
+    internal void InvokeQuestCompleted(Quest quest) => QuestCompleted?.Invoke(quest);
+
+    public bool IsRewardAvailable() => questsById.Values.Any(q => q.IsInProgress() && q.IsRewardAvailable());
+
+    public Quest? GetFirstQuestInProgress() => questsById.Values.FirstOrDefault(q => q.IsInProgress());
+
+    public bool IsDailyQuestTotallyCompleted() =>
+        questsById.Values.Where(q => q.Id is > LastOrdinaryQuestId and <= LastDailyQuestId).All(q => q.IsCompleted);
+
+    public QuestStatus[] GetQuestStatusArray() => [.. questsById.Values.Select(q => q.GetStatus())];
+
+    /// <summary>Daily and repeatable quests start again, lower ids first, so that a chain's successors go back to
+    /// waiting.</summary>
+    public void ResetDailyQuests()
+    {
+        foreach (var quest in questsById.Values.Where(q => q.IsDaily).OrderBy(q => q.Id))
+        {
+            quest.Reset();
+        }
+    }
+}

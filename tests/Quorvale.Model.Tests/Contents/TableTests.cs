@@ -1,0 +1,231 @@
+using Quorvale.Model.Contents;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Contents.Quests;
+
+namespace Quorvale.Model.Tests.Contents;
+
+/// <summary>Holds the four data tables to what the game needs of them.</summary>
+public sealed class TableTests
+{
+    private static readonly QuestInfo[] Quests = ContentTables.Read<QuestInfo>(ContentTables.QuestInfo);
+    private static readonly MineRoomInfo[] Rooms = ContentTables.Read<MineRoomInfo>(ContentTables.MineRoomInfo);
+    private static readonly MinePathInfo[] Paths = ContentTables.Read<MinePathInfo>(ContentTables.MinePathInfo);
+
+    private static readonly QuestGoalType[] SoloDailyGoals =
+    [
+        QuestGoalType.EmployeeRecruitment,
+        QuestGoalType.EmployeeEducation,
+        QuestGoalType.StoreAssignment,
+        QuestGoalType.Advertisement,
+    ];
+
+    private static readonly QuestGoalType[] RepeatableGoals =
+    [
+        .. SoloDailyGoals,
+        QuestGoalType.Trade,
+        QuestGoalType.PlazaGacha,
+        QuestGoalType.PlazaInteraction,
+    ];
+
+    private static QuestGoalType Goal(QuestInfo quest) => Enum.Parse<QuestGoalType>(quest.GoalType);
+
+    private static IEnumerable<QuestInfo> Ancestors(QuestInfo quest)
+    {
+        for (var id = quest.PrecedingQuestId; id != -1; )
+        {
+            var previous = Quests.Single(q => q.Id == id);
+            yield return previous;
+            id = previous.PrecedingQuestId;
+        }
+    }
+
+    // The company level a quest cannot open before: the highest level goal among those claimed before it.
+    private static int OpeningLevel(QuestInfo quest) =>
+        Ancestors(quest)
+            .Where(q => Goal(q) == QuestGoalType.CompanyLevel)
+            .Select(q => q.GoalNum)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    [Fact]
+    public void The_quest_table_loads_with_about_eighty_ordinary_quests_that_reach_level_100()
+    {
+        var manager = new QuestManager(new FakeContentHost());
+        manager.InitializeQuests([]);
+
+        Assert.InRange(Quests.Count(q => q.Id <= QuestManager.LastOrdinaryQuestId), 70, 90);
+        Assert.Contains(Quests, q => Goal(q) == QuestGoalType.CompanyLevel && q.GoalNum == 100);
+        Assert.All(
+            Quests,
+            q => Assert.True(q.GoalNum > 0 && q.CashReward >= 0 && q.EmployeeCoinReward >= 0, $"quest {q.Id}")
+        );
+        Assert.Equal(Enum.GetValues<QuestGoalType>().Order(), Quests.Select(Goal).Distinct().Order());
+    }
+
+    [Fact]
+    public void Daily_quests_open_at_level_14_and_ask_only_what_a_player_alone_can_do_every_day()
+    {
+        var daily = Quests.Where(q => q.Id is > QuestManager.LastOrdinaryQuestId and <= QuestManager.LastDailyQuestId);
+        var repeatable = Quests.Where(q => q.Id > QuestManager.LastDailyQuestId);
+
+        Assert.NotEmpty(daily);
+        Assert.All(daily, q => Assert.Contains(Goal(q), SoloDailyGoals));
+        Assert.All(repeatable, q => Assert.Contains(Goal(q), RepeatableGoals));
+        Assert.All(daily.Concat(repeatable), q => Assert.Equal(14, OpeningLevel(q)));
+        Assert.All(
+            Quests.Where(q => Goal(q) == QuestGoalType.PlazaInteraction),
+            q => Assert.True(q.Id > QuestManager.LastDailyQuestId)
+        );
+        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.PlazaInteraction), q => Assert.InRange(q.GoalNum, 1, 10));
+    }
+
+    [Fact]
+    public void Advertisement_quests_need_one_ad_and_the_company_is_named_from_level_10()
+    {
+        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.Advertisement), q => Assert.Equal(1, q.GoalNum));
+        Assert.All(
+            Quests.Where(q => Goal(q) == QuestGoalType.CompanyNameSetting),
+            q => Assert.True(OpeningLevel(q) >= 10, $"quest {q.Id} opens at {OpeningLevel(q)}")
+        );
+    }
+
+    [Fact]
+    public void The_achievement_table_has_five_rising_goals_for_each_goal_type()
+    {
+        var manager = new AchievementManager(new FakeContentHost());
+        manager.InitializeAchievements([]);
+
+        Assert.Equal(Enum.GetValues<AchievementGoalType>(), manager.Achievements.Select(a => a.GoalType));
+        foreach (var info in ContentTables.Read<AchievementInfo>(ContentTables.AchievementInfo))
+        {
+            var goals = info.GoalNums.Split('-').Select(int.Parse).ToArray();
+            Assert.True(goals[0] > 0 && goals.Zip(goals.Skip(1)).All(p => p.First < p.Second), info.GoalType);
+        }
+        var expansions = manager.Achievements.Single(a => a.GoalType == AchievementGoalType.StoreExpansion);
+        Assert.Equal(
+            640,
+            ContentTables
+                .Read<AchievementInfo>(ContentTables.AchievementInfo)
+                .Where(a => a.GoalType == nameof(AchievementGoalType.StoreExpansion))
+                .Select(a => a.GoalNums.Split('-').Select(int.Parse).Max())
+                .Single()
+        );
+        Assert.Equal(0, expansions.CurrentStage);
+    }
+
+    [Fact]
+    public void The_mine_gates_each_mineral_behind_its_price_room_within_the_oxygen_a_run_can_have()
+    {
+        var mine = new Mine();
+        mine.Attach(new FakeContentHost());
+        new MineManager(mine).LoadMine([]);
+
+        var entry = Rooms.Single(r => r.Id == 0);
+        Assert.Equal("None", entry.Mineral);
+        var gates = Enumerable
+            .Range(0, MineralExtensions.Count)
+            .Select(m => Rooms.Single(r => r.Id == 4 * m + 1))
+            .ToArray();
+        Assert.Equal(Enum.GetNames<Mineral>().Where(n => n != nameof(Mineral.None)), gates.Select(r => r.Mineral));
+        Assert.True(gates.Zip(gates.Skip(1)).All(p => p.First.RequiredInitialOxygen < p.Second.RequiredInitialOxygen));
+        Assert.All(Rooms, r => Assert.InRange(r.RequiredInitialOxygen, 0, 400));
+        Assert.All(Rooms.Where(r => r.Mineral != "None"), r => Assert.True(r.MineralAmount > 0, $"room {r.Id}"));
+    }
+
+    [Fact]
+    public void Every_mine_path_costs_at_least_one_and_vertical_paths_have_a_fixed_cost()
+    {
+        var links = Rooms
+            .SelectMany(r => new[] { (r.Id, r.LowerRoomId, true), (r.Id, r.RightRoomId, false) })
+            .Where(l => l.Item2 != -1)
+            .ToArray();
+
+        Assert.Equal(links.Select(l => (l.Item1, l.Item2)).Order(), Paths.Select(p => (p.Room1Id, p.Room2Id)).Order());
+        Assert.All(Paths, p => Assert.InRange(p.MinOxygenConsumtion, 1, p.MaxOxygenConsumtion));
+        foreach (var (upper, lower, _) in links.Where(l => l.Item3))
+        {
+            var path = Paths.Single(p => p.Room1Id == upper && p.Room2Id == lower);
+            Assert.Equal(path.MinOxygenConsumtion, path.MaxOxygenConsumtion);
+        }
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(50)]
+    [InlineData(60)]
+    public void A_first_run_finds_a_mineral_and_comes_back_at_the_worst_draw(int oxygen)
+    {
+        var worst = Costs(oxygen, p => p.MaxOxygenConsumtion);
+
+        Assert.Contains(Rooms, r => r.Mineral != "None" && worst.TryGetValue(r.Id, out var cost) && 2 * cost <= 40);
+    }
+
+    [Fact]
+    public void Each_mineral_can_be_fetched_as_soon_as_its_price_room_opens()
+    {
+        foreach (
+            var gate in Enumerable.Range(0, MineralExtensions.Count).Select(m => Rooms.Single(r => r.Id == 4 * m + 1))
+        )
+        {
+            var worst = Costs(gate.RequiredInitialOxygen, p => p.MaxOxygenConsumtion);
+            Assert.True(2 * worst[gate.Id] <= gate.RequiredInitialOxygen, $"room {gate.Id}");
+        }
+    }
+
+    [Fact]
+    public void The_safest_route_is_not_always_the_cheapest_one()
+    {
+        var best = Costs(400, p => p.MinOxygenConsumtion);
+        var safest = Costs(400, p => p.MaxOxygenConsumtion);
+
+        // A room whose cheapest lucky route is not its safest route: the player weighs risk against cost.
+        Assert.Contains(Rooms, r => best[r.Id] < BestCaseOfSafestRoute(r.Id, safest));
+    }
+
+    // Worst-case costs from room 0 through the rooms open at a starting oxygen.
+    private static Dictionary<int, int> Costs(int oxygen, Func<MinePathInfo, int> cost)
+    {
+        var open = Rooms.Where(r => r.RequiredInitialOxygen <= oxygen).Select(r => r.Id).ToHashSet();
+        var costs = new Dictionary<int, int> { [0] = 0 };
+        var queue = new PriorityQueue<int, int>([(0, 0)]);
+        while (queue.TryDequeue(out var room, out var at))
+        {
+            if (at > costs[room])
+            {
+                continue;
+            }
+            foreach (var (next, step) in Neighbours(room, cost).Where(n => open.Contains(n.Room)))
+            {
+                if (!costs.TryGetValue(next, out var known) || at + step < known)
+                {
+                    costs[next] = at + step;
+                    queue.Enqueue(next, at + step);
+                }
+            }
+        }
+        return costs;
+    }
+
+    private static IEnumerable<(int Room, int Cost)> Neighbours(int room, Func<MinePathInfo, int> cost) =>
+        Paths
+            .Where(p => p.Room1Id == room || p.Room2Id == room)
+            .Select(p => (p.Room1Id == room ? p.Room2Id : p.Room1Id, cost(p)));
+
+    // Walks back along the safest route, adding each path's lucky cost.
+    private static int BestCaseOfSafestRoute(int room, Dictionary<int, int> safest)
+    {
+        var total = 0;
+        while (room != 0)
+        {
+            var here = room;
+            var path = Paths.First(p =>
+                (p.Room1Id == here || p.Room2Id == here)
+                && safest[p.Room1Id == here ? p.Room2Id : p.Room1Id] + p.MaxOxygenConsumtion == safest[here]
+            );
+            total += path.MinOxygenConsumtion;
+            room = path.Room1Id == here ? path.Room2Id : path.Room1Id;
+        }
+        return total;
+    }
+}
