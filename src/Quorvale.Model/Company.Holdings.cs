@@ -139,6 +139,16 @@ public sealed partial class Company
         Host.RequestUpload();
     }
 
+    /// <summary>The hourly recharge of the side businesses' energy, by whole hours passed.</summary>
+    public void RechargeContentsEnergy(int amount)
+    {
+        trade.RechargeEnergy(amount);
+        stockMarket.RechargeEnergy(amount);
+        mine.RechargeEnergy(amount);
+        factory.RechargeEnergy(amount);
+        EnergyUpdated.Raise();
+    }
+
     public void IncreasePremiumEmployeeCardExchangeCount() => premiumEmployeeCardExchangeCount++;
 
     private void UpdateStoresForLandscape(LandscapeType type)

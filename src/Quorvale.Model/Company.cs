@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Mining;
 using Quorvale.Model.Contents.Quests;
@@ -44,6 +45,12 @@ public sealed partial class Company : IJsonOnDeserialized
 
     [JsonInclude]
     private int resignationAcceptionCount;
+
+    [JsonInclude]
+    private Gacha gacha = new();
+
+    [JsonInclude]
+    private MiniGameRewardBoard miniGameRewardBoard = new();
 
     [JsonInclude]
     private HumanResources humanResources = new();
@@ -94,7 +101,28 @@ public sealed partial class Company : IJsonOnDeserialized
     private Knowhow knowhow = new();
 
     [JsonInclude]
+    private Fishing fishing = new();
+
+    [JsonInclude]
+    private Trade trade = new();
+
+    [JsonInclude]
+    private StockMarket stockMarket = new();
+
+    [JsonInclude]
+    private Mine mine = new();
+
+    [JsonInclude]
     private int[] mineralInventory = new int[MineralExtensions.Count];
+
+    [JsonInclude]
+    private Factory factory = new();
+
+    [JsonInclude]
+    private ResearchLab researchLab = new();
+
+    [JsonInclude]
+    private Garage garage = new();
 
     [JsonInclude]
     private Timer timer = new();
@@ -107,6 +135,15 @@ public sealed partial class Company : IJsonOnDeserialized
 
     [JsonInclude]
     private MonthlyCount monthlyCount = new();
+
+    [JsonInclude]
+    private Recommendation recommendation = new();
+
+    [JsonInclude]
+    private GrowthPass growthPass = new();
+
+    [JsonInclude]
+    private AttendancePass attendancePass = new();
 
     [JsonInclude]
     private bool isGiftBoxReceived;
@@ -174,6 +211,8 @@ public sealed partial class Company : IJsonOnDeserialized
     public long CumulativeProfit => cumulativeProfit;
     public bool IsGiftBoxReceived => isGiftBoxReceived;
 
+    public Gacha Gacha => gacha;
+    public MiniGameRewardBoard MiniGameRewardBoard => miniGameRewardBoard;
     public HumanResources HumanResources => humanResources;
     public Marketing Marketing => marketing;
     public Finance Finance => finance;
@@ -182,10 +221,20 @@ public sealed partial class Company : IJsonOnDeserialized
     public Growth Growth => growth;
     public Emblem Emblem => emblem;
     public Knowhow Knowhow => knowhow;
+    public Fishing Fishing => fishing;
+    public Trade Trade => trade;
+    public StockMarket StockMarket => stockMarket;
+    public Mine Mine => mine;
+    public Factory Factory => factory;
+    public ResearchLab ResearchLab => researchLab;
+    public Garage Garage => garage;
     public Timer Timer => timer;
     public DailyCount DailyCount => dailyCount;
     public WeeklyCount WeeklyCount => weeklyCount;
     public MonthlyCount MonthlyCount => monthlyCount;
+    public Recommendation Recommendation => recommendation;
+    public GrowthPass GrowthPass => growthPass;
+    public AttendancePass AttendancePass => attendancePass;
 
     public IReadOnlyList<Store> BuiltStores => builtStores;
     public IReadOnlyList<Landscape> BuiltLandscapes => builtLandscapes;
@@ -249,6 +298,7 @@ public sealed partial class Company : IJsonOnDeserialized
         dailyCount.Initiate();
         weeklyCount.Initiate();
         monthlyCount.Initiate();
+        stockMarket.Initiate();
         ProfitLoop = RepeatCumulateProfitAsync();
     }
 
@@ -263,6 +313,8 @@ public sealed partial class Company : IJsonOnDeserialized
     {
         Saved.InRange(level, 0, MaxLevel, nameof(level));
         Saved.InRange(employeeCapacityLevel, 0, MaxEmployeeCapacityLevel, nameof(employeeCapacityLevel));
+        Saved.Present(gacha, nameof(gacha));
+        Saved.Present(miniGameRewardBoard, nameof(miniGameRewardBoard));
         Saved.Present(humanResources, nameof(humanResources));
         Saved.Present(marketing, nameof(marketing));
         Saved.Present(finance, nameof(finance));
@@ -280,10 +332,20 @@ public sealed partial class Company : IJsonOnDeserialized
         Saved.Present(growth, nameof(growth));
         Saved.Present(emblem, nameof(emblem));
         Saved.Present(knowhow, nameof(knowhow));
+        Saved.Present(fishing, nameof(fishing));
+        Saved.Present(trade, nameof(trade));
+        Saved.Present(stockMarket, nameof(stockMarket));
+        Saved.Present(mine, nameof(mine));
         Saved.Length(mineralInventory, MineralExtensions.Count, nameof(mineralInventory));
+        Saved.Present(factory, nameof(factory));
+        Saved.Present(researchLab, nameof(researchLab));
+        Saved.Present(garage, nameof(garage));
         Saved.Present(timer, nameof(timer));
         Saved.Present(dailyCount, nameof(dailyCount));
         Saved.Present(weeklyCount, nameof(weeklyCount));
         Saved.Present(monthlyCount, nameof(monthlyCount));
+        Saved.Present(recommendation, nameof(recommendation));
+        Saved.Present(growthPass, nameof(growthPass));
+        Saved.Present(attendancePass, nameof(attendancePass));
     }
 }

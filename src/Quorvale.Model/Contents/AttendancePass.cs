@@ -1,10 +1,11 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
 /// <summary>Seven stages, one for each calendar day on which the player comes back, in a basic and a premium
 /// track.</summary>
-public sealed class AttendancePass
+public sealed class AttendancePass : IJsonOnDeserialized
 {
     public const int StageCount = 7;
 
@@ -36,23 +37,20 @@ public sealed class AttendancePass
     [JsonInclude]
     internal bool[] premiumPassRewarded = new bool[StageCount];
 
-    private IContentHost host = null!;
-
     /// <summary>Raised after every claim.</summary>
-    public event Action? PassRewarded;
+    public Signal PassRewarded { get; } = new();
 
     public IReadOnlyList<bool> BasicPassRewarded => basicPassRewarded;
     public IReadOnlyList<bool> PremiumPassRewarded => premiumPassRewarded;
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(basicPassRewarded, StageCount, "attendancePass.basicPassRewarded");
-        SavedArrays.Require(premiumPassRewarded, StageCount, "attendancePass.premiumPassRewarded");
-        host = owner;
+        Saved.Length(basicPassRewarded, StageCount, nameof(basicPassRewarded));
+        Saved.Length(premiumPassRewarded, StageCount, nameof(premiumPassRewarded));
     }
 
-    private DateTime Today => host.Now.Date;
-    private DateTime LastRewardedDay => host.GetTimerValue(TimerKey.LastAttendanceRewarded);
+    private DateTime Today => Company.Instance.Host.Now.Date;
+    private DateTime LastRewardedDay => Company.Instance.Timer.GetValue(TimerKey.LastAttendanceRewarded);
 
     public int GetLastRewardedStageIndex()
     {
@@ -71,7 +69,7 @@ public sealed class AttendancePass
     public bool IsBasicPassRewardAvailable(int index) => IsAvailable(basicPassRewarded, index);
 
     public bool IsPremiumPassRewardAvailable(int index) =>
-        host.GetItemAmount(ItemNames.PremiumAttendancePass) > 0 && IsAvailable(premiumPassRewarded, index);
+        Company.Instance.Host.GetItemAmount(ItemNames.PremiumAttendancePass) > 0 && IsAvailable(premiumPassRewarded, index);
 
     public bool IsRewardAvailable() =>
         Enumerable.Range(0, StageCount).Any(i => IsBasicPassRewardAvailable(i) || IsPremiumPassRewardAvailable(i));
@@ -104,10 +102,10 @@ public sealed class AttendancePass
     {
         if (index == GetLastRewardedStageIndex() + 1)
         {
-            host.SetTimer(TimerKey.LastAttendanceRewarded, Today);
+            Company.Instance.Timer.SetTimer(TimerKey.LastAttendanceRewarded, Today);
         }
-        rewards[index].PayTo(host);
+        rewards[index].PayTo(Company.Instance);
         track[index] = true;
-        PassRewarded?.Invoke();
+        PassRewarded.Raise();
     }
 }

@@ -11,8 +11,8 @@ internal static class ContentEnergy
     private const int VipMaxEnergy = 150;
 
     /// <summary>The energy after <paramref name="hours"/> whole hours; an energy above the cap falls to it.</summary>
-    public static int Recharge(IContentHost host, int energy, int hours) =>
-        host.GetItemAmount(ItemNames.VIPPackage) > 0
+    public static int Recharge(int energy, int hours) =>
+        Company.Instance.Host.GetItemAmount(ItemNames.VIPPackage) > 0
             ? Math.Min(energy + hours * VipEnergyPerTenHours / 10, VipMaxEnergy)
             : Math.Min(energy + hours * EnergyRecharged, MaxEnergy);
 }

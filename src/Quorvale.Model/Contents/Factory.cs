@@ -1,10 +1,11 @@
 using System.Text.Json.Serialization;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
 /// <summary>Turns minerals into jewellery that sells with a random bonus per product.</summary>
-public sealed class Factory
+public sealed class Factory : IJsonOnDeserialized
 {
     public const int MaxDailyCountOfRewardedAd = 1;
     public const int EnergyRecharged = ContentEnergy.EnergyRecharged;
@@ -30,32 +31,29 @@ public sealed class Factory
     [JsonInclude]
     private int energy = MaxEnergy;
 
-    private IContentHost host = null!;
-
     /// <summary>Raised when processing starts and when the product is sold.</summary>
-    public event Action? StateChanged;
+    public Signal StateChanged { get; } = new();
 
     public FactoryProduct ProcessingProduct => processingProduct;
     public Mineral InputMineral => inputMineral;
     public IReadOnlyList<int> Bonuses => bonuses;
     public int Energy => energy;
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(bonuses, ProductCount, "factory.bonuses");
-        host = owner;
+        Saved.Length(bonuses, ProductCount, nameof(bonuses));
     }
 
-    public int GetRequiredEnergy(FactoryProduct product) => product.GetRequiredEnergy(host.ResearchLab);
+    public int GetRequiredEnergy(FactoryProduct product) => product.GetRequiredEnergy(Company.Instance.ResearchLab);
 
     public void MakeProduct(FactoryProduct selectedProduct, Mineral selectedMineral)
     {
         energy -= GetRequiredEnergy(selectedProduct);
-        host.ConsumeMineral(selectedMineral, selectedProduct.GetRequiredMineralAmount());
+        Company.Instance.ConsumeMineral(selectedMineral, selectedProduct.GetRequiredMineralAmount());
         processingProduct = selectedProduct;
         inputMineral = selectedMineral;
-        host.SetDelayFromNow(TimerKey.FactoryProcessing, selectedProduct.GetProcessingTime());
-        StateChanged?.Invoke();
+        Company.Instance.Timer.SetDelayFromNow(TimerKey.FactoryProcessing, selectedProduct.GetProcessingTime());
+        StateChanged.Raise();
     }
 
     public int GetProcessingProductPrice() =>
@@ -63,11 +61,11 @@ public sealed class Factory
 
     public void SellProduct()
     {
-        host.Cash += GetProcessingProductPrice();
+        Company.Instance.Cash += GetProcessingProductPrice();
         processingProduct = FactoryProduct.None;
         inputMineral = Mineral.None;
         ResetBonuses(false);
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 
     /// <summary>Draws every product's bonus again; an ad doubles the odds.</summary>
@@ -77,17 +75,17 @@ public sealed class Factory
         var drawn = new int[ProductCount];
         for (var product = 0; product < ProductCount; product++)
         {
-            drawn[product] = DrawBonus(host.NextRandom(0, 100), weight);
+            drawn[product] = DrawBonus(Company.Instance.Host.Draw(0, 100), weight);
         }
         bonuses = drawn;
         if (isFromRewardedAd)
         {
-            host.IncreaseDailyCount(DailyCountKey.FactoryRewardedAd, 1);
+            Company.Instance.DailyCount.IncreaseValue(DailyCountKey.FactoryRewardedAd, 1);
         }
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
-    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(host, energy, hours);
+    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(energy, hours);
 
     // The odds are cumulative: r < 5w gives 30, r < 15w gives 20, r < 35w gives 10.
     private static int DrawBonus(int r, int weight)

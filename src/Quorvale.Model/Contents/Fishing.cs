@@ -1,10 +1,11 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
 /// <summary>Fishing on the game clock: one fish every two minutes while bait is left and the catch has room,
 /// also for the time spent away.</summary>
-public sealed class Fishing
+public sealed class Fishing : IJsonOnDeserialized
 {
     public const int UnitCapacity = 10;
     public const int InitialCapacity = 15;
@@ -15,7 +16,8 @@ public sealed class Fishing
     private const int BaitPrice = 6_250;
 
     // Percent weights and prices, by FishType.
-    public static readonly IReadOnlyList<int> ProbabilitesOfFish = [10, 15, 25, 20, 15, 8, 5, 2];
+    private static readonly int[] FishWeights = [10, 15, 25, 20, 15, 8, 5, 2];
+    public static readonly IReadOnlyList<int> ProbabilitesOfFish = FishWeights;
     public static readonly IReadOnlyList<int> FishPrices =
     [
         1_000,
@@ -39,26 +41,23 @@ public sealed class Fishing
 
     private const int FishTypeCount = 8;
 
-    private IContentHost host = null!;
-
-    public event Action? BaitBought;
-    public event Action? CapacityChanged;
+    public Signal BaitBought { get; } = new();
+    public Signal CapacityChanged { get; } = new();
 
     /// <summary>Raised once for every batch of fish caught and after a sale.</summary>
-    public event Action? FishUpdated;
+    public Signal FishUpdated { get; } = new();
 
     /// <summary>Carries the last fish of a batch.</summary>
-    public event Action<FishType>? FishCaught;
+    public Signal<FishType> FishCaught { get; } = new();
 
     public int Bait => bait;
     public IReadOnlyList<int> FishAmounts => fishAmounts;
     public int Capacity => capacity;
     public bool IsFishingInProgress { get; private set; }
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(fishAmounts, FishTypeCount, "fishing.fishAmounts");
-        host = owner;
+        Saved.Length(fishAmounts, FishTypeCount, nameof(fishAmounts));
     }
 
     public static int GetTotalBaitPrice(int amount) => amount * BaitPrice;
@@ -67,13 +66,13 @@ public sealed class Fishing
 
     public void BuyBait(int amount)
     {
-        host.Cash -= GetTotalBaitPrice(amount);
+        Company.Instance.Cash -= GetTotalBaitPrice(amount);
         bait += amount;
         if (!IsFishingInProgress && HeldFish < capacity)
         {
             StartFishing(true);
         }
-        BaitBought?.Invoke();
+        BaitBought.Raise();
     }
 
     public void ExpandCapacity(int amount)
@@ -83,8 +82,8 @@ public sealed class Fishing
         {
             StartFishing(true);
         }
-        CapacityChanged?.Invoke();
-        host.RequestUpload();
+        CapacityChanged.Raise();
+        Company.Instance.Host.RequestUpload();
     }
 
     public int GetTotalFishPrice()
@@ -99,13 +98,13 @@ public sealed class Fishing
 
     public void SellAllFish()
     {
-        host.Cash += GetTotalFishPrice();
+        Company.Instance.Cash += GetTotalFishPrice();
         fishAmounts = new int[FishTypeCount];
         if (!IsFishingInProgress && bait > 0)
         {
             StartFishing(true);
         }
-        FishUpdated?.Invoke();
+        FishUpdated.Raise();
     }
 
     /// <summary>Called when the fishing spot starts with the town: catches what came while away, then fishes on.</summary>
@@ -123,7 +122,7 @@ public sealed class Fishing
     {
         if (isTimerDelaySet)
         {
-            host.SetDelayFromNow(TimerKey.LastFishingStarted, 0);
+            Company.Instance.Timer.SetDelayFromNow(TimerKey.LastFishingStarted, 0);
         }
         _ = RepeatFishing();
     }
@@ -133,7 +132,7 @@ public sealed class Fishing
     public async Task RepeatFishing()
     {
         IsFishingInProgress = true;
-        var lifetime = host.Lifetime;
+        var lifetime = Company.Instance.Lifetime;
         try
         {
             while (!lifetime.IsCancellationRequested)
@@ -143,7 +142,7 @@ public sealed class Fishing
                 {
                     break;
                 }
-                await host.WaitSeconds(1, lifetime);
+                await Company.Instance.Host.Delay(TimeSpan.FromSeconds(1), lifetime);
             }
         }
         catch (OperationCanceledException) when (lifetime.IsCancellationRequested) { }
@@ -154,14 +153,14 @@ public sealed class Fishing
     /// part of a period already waited counts towards the next fish.</summary>
     public void CatchCumulatedFishAndSetDelayForSpendedTime()
     {
-        var elapsed = (host.Now - host.GetTimerValue(TimerKey.LastFishingStarted)).TotalSeconds;
+        var elapsed = (Company.Instance.Host.Now - Company.Instance.Timer.GetValue(TimerKey.LastFishingStarted)).TotalSeconds;
         var count = Math.Min(Math.Min((int)(elapsed / CatchingTime), capacity - HeldFish), bait);
         if (count < 1)
         {
             return;
         }
         CatchFish(count);
-        host.SetDelayFromNow(TimerKey.LastFishingStarted, -(int)(elapsed - (double)CatchingTime * count));
+        Company.Instance.Timer.SetDelayFromNow(TimerKey.LastFishingStarted, -(int)(elapsed - (double)CatchingTime * count));
     }
 
     public void CatchFish(int count)
@@ -170,12 +169,12 @@ public sealed class Fishing
         var last = FishType.StarFish;
         for (var i = 0; i < count; i++)
         {
-            last = (FishType)WeightedDraw.GetRandomIndex(host, ProbabilitesOfFish);
+            last = (FishType)Probabilities.GetRandomIndex(FishWeights);
             fishAmounts[(int)last]++;
         }
-        FishUpdated?.Invoke();
-        FishCaught?.Invoke(last);
-        host.RequestUpload();
+        FishUpdated.Raise();
+        FishCaught.Raise(last);
+        Company.Instance.Host.RequestUpload();
     }
 
     private int HeldFish => fishAmounts.Sum();

@@ -52,12 +52,8 @@ public sealed class Gacha
     [JsonInclude]
     private int ticket = 3;
 
-    private IContentHost host = null!;
-
     public int Level => level;
     public int Ticket => ticket;
-
-    internal void Attach(IContentHost owner) => host = owner;
 
     public static GachaPrize GetCase(int index) => Cases[index];
 
@@ -66,7 +62,7 @@ public sealed class Gacha
     public void AddTicket(int amount)
     {
         ticket += amount;
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     public bool IsLevelUpAvailable() => level != MaxLevel && totalCount >= RequiredTotalCountsForLevelUp[level];
@@ -89,7 +85,7 @@ public sealed class Gacha
         var sums = new int[Enum.GetValues<GameResourceType>().Length];
         for (var i = 0; i < drawCount; i++)
         {
-            var prize = Cases[WeightedDraw.GetRandomIndex(host, Probabilites[level])];
+            var prize = Cases[Probabilities.GetRandomIndex(Probabilites[level])];
             results.Add(prize);
             sums[(int)prize.Type] += prize.Amount;
             totalCount++;
@@ -97,11 +93,11 @@ public sealed class Gacha
             {
                 UpgradeLevel();
             }
-            host.InvokeQuestTrigger(QuestGoalType.PlazaGacha);
+            Company.Instance.InvokeQuestTrigger(QuestGoalType.PlazaGacha);
         }
         Pay(sums);
         // The tickets and any prize that asks for no upload of its own (an emblem point) must reach the saved game.
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
         return results;
     }
 
@@ -109,19 +105,19 @@ public sealed class Gacha
     {
         if (sums[(int)GameResourceType.EmblemPoint] > 0)
         {
-            host.AddEmblemPoint(sums[(int)GameResourceType.EmblemPoint]);
+            Company.Instance.Emblem.AddPoint(sums[(int)GameResourceType.EmblemPoint]);
         }
         if (sums[(int)GameResourceType.Crystal] > 0)
         {
-            host.AddCrystals(sums[(int)GameResourceType.Crystal]);
+            Company.Instance.Host.AddCrystals(sums[(int)GameResourceType.Crystal]);
         }
         if (sums[(int)GameResourceType.EmployeeCoin] > 0)
         {
-            host.EmployeeCoin += sums[(int)GameResourceType.EmployeeCoin];
+            Company.Instance.EmployeeCoin += sums[(int)GameResourceType.EmployeeCoin];
         }
         if (sums[(int)GameResourceType.Cash] > 0)
         {
-            host.Cash += sums[(int)GameResourceType.Cash];
+            Company.Instance.Cash += sums[(int)GameResourceType.Cash];
         }
     }
 }

@@ -31,18 +31,14 @@ public sealed class Garage
     [JsonInclude]
     private int level;
 
-    private IContentHost host = null!;
-
-    public event Action? StateChanged;
+    public Signal StateChanged { get; } = new();
 
     public bool IsReset => isReset;
     public int Level => level;
 
-    internal void Attach(IContentHost owner) => host = owner;
-
     /// <summary>The effect of the current level (or the next); 0 until the garage is unlocked.</summary>
     public int GetCarEffect(CarEffectType type, bool isForNextStage = false) =>
-        host.IsGarageUnlocked ? CarEffects[level + (isForNextStage ? 1 : 0)][(int)type] : 0;
+        Company.Instance.UnlockedGameContentTypes.Contains(GameContentType.Garage) ? CarEffects[level + (isForNextStage ? 1 : 0)][(int)type] : 0;
 
     public static string GetEffectUnitText(CarEffectType type) => EffectUnitTexts[(int)type];
 
@@ -50,14 +46,14 @@ public sealed class Garage
 
     public int GetRequiredCrystalsForLevelUp() => RequiredCrystalsForLevelUp[level];
 
-    public bool IsLevelUpAvailable() => level != MaxLevel && host.Level >= GetRequiredCompanyLevelForLevelUp();
+    public bool IsLevelUpAvailable() => level != MaxLevel && Company.Instance.Level >= GetRequiredCompanyLevelForLevelUp();
 
     /// <summary>Spends the crystals (the inventory's own upload saves the new level), then rises one level.</summary>
     public void UpgradeLevel()
     {
-        host.SubtractItem(ItemNames.Crystal, GetRequiredCrystalsForLevelUp());
+        Company.Instance.Host.SubtractItem(ItemNames.Crystal, GetRequiredCrystalsForLevelUp());
         level++;
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 
     /// <summary>The one-time conversion of an old garage: its level is refunded in golden keys.</summary>
@@ -65,7 +61,7 @@ public sealed class Garage
     {
         if (level > 0)
         {
-            host.GoldenKey += ResetRefunds[level];
+            Company.Instance.GoldenKey += ResetRefunds[level];
             level = 0;
         }
         isReset = true;

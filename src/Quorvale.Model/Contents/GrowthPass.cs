@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Quorvale.Model.Contents;
 
 /// <summary>Ten stages tied to the company level, in a basic and a premium track.</summary>
-public sealed class GrowthPass
+public sealed class GrowthPass : IJsonOnDeserialized
 {
     public const int StageCount = 10;
 
@@ -41,27 +41,24 @@ public sealed class GrowthPass
     [JsonInclude]
     internal bool[] premiumPassRewarded = new bool[StageCount];
 
-    private IContentHost host = null!;
-
     /// <summary>Raised after every claim.</summary>
-    public event Action? PassRewarded;
+    public Signal PassRewarded { get; } = new();
 
     public IReadOnlyList<bool> BasicPassRewarded => basicPassRewarded;
     public IReadOnlyList<bool> PremiumPassRewarded => premiumPassRewarded;
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(basicPassRewarded, StageCount, "growthPass.basicPassRewarded");
-        SavedArrays.Require(premiumPassRewarded, StageCount, "growthPass.premiumPassRewarded");
-        host = owner;
+        Saved.Length(basicPassRewarded, StageCount, nameof(basicPassRewarded));
+        Saved.Length(premiumPassRewarded, StageCount, nameof(premiumPassRewarded));
     }
 
     public static int GetRequiredCompanyLevel(int index) => 5 * (index + 1);
 
     public bool IsRewardAvailable()
     {
-        var premium = host.GetItemAmount(ItemNames.PremiumGrowthPass) > 0;
-        var open = Math.Min(host.Level / 5, StageCount);
+        var premium = Company.Instance.Host.GetItemAmount(ItemNames.PremiumGrowthPass) > 0;
+        var open = Math.Min(Company.Instance.Level / 5, StageCount);
         for (var i = 0; i < open; i++)
         {
             if (!basicPassRewarded[i] || (premium && !premiumPassRewarded[i]))
@@ -80,8 +77,8 @@ public sealed class GrowthPass
 
     private void Reward(bool[] track, IReadOnlyList<PassReward> rewards, int index)
     {
-        rewards[index].PayTo(host);
+        rewards[index].PayTo(Company.Instance);
         track[index] = true;
-        PassRewarded?.Invoke();
+        PassRewarded.Raise();
     }
 }

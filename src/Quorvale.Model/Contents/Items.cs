@@ -1,3 +1,5 @@
+using Quorvale.Model.People;
+
 namespace Quorvale.Model.Contents;
 
 /// <summary>What each package and reward item holds, and what a costume costs.</summary>
@@ -10,6 +12,8 @@ public static class Items
         int? Crystal = null,
         int? GachaTicket = null
     );
+
+    private const int CostumePrice = 1_000;
 
     private static readonly Dictionary<string, Contents> ContentsByItem = new()
     {
@@ -33,6 +37,12 @@ public static class Items
     public static int GetCrystalReward(string itemName) => Get(itemName, c => c.Crystal);
 
     public static int GetGachaTicketReward(string itemName) => Get(itemName, c => c.GachaTicket);
+
+    /// <summary>Crystals for a costume; the base costume is never sold.</summary>
+    public static int GetRequiredCrystals(CostumeType costume) =>
+        costume == CostumeType.Base
+            ? throw new ArgumentOutOfRangeException(nameof(costume), costume, "The base costume has no price.")
+            : CostumePrice;
 
     /// <summary>No item has an inventory picture.</summary>
     public static string? GetSpriteName(string itemName) => null;

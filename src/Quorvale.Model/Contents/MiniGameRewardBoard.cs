@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
@@ -35,18 +36,14 @@ public sealed class MiniGameRewardBoard
     [JsonInclude]
     private int playerPosition;
 
-    private IContentHost host = null!;
-
     public int DiceCount => diceCount;
     public int PlayerPosition => playerPosition;
-
-    internal void Attach(IContentHost owner) => host = owner;
 
     public void UseDiceAndMovePlayer(int moveUnit)
     {
         diceCount--;
         playerPosition = (playerPosition + moveUnit) % ElementCount;
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>Pays the cell the marker stands on.</summary>
@@ -56,39 +53,39 @@ public sealed class MiniGameRewardBoard
         switch (reward.Type)
         {
             case GameResourceType.Cash:
-                host.Cash += reward.Amount;
+                Company.Instance.Cash += reward.Amount;
                 break;
             case GameResourceType.EmployeeCoin:
-                host.EmployeeCoin += reward.Amount;
+                Company.Instance.EmployeeCoin += reward.Amount;
                 break;
             case GameResourceType.GoldenKey:
-                host.GoldenKey += reward.Amount;
+                Company.Instance.GoldenKey += reward.Amount;
                 break;
             case GameResourceType.Crystal:
-                host.AddCrystals(reward.Amount);
+                Company.Instance.Host.AddCrystals(reward.Amount);
                 break;
             case GameResourceType.Dice:
                 diceCount += reward.Amount;
                 break;
         }
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>The bonus for passing the start cell.</summary>
     public void Complete()
     {
-        host.AddCrystals(CrystalRewardAmountForCompletion);
-        host.RequestUpload();
+        Company.Instance.Host.AddCrystals(CrystalRewardAmountForCompletion);
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>Dice won in a mini game; they count towards the day's limit.</summary>
     public void RewardDice(int amount)
     {
         diceCount += amount;
-        host.IncreaseDailyCount(DailyCountKey.MiniGameDice, amount);
+        Company.Instance.DailyCount.IncreaseValue(DailyCountKey.MiniGameDice, amount);
     }
 
-    public bool IsDiceRewardable() => host.GetDailyCount(DailyCountKey.MiniGameDice) < MaxDailyDiceRewardCount;
+    public bool IsDiceRewardable() => Company.Instance.DailyCount.GetValue(DailyCountKey.MiniGameDice) < MaxDailyDiceRewardCount;
 
     /// <summary>Dice from elsewhere (the shop's ad), outside the day's limit and with no upload of their own.</summary>
     public void AddDice(int amount) => diceCount += amount;

@@ -11,18 +11,18 @@ public enum PassRewardType
 /// <summary>One stage's reward of a pass track.</summary>
 public readonly record struct PassReward(PassRewardType Type, int Amount)
 {
-    internal void PayTo(IContentHost host)
+    internal void PayTo(Company company)
     {
         switch (Type)
         {
             case PassRewardType.Cash:
-                host.Cash += Amount;
+                company.Cash += Amount;
                 break;
             case PassRewardType.EmployeeCoin:
-                host.EmployeeCoin += Amount;
+                company.EmployeeCoin += Amount;
                 break;
             case PassRewardType.GoldenKey:
-                host.GoldenKey += Amount;
+                company.GoldenKey += Amount;
                 break;
         }
     }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Quorvale.Model.Contents;
 
 /// <summary>Seven researches, each raised from stage 0 to 5 with golden keys as far as the growth state allows.</summary>
-public sealed class ResearchLab
+public sealed class ResearchLab : IJsonOnDeserialized
 {
     public const int MaxResearchStage = 5;
 
@@ -27,14 +27,11 @@ public sealed class ResearchLab
     [JsonInclude]
     internal int[] researchStages = new int[ResearchTypeCount];
 
-    private IContentHost host = null!;
-
     private const int ResearchTypeCount = 7;
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(researchStages, ResearchTypeCount, "researchLab.researchStages");
-        host = owner;
+        Saved.Length(researchStages, ResearchTypeCount, nameof(researchStages));
     }
 
     public int GetResearchStage(ResearchType type) => researchStages[(int)type];
@@ -46,7 +43,7 @@ public sealed class ResearchLab
     public static string GetEffectUnitText(ResearchType type) => EffectUnitTexts[(int)type];
 
     /// <summary>At growth state s every research can be raised up to stage s.</summary>
-    public bool IsResearchUpgradable(ResearchType type) => host.GrowthState - 1 >= researchStages[(int)type];
+    public bool IsResearchUpgradable(ResearchType type) => (int)Company.Instance.Growth.State - 1 >= researchStages[(int)type];
 
     public int GetRequiredGoldenKeyForUpgrade(ResearchType type) =>
         RequiredGoldenKeysForUpgrade[researchStages[(int)type]];

@@ -31,47 +31,47 @@ public sealed class Stock
     public int FluctuationValue => fluctuationValue;
 
     /// <summary>Draws a new stock's first price, 7,000 to 13,000.</summary>
-    internal void DrawFirstPrice(IContentHost host)
+    internal void DrawFirstPrice()
     {
         if (currentPrice != 0)
         {
             return;
         }
-        var k = host.NextRandom(-FluctuationMaxWeight, FluctuationMaxWeight + 1);
+        var k = Company.Instance.Host.Draw(-FluctuationMaxWeight, FluctuationMaxWeight + 1);
         currentPrice = BasePrice + FluctuationUnit * k;
         fluctuationValue = FluctuationUnit * k;
     }
 
     /// <summary>A step of at most three thousands that never leaves the price limits.</summary>
-    internal int GetRandomFluctuationValue(IContentHost host)
+    public int GetRandomFluctuationValue()
     {
         var down = (currentPrice - LowerPriceLimit) / FluctuationUnit;
         var up = (UpperPriceLimit - currentPrice) / FluctuationUnit;
-        var k = host.NextRandom(-Math.Min(down, FluctuationMaxWeight), Math.Min(up, FluctuationMaxWeight) + 1);
+        var k = Company.Instance.Host.Draw(-Math.Min(down, FluctuationMaxWeight), Math.Min(up, FluctuationMaxWeight) + 1);
         return FluctuationUnit * k;
     }
 
-    internal void ChangePrice(IContentHost host)
+    internal void ChangePrice()
     {
-        var change = GetRandomFluctuationValue(host);
+        var change = GetRandomFluctuationValue();
         currentPrice += change;
         fluctuationValue = change;
     }
 
-    internal void Buy(IContentHost host, int quantity)
+    internal void Buy(int quantity)
     {
         var price = (long)quantity * currentPrice;
         holdingQuantity += quantity;
         totalPurchasePrice += price;
-        host.Cash -= price;
+        Company.Instance.Cash -= price;
     }
 
-    internal void Sell(IContentHost host, int quantity)
+    internal void Sell(int quantity)
     {
         totalPurchasePrice =
             quantity == holdingQuantity ? 0 : totalPurchasePrice - totalPurchasePrice / holdingQuantity * quantity;
         holdingQuantity -= quantity;
-        host.Cash += (long)quantity * currentPrice;
+        Company.Instance.Cash += (long)quantity * currentPrice;
     }
 
     public int GetAveragePurchasePrice() => holdingQuantity == 0 ? 0 : (int)(totalPurchasePrice / holdingQuantity);

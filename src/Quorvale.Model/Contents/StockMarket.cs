@@ -1,9 +1,10 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
 /// <summary>A turn-based market of four stocks whose level rises with the turns finished.</summary>
-public sealed class StockMarket
+public sealed class StockMarket : IJsonOnDeserialized
 {
     public const int MaxLevel = 9;
     public const int RequiredEnergy = 8;
@@ -39,38 +40,41 @@ public sealed class StockMarket
     [JsonInclude]
     private int energy = MaxEnergy;
 
-    private IContentHost host = null!;
-
     /// <summary>Raised after a purchase or a sale.</summary>
-    public event Action? StateChanged;
+    public Signal StateChanged { get; } = new();
 
     public int Level => level;
     public int TurnPurchaseQuantity => turnPurchaseQuantity;
     public bool IsRewarded => isRewarded;
     public int Energy => energy;
 
-    internal void Attach(IContentHost owner)
+    /// <summary>Draws a new market's first prices; a loaded market keeps its own.</summary>
+    public void Initiate()
     {
-        SavedArrays.Require(stocks, StockCount, "stockMarket.stocks");
-        host = owner;
         foreach (var stock in stocks)
         {
-            stock.DrawFirstPrice(owner);
+            stock.DrawFirstPrice();
         }
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        Saved.Length(stocks, StockCount, nameof(stocks));
+        Saved.EachPresent(stocks, nameof(stocks));
     }
 
     public void BuyStock(StockName name, int quantity)
     {
-        stocks[(int)name].Buy(host, quantity);
-        host.IncreaseDailyCount(DailyCountKey.StockPurchaseQuantity, quantity);
+        stocks[(int)name].Buy(quantity);
+        Company.Instance.DailyCount.IncreaseValue(DailyCountKey.StockPurchaseQuantity, quantity);
         turnPurchaseQuantity += quantity;
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 
     public void SellStock(StockName name, int quantity)
     {
-        stocks[(int)name].Sell(host, quantity);
-        StateChanged?.Invoke();
+        stocks[(int)name].Sell(quantity);
+        StateChanged.Raise();
     }
 
     /// <summary>Moves every price, starts a new turn and costs the turn's energy. The caller's turn timer asks for
@@ -79,7 +83,7 @@ public sealed class StockMarket
     {
         foreach (var stock in stocks)
         {
-            stock.ChangePrice(host);
+            stock.ChangePrice();
         }
         turnPurchaseQuantity = 0;
         totalCount++;
@@ -94,26 +98,26 @@ public sealed class StockMarket
     public void RewardBonus()
     {
         isRewarded = true;
-        host.IncreaseDailyCount(DailyCountKey.StockMarketRewardedAd, 1);
+        Company.Instance.DailyCount.IncreaseValue(DailyCountKey.StockMarketRewardedAd, 1);
     }
 
-    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(host, energy, hours);
+    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(energy, hours);
 
     public bool IsLevelUpAvailable() => level != MaxLevel && totalCount >= RequiredTotalCountsForLevelUp[level];
 
     public int GetRemainingCountForLevelUp() => RequiredTotalCountsForLevelUp[level] - totalCount;
 
     public int GetMaxDailyPurchaseQuantity() =>
-        MaxDailyPurchaseQuantities[level] + host.ResearchLab.GetResearchEffect(ResearchType.StockPurchaseQuantity);
+        MaxDailyPurchaseQuantities[level] + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.StockPurchaseQuantity);
 
     public int GetBonusPurchaseQuantity() => GetMaxDailyPurchaseQuantity() * BonusPurchaseQuantityEffect / 100;
 
     public int GetMaxPurchaseQuantityToday() =>
         GetMaxDailyPurchaseQuantity()
-        + GetBonusPurchaseQuantity() * host.GetDailyCount(DailyCountKey.StockMarketRewardedAd);
+        + GetBonusPurchaseQuantity() * Company.Instance.DailyCount.GetValue(DailyCountKey.StockMarketRewardedAd);
 
     public int GetRemainingPurchaseQuantityToday() =>
-        GetMaxPurchaseQuantityToday() - host.GetDailyCount(DailyCountKey.StockPurchaseQuantity);
+        GetMaxPurchaseQuantityToday() - Company.Instance.DailyCount.GetValue(DailyCountKey.StockPurchaseQuantity);
 
     public int GetMaxTurnPurchaseQuantity() =>
         GetMaxDailyPurchaseQuantity() * MaxTurnPurchaseQuantityRatio / 100

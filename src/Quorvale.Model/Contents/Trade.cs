@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
 using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Quests;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
@@ -45,9 +46,7 @@ public sealed class Trade
     [JsonInclude]
     private int energy = MaxEnergy;
 
-    private IContentHost host = null!;
-
-    public event Action? StateChanged;
+    public Signal StateChanged { get; } = new();
 
     public int Level => level;
     public TradeState NextState => nextState;
@@ -55,14 +54,12 @@ public sealed class Trade
     public bool IsRewarded => isRewarded;
     public int Energy => energy;
 
-    internal void Attach(IContentHost owner) => host = owner;
-
     public static int GetImportPrice(FruitType fruit) => ImportPrices[(int)fruit];
 
     public static int GetExportPrice(FruitType fruit) => ExportPrices[(int)fruit];
 
     public int GetTradeVolume() =>
-        BasicTradeVolumes[level] * (100 + host.ResearchLab.GetResearchEffect(ResearchType.TradeVolume)) / 100;
+        BasicTradeVolumes[level] * (100 + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.TradeVolume)) / 100;
 
     public int GetImportCost() => GetImportPrice(currentFruitType) * GetTradeVolume();
 
@@ -76,27 +73,27 @@ public sealed class Trade
 
     public void Import()
     {
-        host.Cash -= GetImportCost() + GetTransportationFee();
+        Company.Instance.Cash -= GetImportCost() + GetTransportationFee();
         Sail(TradeState.Export);
     }
 
     public void Export()
     {
-        host.Cash -= GetTransportationFee();
+        Company.Instance.Cash -= GetTransportationFee();
         Sail(TradeState.ReceiveProceeds);
     }
 
     /// <summary>Ends a voyage. Listeners of the state change still see the finished voyage's fruit and level.</summary>
     public void ReceiveProceeds()
     {
-        host.Cash += GetExportRevenue();
+        Company.Instance.Cash += GetExportRevenue();
         totalCount++;
-        host.InvokeQuestTrigger(QuestGoalType.Trade);
-        host.InvokeAchievementProgress(AchievementGoalType.TradeCompletion, 1);
+        Company.Instance.InvokeQuestTrigger(QuestGoalType.Trade);
+        Company.Instance.InvokeAchievementProgress(AchievementGoalType.TradeCompletion, 1);
         isRewarded = false;
         nextState = TradeState.Import;
-        StateChanged?.Invoke();
-        currentFruitType = (FruitType)host.NextRandom(0, level + 1);
+        StateChanged.Raise();
+        currentFruitType = (FruitType)Company.Instance.Host.Draw(0, level + 1);
         if (IsLevelUpAvailable())
         {
             UpgradeLevel();
@@ -106,7 +103,7 @@ public sealed class Trade
     public void RewardBonus()
     {
         isRewarded = true;
-        host.IncreaseDailyCount(DailyCountKey.TradeRewardedAd, 1);
+        Company.Instance.DailyCount.IncreaseValue(DailyCountKey.TradeRewardedAd, 1);
     }
 
     public bool IsLevelUpAvailable() => level != MaxLevel && totalCount >= RequiredTotalCountsForLevelUp[level];
@@ -116,18 +113,18 @@ public sealed class Trade
     {
         level++;
         currentFruitType = (FruitType)level;
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     public int GetRemainingCountForLevelUp() => RequiredTotalCountsForLevelUp[level] - totalCount;
 
-    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(host, energy, hours);
+    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(energy, hours);
 
     private void Sail(TradeState next)
     {
         energy -= RequiredEnergy;
-        host.SetDelayFromNow(TimerKey.TradeShip, DeliveryTime);
+        Company.Instance.Timer.SetDelayFromNow(TimerKey.TradeShip, DeliveryTime);
         nextState = next;
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 }

@@ -10,21 +10,18 @@ public sealed class Achievement
     public static readonly IReadOnlyList<int> EmployeeCoinRewards = [1_000, 1_500, 2_000, 2_500, 3_000];
 
     private readonly AchievementManager manager;
-    private readonly IContentHost host;
     private readonly int[] goalNums;
     private int currentStage;
     private int progressNum;
 
     internal Achievement(
         AchievementManager manager,
-        IContentHost host,
         AchievementGoalType goalType,
         int[] goalNums,
         AchievementStatus? status
     )
     {
         this.manager = manager;
-        this.host = host;
         GoalType = goalType;
         this.goalNums = goalNums;
         currentStage = status?.CurrentStage ?? 0;
@@ -61,14 +58,14 @@ public sealed class Achievement
                 manager.InvokeAchievementFulfilled(this);
             }
         }
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>Pays the stage and moves on; the counter stays, as goals are cumulative.</summary>
     public void CompleteCurrentStage()
     {
-        host.Cash += CashRewards[currentStage];
-        host.EmployeeCoin += EmployeeCoinRewards[currentStage];
+        Company.Instance.Cash += CashRewards[currentStage];
+        Company.Instance.EmployeeCoin += EmployeeCoinRewards[currentStage];
         currentStage++;
         manager.InvokeAchievementCompleted(this);
     }

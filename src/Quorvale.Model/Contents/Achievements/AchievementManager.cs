@@ -7,20 +7,23 @@ public sealed class AchievementManager
 {
     private const int StageCount = Achievement.MaxStage;
 
-    private readonly IContentHost host;
     private readonly List<Achievement> achievements = [];
 
-    public AchievementManager(IContentHost host) => this.host = host;
+    public static AchievementManager Instance { get; private set; } = null!;
 
-    public static AchievementManager? Instance { get; private set; }
-
-    public event Action<Achievement>? AchievementFulfilled;
-    public event Action<Achievement>? AchievementCompleted;
+    public Signal<Achievement> AchievementFulfilled { get; } = new();
+    public Signal<Achievement> AchievementCompleted { get; } = new();
 
     /// <summary>In data-file order, as the achievement screen shows them.</summary>
     public IReadOnlyList<Achievement> Achievements => achievements;
 
-    public static AchievementManager CreateInstance(IContentHost host) => Instance = new AchievementManager(host);
+    /// <summary>The achievement manager of the current company, which reports its progress here.</summary>
+    public static AchievementManager CreateInstance()
+    {
+        var manager = new AchievementManager();
+        Company.Instance.AchievementProgressInvoked.Subscribe(manager.InvokeUpdateProgress, Company.Instance.Lifetime);
+        return Instance = manager;
+    }
 
     public void InitializeAchievements(AchievementStatus[] achievementStatusArray) =>
         InitializeAchievements(
@@ -41,7 +44,7 @@ public sealed class AchievementManager
             {
                 throw new InvalidDataException($"The saved achievement {goalType} is at stage {status.CurrentStage}.");
             }
-            achievements.Add(new Achievement(this, host, goalType, ParseGoals(info), status));
+            achievements.Add(new Achievement(this, goalType, ParseGoals(info), status));
         }
     }
 
@@ -56,9 +59,9 @@ public sealed class AchievementManager
 
     public bool IsRewardAvailable() => achievements.Any(a => a.IsRewardAvailable());
 
-    internal void InvokeAchievementFulfilled(Achievement achievement) => AchievementFulfilled?.Invoke(achievement);
+    internal void InvokeAchievementFulfilled(Achievement achievement) => AchievementFulfilled.Raise(achievement);
 
-    internal void InvokeAchievementCompleted(Achievement achievement) => AchievementCompleted?.Invoke(achievement);
+    internal void InvokeAchievementCompleted(Achievement achievement) => AchievementCompleted.Raise(achievement);
 
     private static int[] ParseGoals(AchievementInfo info)
     {

@@ -1,10 +1,11 @@
 using System.Text.Json.Serialization;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents.Mining;
 
 /// <summary>The mine run: its room, oxygen and cart, the successful runs that raise the starting oxygen, and the
 /// mine's energy.</summary>
-public sealed class Mine
+public sealed class Mine : IJsonOnDeserialized
 {
     public const int RequiredEnergy = 30;
     public const int EnergyRecharged = ContentEnergy.EnergyRecharged;
@@ -38,11 +39,8 @@ public sealed class Mine
     [JsonInclude]
     private int energy = MaxEnergy;
 
-    private IContentHost host = null!;
-    private MineManager? rooms;
-
     /// <summary>Raised when a run starts, restarts or ends.</summary>
-    public event Action? StateChanged;
+    public Signal StateChanged { get; } = new();
 
     public int CurrentRoomId => currentRoomId;
     public int CurrentOxygen => currentOxygen;
@@ -51,31 +49,28 @@ public sealed class Mine
     public int SuccessCount => successCount;
     public int Energy => energy;
 
-    internal void Attach(IContentHost owner)
+    void IJsonOnDeserialized.OnDeserialized()
     {
-        SavedArrays.Require(mineralCart, MineralExtensions.Count, "mine.mineralCart");
-        host = owner;
+        Saved.Length(mineralCart, MineralExtensions.Count, nameof(mineralCart));
     }
-
-    internal void AttachRooms(MineManager manager) => rooms = manager;
 
     public void Enter()
     {
         energy -= RequiredEnergy;
         ChangeCurrentRoom(0);
         currentOxygen = GetInitialOxygen();
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 
     public void ChangeCurrentRoom(int newRoomId)
     {
         currentRoomId = newRoomId;
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>40, and 10 more for every five successful runs up to 350, plus the research.</summary>
     public int GetInitialOxygen() =>
-        host.ResearchLab.GetResearchEffect(ResearchType.MineOxygen)
+        Company.Instance.ResearchLab.GetResearchEffect(ResearchType.MineOxygen)
         + Math.Min(BasicOxygen + ProgressiveOxygenIncrease * (successCount / SuccessesPerOxygenStep), BasicOxygenLimit);
 
     public void ConsumeOxygen(int amount) => currentOxygen -= amount;
@@ -86,7 +81,7 @@ public sealed class Mine
     {
         isRewarded = true;
         currentOxygen += BonusOxygen;
-        host.IncreaseDailyCount(DailyCountKey.MineRewardedAd, 1);
+        Company.Instance.DailyCount.IncreaseValue(DailyCountKey.MineRewardedAd, 1);
     }
 
     public int GetRequiredGoldenKeyForRetry() => GetInitialOxygen() / 2;
@@ -96,12 +91,12 @@ public sealed class Mine
     {
         ChangeCurrentRoom(0);
         currentOxygen = GetInitialOxygen();
-        StateChanged?.Invoke();
+        StateChanged.Raise();
     }
 
     public void Exit()
     {
-        host.AddMineralsToInventory(mineralCart);
+        Company.Instance.AddMineralsToInventory(mineralCart);
         successCount++;
         Reset();
     }
@@ -109,20 +104,17 @@ public sealed class Mine
     /// <summary>Ends a run, successful or not.</summary>
     public void Reset()
     {
-        rooms?.InitializeMine();
+        MineManager.Instance?.InitializeMine();
         currentRoomId = -1;
         currentOxygen = -1;
         mineralCart = new int[MineralExtensions.Count];
         isRewarded = false;
-        host.SetDelayFromNow(TimerKey.MineEntrance, CooldownForEntrance);
-        StateChanged?.Invoke();
+        Company.Instance.Timer.SetDelayFromNow(TimerKey.MineEntrance, CooldownForEntrance);
+        StateChanged.Raise();
     }
 
-    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(host, energy, hours);
+    public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(energy, hours);
 
     public bool IsStartingPoint() => currentRoomId == 0;
 
-    internal int NextRandom(int minInclusive, int maxExclusive) => host.NextRandom(minInclusive, maxExclusive);
-
-    internal void RequestUpload() => host.RequestUpload();
 }

@@ -3,17 +3,16 @@ namespace Quorvale.Model.Contents.Mining;
 /// <summary>The mine's room graph, built from its two data tables; it owns the rooms' visited flags.</summary>
 public sealed class MineManager
 {
-    private readonly Mine mine;
+    private readonly Mine mine = Company.Instance.Mine;
     private readonly Dictionary<(int, int), (int Min, int Max)> oxygenConsumtionRangesByMinePath = [];
     private readonly OrderedDictionary<int, MineRoom> mineRoomsById = [];
 
-    /// <summary>Reads the path table.</summary>
-    public MineManager(Mine mine)
-        : this(mine, ContentTables.Read<MinePathInfo>(ContentTables.MinePathInfo)) { }
+    /// <summary>Reads the path table; the rooms belong to the current company's mine.</summary>
+    public MineManager()
+        : this(ContentTables.Read<MinePathInfo>(ContentTables.MinePathInfo)) { }
 
-    internal MineManager(Mine mine, IEnumerable<MinePathInfo> paths)
+    internal MineManager(IEnumerable<MinePathInfo> paths)
     {
-        this.mine = mine;
         foreach (var path in paths)
         {
             if (
@@ -33,7 +32,7 @@ public sealed class MineManager
     /// <summary>The rooms in data-file order.</summary>
     public IEnumerable<MineRoom> Rooms => mineRoomsById.Values;
 
-    public static MineManager CreateInstance(Mine mine) => Instance = new MineManager(mine);
+    public static MineManager CreateInstance() => Instance = new MineManager();
 
     /// <summary>Builds the rooms and their links with the saved visited flags (none for a new player).</summary>
     public void LoadMine(MineRoomStatus[] mineRoomStatusArray) =>
@@ -67,7 +66,6 @@ public sealed class MineManager
         {
             room.ConnectNextRooms(this);
         }
-        mine.AttachRooms(this);
     }
 
     public MineRoom GetMineRoom(int id) =>

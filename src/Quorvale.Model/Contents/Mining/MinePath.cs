@@ -23,7 +23,7 @@ public sealed class MinePath
     /// <summary>Spends a uniform draw of the range, both bounds included, and moves across.</summary>
     public void MoveFrom(MineRoom currentRoom)
     {
-        mine.ConsumeOxygen(mine.NextRandom(MinOxygenConsumtion, MaxOxygenConsumtion + 1));
+        mine.ConsumeOxygen(Company.Instance.Host.Draw(MinOxygenConsumtion, MaxOxygenConsumtion + 1));
         mine.ChangeCurrentRoom(Across(currentRoom).Id);
     }
 

@@ -39,7 +39,7 @@ public sealed class MineRoom
     {
         IsVisited = true;
         mine.AddMineralsToCart(Mineral, MineralAmount);
-        mine.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     public void ResetVisited() => IsVisited = false;

@@ -1,3 +1,6 @@
+using Quorvale.Model.People;
+using Quorvale.Model.Time;
+
 namespace Quorvale.Model.Contents.Quests;
 
 /// <summary>A quest: waiting for its predecessor, in progress, fulfilled, then completed when claimed. It listens
@@ -5,15 +8,13 @@ namespace Quorvale.Model.Contents.Quests;
 public sealed class Quest
 {
     private readonly QuestManager manager;
-    private readonly IContentHost host;
     private readonly int precedingQuestId;
     private bool isCompleted;
     private int progressNum;
 
-    internal Quest(QuestManager manager, IContentHost host, QuestInfo info, QuestGoalType goalType, QuestStatus? status)
+    internal Quest(QuestManager manager, QuestInfo info, QuestGoalType goalType, QuestStatus? status)
     {
         this.manager = manager;
-        this.host = host;
         Id = info.Id;
         precedingQuestId = info.PrecedingQuestId;
         GoalType = goalType;
@@ -35,11 +36,11 @@ public sealed class Quest
         }
         if (!IsInProgress())
         {
-            manager.QuestCompleted += Start;
+            manager.QuestCompleted.Subscribe(Start);
         }
         else if (progressNum < GoalNum)
         {
-            manager.QuestTriggerInvoked += UpdateProgress;
+            manager.QuestTriggerInvoked.Subscribe(UpdateProgress);
         }
     }
 
@@ -69,10 +70,10 @@ public sealed class Quest
         progressNum++;
         if (progressNum >= GoalNum)
         {
-            manager.QuestTriggerInvoked -= UpdateProgress;
+            manager.QuestTriggerInvoked.Unsubscribe(UpdateProgress);
             manager.InvokeQuestFulfilled(this);
         }
-        host.RequestUpload();
+        Company.Instance.Host.RequestUpload();
     }
 
     /// <summary>Claims the quest; its successors open before the rewards are paid.</summary>
@@ -80,9 +81,9 @@ public sealed class Quest
     {
         isCompleted = true;
         manager.InvokeQuestCompleted(this);
-        host.Cash += CashReward;
-        host.EmployeeCoin += EmployeeCoinReward;
-        host.RequestUpload();
+        Company.Instance.Cash += CashReward;
+        Company.Instance.EmployeeCoin += EmployeeCoinReward;
+        Company.Instance.Host.RequestUpload();
     }
 
     public void Start(Quest completedQuest)
@@ -91,7 +92,7 @@ public sealed class Quest
         {
             return;
         }
-        manager.QuestCompleted -= Start;
+        manager.QuestCompleted.Unsubscribe(Start);
         progressNum = InitialProgress();
         if (progressNum >= GoalNum)
         {
@@ -99,49 +100,46 @@ public sealed class Quest
         }
         else
         {
-            manager.QuestTriggerInvoked += UpdateProgress;
+            manager.QuestTriggerInvoked.Subscribe(UpdateProgress);
         }
     }
 
     public void Reset()
     {
-        manager.QuestCompleted -= Start;
-        manager.QuestTriggerInvoked -= UpdateProgress;
+        manager.QuestCompleted.Unsubscribe(Start);
+        manager.QuestTriggerInvoked.Unsubscribe(UpdateProgress);
         isCompleted = false;
         progressNum = 0;
         if (IsInProgress())
         {
-            manager.QuestTriggerInvoked += UpdateProgress;
+            manager.QuestTriggerInvoked.Subscribe(UpdateProgress);
         }
         else
         {
-            manager.QuestCompleted += Start;
+            manager.QuestCompleted.Subscribe(Start);
         }
     }
 
     internal QuestStatus GetStatus() => new(Id, isCompleted, progressNum);
 
     // Goals of a state start from the company's state now; goals of an action start from 0.
-    private int InitialProgress() =>
-        GoalType switch
+    private int InitialProgress()
+    {
+        var company = Company.Instance;
+        return GoalType switch
         {
-            QuestGoalType.CompanyLevel => host.Level,
-            QuestGoalType.HRLevel => host.HumanResourcesLevel,
-            QuestGoalType.MarketingLevel => host.MarketingLevel,
-            QuestGoalType.FinanceLevel => host.FinanceLevel,
-            QuestGoalType.ManagementLevel => host.ManagementLevel,
-            QuestGoalType.StoreCount => host.BuiltStoreCount,
-            QuestGoalType.LandscapeBuild => host.BuiltLandscapeCount,
-            QuestGoalType.EmployeeCount => host.GetEmployeeCount(),
-            QuestGoalType.PlazaInteraction => host.GetDailyCount(DailyCountKey.PlazaInteraction),
-            QuestGoalType.CompanyNameSetting => host.HasDisplayName ? 1 : 0,
-            QuestGoalType.AnyDepartmentLevel3 => AnyDepartmentAbove2() ? 1 : 0,
+            QuestGoalType.CompanyLevel => company.Level,
+            QuestGoalType.HRLevel => company.HumanResources.Level.Value,
+            QuestGoalType.MarketingLevel => company.Marketing.Level.Value,
+            QuestGoalType.FinanceLevel => company.Finance.Level.Value,
+            QuestGoalType.ManagementLevel => company.Management.Level.Value,
+            QuestGoalType.StoreCount => company.BuiltStores.Count,
+            QuestGoalType.LandscapeBuild => company.BuiltLandscapes.Count,
+            QuestGoalType.EmployeeCount => company.GetEmployeeCount(),
+            QuestGoalType.PlazaInteraction => company.DailyCount.GetValue(DailyCountKey.PlazaInteraction),
+            QuestGoalType.CompanyNameSetting => company.Host.DisplayName.Length > 0 ? 1 : 0,
+            QuestGoalType.AnyDepartmentLevel3 => new Department[] { company.HumanResources, company.Marketing, company.Finance, company.Management }.Any(d => d.Level.Value > 2) ? 1 : 0,
             _ => 0,
         };
-
-    private bool AnyDepartmentAbove2() =>
-        Math.Max(
-            Math.Max(host.HumanResourcesLevel, host.MarketingLevel),
-            Math.Max(host.FinanceLevel, host.ManagementLevel)
-        ) > 2;
+    }
 }

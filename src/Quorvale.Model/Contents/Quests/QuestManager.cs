@@ -7,21 +7,24 @@ public sealed class QuestManager
     public const int LastOrdinaryQuestId = 9_999;
     public const int LastDailyQuestId = 99_999;
 
-    private readonly IContentHost host;
     private readonly OrderedDictionary<int, Quest> questsById = [];
 
-    public QuestManager(IContentHost host) => this.host = host;
+    public static QuestManager Instance { get; private set; } = null!;
 
-    public static QuestManager? Instance { get; private set; }
-
-    public event Action<QuestGoalType>? QuestTriggerInvoked;
-    public event Action<Quest>? QuestFulfilled;
-    public event Action<Quest>? QuestCompleted;
+    public Signal<QuestGoalType> QuestTriggerInvoked { get; } = new();
+    public Signal<Quest> QuestFulfilled { get; } = new();
+    public Signal<Quest> QuestCompleted { get; } = new();
 
     /// <summary>All quests by id, in data-file order.</summary>
     public IReadOnlyDictionary<int, Quest> QuestsById => questsById;
 
-    public static QuestManager CreateInstance(IContentHost host) => Instance = new QuestManager(host);
+    /// <summary>The quest manager of the current company, which reports its quest triggers here.</summary>
+    public static QuestManager CreateInstance()
+    {
+        var manager = new QuestManager();
+        Company.Instance.QuestTriggerInvoked.Subscribe(manager.InvokeQuestTrigger, Company.Instance.Lifetime);
+        return Instance = manager;
+    }
 
     /// <summary>Builds every quest from the table with its saved status (none for a new player).</summary>
     public void InitializeQuests(QuestStatus[] questStatusArray) =>
@@ -58,16 +61,16 @@ public sealed class QuestManager
                     $"The quest {info.Id} follows {info.PrecedingQuestId}, which does not come before it."
                 );
             }
-            questsById.Add(info.Id, new Quest(this, host, info, goalType, status));
+            questsById.Add(info.Id, new Quest(this, info, goalType, status));
         }
-        host.DateChanged += ResetDailyQuests;
+        Company.Instance.Host.DateChanged.Subscribe(ResetDailyQuests, Company.Instance.Lifetime);
     }
 
-    public void InvokeQuestTrigger(QuestGoalType goalType) => QuestTriggerInvoked?.Invoke(goalType);
+    public void InvokeQuestTrigger(QuestGoalType goalType) => QuestTriggerInvoked.Raise(goalType);
 
-    internal void InvokeQuestFulfilled(Quest quest) => QuestFulfilled?.Invoke(quest);
+    internal void InvokeQuestFulfilled(Quest quest) => QuestFulfilled.Raise(quest);
 
-    internal void InvokeQuestCompleted(Quest quest) => QuestCompleted?.Invoke(quest);
+    internal void InvokeQuestCompleted(Quest quest) => QuestCompleted.Raise(quest);
 
     public bool IsRewardAvailable() => questsById.Values.Any(q => q.IsInProgress() && q.IsRewardAvailable());
 
