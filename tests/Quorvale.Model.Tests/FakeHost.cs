@@ -5,6 +5,7 @@ public sealed class FakeHost : IModelHost
 {
     private readonly Queue<int> scriptedDraws = new();
     private readonly Random random;
+    private readonly List<TaskCompletionSource> waits = [];
 
     public FakeHost(int seed = 1) => random = new Random(seed);
 
@@ -22,9 +23,26 @@ public sealed class FakeHost : IModelHost
     public Signal WeekChanged { get; } = new();
     public Signal MonthChanged { get; } = new();
 
-    /// <summary>The scaled waits never end by themselves; a test drives the profit passes itself.</summary>
-    public Task Delay(TimeSpan scaledTime, CancellationToken cancellation) =>
-        Task.Delay(Timeout.Infinite, cancellation);
+    /// <summary>The scaled waits end only when a test lets time pass with <see cref="Elapse"/>.</summary>
+    public Task Delay(TimeSpan scaledTime, CancellationToken cancellation)
+    {
+        var wait = new TaskCompletionSource();
+        cancellation.Register(() => wait.TrySetCanceled(cancellation));
+        waits.Add(wait);
+        return wait.Task;
+    }
+
+    /// <summary>Moves the clock and ends every wait begun before, running what waited on them.</summary>
+    public void Elapse(TimeSpan time)
+    {
+        Now += time;
+        TaskCompletionSource[] ended = [.. waits];
+        waits.Clear();
+        foreach (TaskCompletionSource wait in ended)
+        {
+            wait.TrySetResult();
+        }
+    }
 
     /// <summary>Makes the next draws return these values, in order.</summary>
     public void Script(params int[] draws)

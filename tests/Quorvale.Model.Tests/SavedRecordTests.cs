@@ -15,6 +15,8 @@ public sealed class SavedRecordTests
         Assert.StartsWith(
             "{\"level\":0,\"cash\":18000000,\"employeeCoin\":2000,\"goldenKey\":0,\"employeeCapacityLevel\":0,"
                 + "\"premiumEmployeeCardExchangeCount\":0,\"knowledgePoint\":0,\"resignationAcceptionCount\":0,"
+                + "\"gacha\":{\"level\":0,\"totalCount\":0,\"ticket\":3},"
+                + "\"miniGameRewardBoard\":{\"diceCount\":0,\"playerPosition\":0},"
                 + "\"humanResources\":{\"levelValue\":0,\"assignedEmployees\":[]},",
             record
         );

@@ -69,7 +69,8 @@ public sealed class AttendancePass : IJsonOnDeserialized
     public bool IsBasicPassRewardAvailable(int index) => IsAvailable(basicPassRewarded, index);
 
     public bool IsPremiumPassRewardAvailable(int index) =>
-        Company.Instance.Host.GetItemAmount(ItemNames.PremiumAttendancePass) > 0 && IsAvailable(premiumPassRewarded, index);
+        Company.Instance.Host.GetItemAmount(ItemNames.PremiumAttendancePass) > 0
+        && IsAvailable(premiumPassRewarded, index);
 
     public bool IsRewardAvailable() =>
         Enumerable.Range(0, StageCount).Any(i => IsBasicPassRewardAvailable(i) || IsPremiumPassRewardAvailable(i));

@@ -44,11 +44,9 @@ public sealed class Factory : IJsonOnDeserialized
         Saved.Length(bonuses, ProductCount, nameof(bonuses));
     }
 
-    public int GetRequiredEnergy(FactoryProduct product) => product.GetRequiredEnergy(Company.Instance.ResearchLab);
-
     public void MakeProduct(FactoryProduct selectedProduct, Mineral selectedMineral)
     {
-        energy -= GetRequiredEnergy(selectedProduct);
+        energy -= selectedProduct.GetRequiredEnergy();
         Company.Instance.ConsumeMineral(selectedMineral, selectedProduct.GetRequiredMineralAmount());
         processingProduct = selectedProduct;
         inputMineral = selectedMineral;

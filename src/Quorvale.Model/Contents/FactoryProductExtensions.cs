@@ -12,9 +12,9 @@ public static class FactoryProductExtensions
     private static readonly int[] Prices = [50_000, 120_000, 200_000, 300_000];
 
     /// <summary>The energy after the research's percentage off.</summary>
-    public static int GetRequiredEnergy(this FactoryProduct product, ResearchLab researchLab) =>
+    public static int GetRequiredEnergy(this FactoryProduct product) =>
         RequiredEnergies[(int)product]
-        * (100 - researchLab.GetResearchEffect(ResearchType.FactoryEnergyConsumtion))
+        * (100 - Company.Instance.ResearchLab.GetResearchEffect(ResearchType.FactoryEnergyConsumtion))
         / 100;
 
     public static int GetRequiredMineralAmount(this FactoryProduct product) => RequiredMineralAmounts[(int)product];

@@ -153,14 +153,19 @@ public sealed class Fishing : IJsonOnDeserialized
     /// part of a period already waited counts towards the next fish.</summary>
     public void CatchCumulatedFishAndSetDelayForSpendedTime()
     {
-        var elapsed = (Company.Instance.Host.Now - Company.Instance.Timer.GetValue(TimerKey.LastFishingStarted)).TotalSeconds;
+        var elapsed = (
+            Company.Instance.Host.Now - Company.Instance.Timer.GetValue(TimerKey.LastFishingStarted)
+        ).TotalSeconds;
         var count = Math.Min(Math.Min((int)(elapsed / CatchingTime), capacity - HeldFish), bait);
         if (count < 1)
         {
             return;
         }
         CatchFish(count);
-        Company.Instance.Timer.SetDelayFromNow(TimerKey.LastFishingStarted, -(int)(elapsed - (double)CatchingTime * count));
+        Company.Instance.Timer.SetDelayFromNow(
+            TimerKey.LastFishingStarted,
+            -(int)(elapsed - (double)CatchingTime * count)
+        );
     }
 
     public void CatchFish(int count)

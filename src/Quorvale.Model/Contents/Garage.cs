@@ -38,7 +38,9 @@ public sealed class Garage
 
     /// <summary>The effect of the current level (or the next); 0 until the garage is unlocked.</summary>
     public int GetCarEffect(CarEffectType type, bool isForNextStage = false) =>
-        Company.Instance.UnlockedGameContentTypes.Contains(GameContentType.Garage) ? CarEffects[level + (isForNextStage ? 1 : 0)][(int)type] : 0;
+        Company.Instance.UnlockedGameContentTypes.Contains(GameContentType.Garage)
+            ? CarEffects[level + (isForNextStage ? 1 : 0)][(int)type]
+            : 0;
 
     public static string GetEffectUnitText(CarEffectType type) => EffectUnitTexts[(int)type];
 
@@ -46,7 +48,8 @@ public sealed class Garage
 
     public int GetRequiredCrystalsForLevelUp() => RequiredCrystalsForLevelUp[level];
 
-    public bool IsLevelUpAvailable() => level != MaxLevel && Company.Instance.Level >= GetRequiredCompanyLevelForLevelUp();
+    public bool IsLevelUpAvailable() =>
+        level != MaxLevel && Company.Instance.Level >= GetRequiredCompanyLevelForLevelUp();
 
     /// <summary>Spends the crystals (the inventory's own upload saves the new level), then rises one level.</summary>
     public void UpgradeLevel()

@@ -85,7 +85,8 @@ public sealed class MiniGameRewardBoard
         Company.Instance.DailyCount.IncreaseValue(DailyCountKey.MiniGameDice, amount);
     }
 
-    public bool IsDiceRewardable() => Company.Instance.DailyCount.GetValue(DailyCountKey.MiniGameDice) < MaxDailyDiceRewardCount;
+    public bool IsDiceRewardable() =>
+        Company.Instance.DailyCount.GetValue(DailyCountKey.MiniGameDice) < MaxDailyDiceRewardCount;
 
     /// <summary>Dice from elsewhere (the shop's ad), outside the day's limit and with no upload of their own.</summary>
     public void AddDice(int amount) => diceCount += amount;

@@ -43,7 +43,8 @@ public sealed class ResearchLab : IJsonOnDeserialized
     public static string GetEffectUnitText(ResearchType type) => EffectUnitTexts[(int)type];
 
     /// <summary>At growth state s every research can be raised up to stage s.</summary>
-    public bool IsResearchUpgradable(ResearchType type) => (int)Company.Instance.Growth.State - 1 >= researchStages[(int)type];
+    public bool IsResearchUpgradable(ResearchType type) =>
+        (int)Company.Instance.Growth.State - 1 >= researchStages[(int)type];
 
     public int GetRequiredGoldenKeyForUpgrade(ResearchType type) =>
         RequiredGoldenKeysForUpgrade[researchStages[(int)type]];

@@ -47,7 +47,10 @@ public sealed class Stock
     {
         var down = (currentPrice - LowerPriceLimit) / FluctuationUnit;
         var up = (UpperPriceLimit - currentPrice) / FluctuationUnit;
-        var k = Company.Instance.Host.Draw(-Math.Min(down, FluctuationMaxWeight), Math.Min(up, FluctuationMaxWeight) + 1);
+        var k = Company.Instance.Host.Draw(
+            -Math.Min(down, FluctuationMaxWeight),
+            Math.Min(up, FluctuationMaxWeight) + 1
+        );
         return FluctuationUnit * k;
     }
 

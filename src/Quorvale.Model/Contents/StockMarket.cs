@@ -108,7 +108,8 @@ public sealed class StockMarket : IJsonOnDeserialized
     public int GetRemainingCountForLevelUp() => RequiredTotalCountsForLevelUp[level] - totalCount;
 
     public int GetMaxDailyPurchaseQuantity() =>
-        MaxDailyPurchaseQuantities[level] + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.StockPurchaseQuantity);
+        MaxDailyPurchaseQuantities[level]
+        + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.StockPurchaseQuantity);
 
     public int GetBonusPurchaseQuantity() => GetMaxDailyPurchaseQuantity() * BonusPurchaseQuantityEffect / 100;
 

@@ -59,7 +59,9 @@ public sealed class Trade
     public static int GetExportPrice(FruitType fruit) => ExportPrices[(int)fruit];
 
     public int GetTradeVolume() =>
-        BasicTradeVolumes[level] * (100 + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.TradeVolume)) / 100;
+        BasicTradeVolumes[level]
+        * (100 + Company.Instance.ResearchLab.GetResearchEffect(ResearchType.TradeVolume))
+        / 100;
 
     public int GetImportCost() => GetImportPrice(currentFruitType) * GetTradeVolume();
 

@@ -4,15 +4,15 @@ namespace Quorvale.Model.Tests.Contents;
 
 public sealed class AchievementTests
 {
-    private readonly FakeContentHost host = new();
+    private readonly Company company = new FakeHost().Load();
     private readonly List<string> events = [];
 
     private AchievementManager Load(AchievementInfo[] table, params AchievementStatus[] saved)
     {
-        var manager = new AchievementManager(host);
+        var manager = new AchievementManager();
         manager.InitializeAchievements(saved, table);
-        manager.AchievementFulfilled += a => events.Add($"fulfilled {a.GoalType} {a.CurrentStage}");
-        manager.AchievementCompleted += a => events.Add($"completed {a.GoalType} {a.CurrentStage}");
+        manager.AchievementFulfilled.Subscribe(a => events.Add($"fulfilled {a.GoalType} {a.CurrentStage}"));
+        manager.AchievementCompleted.Subscribe(a => events.Add($"completed {a.GoalType} {a.CurrentStage}"));
         return manager;
     }
 
@@ -32,7 +32,7 @@ public sealed class AchievementTests
         Assert.Equal((1, 12), (exchange.CurrentStage, exchange.ProgressNum));
         Assert.True(exchange.IsRewardAvailable());
         Assert.Equal(["fulfilled CurrencyExchange 0", "completed CurrencyExchange 1"], events);
-        Assert.Equal((1_000_000, 1_000), (host.Cash, host.EmployeeCoin));
+        Assert.Equal((19_000_000, 3_000), (company.Cash, company.EmployeeCoin));
         Assert.Equal((1_500_000, 1_500), (exchange.GetCashReward(), exchange.GetEmployeeCoinReward()));
     }
 

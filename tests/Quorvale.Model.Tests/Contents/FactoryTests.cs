@@ -1,14 +1,17 @@
 using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Tests.Contents;
 
 public sealed class FactoryTests
 {
-    private readonly FakeContentHost host = new();
-    private readonly Factory factory = new();
+    private readonly FakeHost host = new();
+    private readonly Company company;
 
-    public FactoryTests() => factory.Attach(host);
+    public FactoryTests() => company = host.Load("""{"cash":0,"mineralInventory":[0,0,0,0,0,12]}""");
+
+    private Factory Factory => company.Factory;
 
     [Theory]
     [InlineData(FactoryProduct.Ring, 5, 10)]
@@ -17,9 +20,9 @@ public sealed class FactoryTests
     [InlineData(FactoryProduct.Bracelet, 0, 30)]
     public void Research_takes_a_percentage_off_the_energy(FactoryProduct product, int stage, int energy)
     {
-        host.ResearchLab.researchStages[(int)ResearchType.FactoryEnergyConsumtion] = stage;
+        company.ResearchLab.researchStages[(int)ResearchType.FactoryEnergyConsumtion] = stage;
 
-        Assert.Equal(energy, factory.GetRequiredEnergy(product));
+        Assert.Equal(energy, product.GetRequiredEnergy());
     }
 
     [Theory]
@@ -31,41 +34,40 @@ public sealed class FactoryTests
         Assert.Equal(price, product.GetOriginalPrice(mineral));
 
     [Fact]
-    public void Making_and_selling_a_pendant_with_a_bonus_redraws_every_bonus()
+    public void Making_and_selling_a_product_with_a_bonus_redraws_every_bonus()
     {
-        host.MineralInventory[(int)Mineral.Diamond] = 12;
-        Assert.Equal([0, 0, 0, 0], factory.Bonuses);
-        // Bonuses of 30, 20, 10 and 0 percent for the four products.
-        host.Draw(4, 14, 34, 35);
-        factory.ResetBonuses(false);
-        Assert.Equal([30, 20, 10, 0], factory.Bonuses);
+        Assert.Equal([0, 0, 0, 0], Factory.Bonuses);
+        host.Script(4, 14, 34, 35);
+        Factory.ResetBonuses(false);
+        Assert.Equal([30, 20, 10, 0], Factory.Bonuses);
 
-        factory.MakeProduct(FactoryProduct.Earrings, Mineral.Diamond);
+        Factory.MakeProduct(FactoryProduct.Earrings, Mineral.Diamond);
         Assert.Equal(
             (FactoryProduct.Earrings, Mineral.Diamond, 90, 10),
-            (factory.ProcessingProduct, factory.InputMineral, factory.Energy, host.MineralInventory[5])
+            (Factory.ProcessingProduct, Factory.InputMineral, Factory.Energy, company.MineralInventory[5])
         );
-        Assert.Equal(TimeSpan.FromSeconds(60), host.GetTimerValue(TimerKey.FactoryProcessing) - host.Now);
-        Assert.Equal(650_000, factory.GetProcessingProductPrice());
-        host.Draw(99, 99, 99, 99);
-        factory.SellProduct();
+        Assert.Equal(TimeSpan.FromSeconds(60), company.Timer.GetRemainingTime(TimerKey.FactoryProcessing));
+        Assert.Equal(650_000, Factory.GetProcessingProductPrice());
+        host.Script(99, 99, 99, 99);
+        Factory.SellProduct();
 
-        Assert.Equal(650_000, host.Cash);
-        Assert.Equal((FactoryProduct.None, Mineral.None), (factory.ProcessingProduct, factory.InputMineral));
-        Assert.Equal([0, 0, 0, 0], factory.Bonuses);
+        Assert.Equal(650_000, company.Cash);
+        Assert.Equal((FactoryProduct.None, Mineral.None), (Factory.ProcessingProduct, Factory.InputMineral));
+        Assert.Equal([0, 0, 0, 0], Factory.Bonuses);
     }
 
     [Theory]
     [InlineData(false, new[] { 4, 5, 14, 15 }, new[] { 30, 20, 20, 10 })]
+    [InlineData(false, new[] { 34, 35, 0, 99 }, new[] { 10, 0, 30, 0 })]
     [InlineData(true, new[] { 9, 10, 29, 30 }, new[] { 30, 20, 20, 10 })]
     [InlineData(true, new[] { 69, 70, 0, 99 }, new[] { 10, 0, 30, 0 })]
     public void An_ad_doubles_the_odds_of_each_bonus(bool fromAd, int[] draws, int[] bonuses)
     {
-        host.Draw(draws);
+        host.Script(draws);
 
-        factory.ResetBonuses(fromAd);
+        Factory.ResetBonuses(fromAd);
 
-        Assert.Equal(bonuses, factory.Bonuses);
-        Assert.Equal(fromAd ? 1 : 0, host.GetDailyCount(DailyCountKey.FactoryRewardedAd));
+        Assert.Equal(bonuses, Factory.Bonuses);
+        Assert.Equal(fromAd ? 1 : 0, company.DailyCount.GetValue(DailyCountKey.FactoryRewardedAd));
     }
 }

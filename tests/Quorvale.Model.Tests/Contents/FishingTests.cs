@@ -1,37 +1,41 @@
 using Quorvale.Model.Contents;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Tests.Contents;
 
 public sealed class FishingTests
 {
-    private readonly FakeContentHost host = new();
+    private readonly FakeHost host = new();
+    private Company company = null!;
 
-    private Fishing Load(string json, int minutesAway)
+    private Fishing Load(string fishing, int minutesAway)
     {
-        var fishing = Records.Read<Fishing>(json);
-        fishing.Attach(host);
-        host.SetDelayFromNow(TimerKey.LastFishingStarted, -60 * minutesAway);
-        return fishing;
+        company = host.Load($$$"""{"cash":0,"fishing":{{{fishing}}}}""");
+        company.Timer.SetDelayFromNow(TimerKey.LastFishingStarted, -60 * minutesAway);
+        return company.Fishing;
     }
 
-    private TimeSpan SinceLastFish => host.Now - host.GetTimerValue(TimerKey.LastFishingStarted);
+    private TimeSpan SinceLastFish => host.Now - company.Timer.GetValue(TimerKey.LastFishingStarted);
+
+    private void Pass(int seconds) => host.Elapse(TimeSpan.FromSeconds(seconds));
 
     [Fact]
     public void Time_away_is_caught_at_once_up_to_the_bait()
     {
         var fishing = Load("""{"bait":3}""", minutesAway: 10);
         var caught = new List<FishType>();
-        fishing.FishCaught += caught.Add;
-        // Draws 0, 99 and 50: a star fish, a tuna, a seahorse.
-        host.Draw(0, 99, 50);
+        var updates = 0;
+        fishing.FishCaught.Subscribe(caught.Add);
+        fishing.FishUpdated.Subscribe(() => updates++);
+        // A star fish, a tuna, a seahorse.
+        host.Script(0, 99, 50);
 
         fishing.Initiate();
 
         Assert.Equal([1, 0, 0, 1, 0, 0, 0, 1], fishing.FishAmounts);
         Assert.Equal([FishType.Seahorse], caught);
-        Assert.Equal(0, fishing.Bait);
-        Assert.False(fishing.IsFishingInProgress);
-        Assert.Empty(host.Waits);
+        Assert.Equal(1, updates);
+        Assert.Equal((0, false), (fishing.Bait, fishing.IsFishingInProgress));
     }
 
     [Fact]
@@ -44,9 +48,9 @@ public sealed class FishingTests
         Assert.Equal((3, 7), (fishing.FishAmounts.Sum(), fishing.Bait));
         Assert.Equal(TimeSpan.FromSeconds(60), SinceLastFish);
         Assert.True(fishing.IsFishingInProgress);
-        host.PassSeconds(59);
+        Pass(59);
         Assert.Equal(3, fishing.FishAmounts.Sum());
-        host.PassSeconds(1);
+        Pass(1);
         Assert.Equal(4, fishing.FishAmounts.Sum());
     }
 
@@ -55,14 +59,15 @@ public sealed class FishingTests
     {
         var fishing = Load("""{"bait":20,"fishAmounts":[0,0,0,0,0,0,0,13]}""", minutesAway: 0);
         fishing.Initiate();
-        host.PassSeconds(240);
+        host.Script(0, 0);
+        Pass(240);
         Assert.False(fishing.IsFishingInProgress);
         Assert.Equal(15, fishing.FishAmounts.Sum());
 
-        host.PassSeconds(600);
+        Pass(600);
         fishing.SellAllFish();
 
-        Assert.Equal(13 * 100_000 + 2 * 1_000, host.Cash);
+        Assert.Equal(13 * 100_000 + 2 * 1_000, company.Cash);
         Assert.True(fishing.IsFishingInProgress);
         Assert.Equal(TimeSpan.Zero, SinceLastFish);
     }
@@ -76,25 +81,27 @@ public sealed class FishingTests
 
         fishing.ExpandCapacity(15);
         Assert.Equal((30, true), (fishing.Capacity, fishing.IsFishingInProgress));
-        host.PassSeconds(30);
+        Pass(30);
         fishing.BuyBait(2);
 
-        Assert.Equal((7, -12_500), (fishing.Bait, host.Cash));
+        Assert.Equal((7, -12_500L), (fishing.Bait, company.Cash));
         Assert.Equal(TimeSpan.FromSeconds(30), SinceLastFish);
     }
 
     [Fact]
-    public void The_loop_of_a_replaced_company_ends_and_catches_no_more()
+    public void The_loop_of_a_replaced_company_ends_and_takes_nothing_from_the_new_one()
     {
-        var fishing = Load("""{"bait":10}""", minutesAway: 0);
-        fishing.Initiate();
-        Assert.True(fishing.IsFishingInProgress);
+        var old = Load("""{"bait":10}""", minutesAway: 0);
+        old.Initiate();
+        Assert.True(old.IsFishingInProgress);
 
-        host.Replace();
-        host.PassSeconds(600);
+        var next = host.Load("""{"fishing":{"bait":10}}""");
+        next.Timer.SetDelayFromNow(TimerKey.LastFishingStarted, 0);
+        Pass(600);
 
-        Assert.False(fishing.IsFishingInProgress);
-        Assert.Equal(0, fishing.FishAmounts.Sum());
+        Assert.False(old.IsFishingInProgress);
+        Assert.Equal((0, 10), (old.FishAmounts.Sum(), old.Bait));
+        Assert.Equal((0, 10), (next.Fishing.FishAmounts.Sum(), next.Fishing.Bait));
     }
 
     [Fact]
@@ -104,7 +111,7 @@ public sealed class FishingTests
 
         fishing.SellAllFish();
 
-        Assert.Equal(203_000, host.Cash);
+        Assert.Equal(203_000, company.Cash);
         Assert.Equal(new int[8], fishing.FishAmounts);
         Assert.Equal(62_500, Fishing.GetTotalBaitPrice(10));
     }

@@ -5,24 +5,20 @@ namespace Quorvale.Model.Tests.Contents;
 
 public sealed class GachaTests
 {
-    private readonly FakeContentHost host = new();
-
-    private Gacha Load(string json)
-    {
-        var gacha = Records.Read<Gacha>(json);
-        gacha.Attach(host);
-        return gacha;
-    }
+    private readonly FakeHost host = new();
 
     [Fact]
     public void A_batch_across_a_level_uses_the_new_weights_and_pays_each_kind_once()
     {
-        var gacha = Load("""{"totalCount":9,"ticket":4}""");
+        var company = host.Load("""{"cash":0,"employeeCoin":0,"gacha":{"totalCount":9,"ticket":4}}""");
         var cash = new List<long>();
+        var triggers = new List<QuestGoalType>();
+        company.CashChanged.Subscribe((_, now) => cash.Add(now));
+        company.QuestTriggerInvoked.Subscribe(triggers.Add);
         // At level 0 a draw of 99 is prize 13; at level 1, 59 is prize 11 and 60 and 61 are prize 12.
-        host.Draw(99, 59, 60, 61);
+        host.Script(99, 59, 60, 61);
 
-        var results = gacha.DrawAndGetResults(4);
+        var results = company.Gacha.DrawAndGetResults(4);
 
         Assert.Equal(
             [
@@ -33,20 +29,22 @@ public sealed class GachaTests
             ],
             results
         );
-        Assert.Equal((3_000_000, 2_000), (host.Cash, host.EmployeeCoin));
-        Assert.Equal((1, 0), (gacha.Level, gacha.Ticket));
-        Assert.Equal(Enumerable.Repeat(QuestGoalType.PlazaGacha, 4), host.QuestTriggers);
+        Assert.Equal([3_000_000L], cash);
+        Assert.Equal(2_000, company.EmployeeCoin);
+        Assert.Equal((1, 0), (company.Gacha.Level, company.Gacha.Ticket));
+        Assert.Equal(Enumerable.Repeat(QuestGoalType.PlazaGacha, 4), triggers);
     }
 
     [Fact]
     public void A_draw_of_only_an_emblem_point_is_saved()
     {
-        var gacha = Load("""{"level":7,"totalCount":700,"ticket":1}""");
+        var company = host.Load("""{"gacha":{"level":7,"totalCount":700,"ticket":1}}""");
         var uploads = host.Uploads;
+        host.Script(0);
 
-        gacha.DrawAndGetResults(1);
+        company.Gacha.DrawAndGetResults(1);
 
-        Assert.Equal((1, 0L, 0), (host.EmblemPoints, host.Cash, host.Crystals));
+        Assert.Equal((1, 18_000_000L, 0), (company.Emblem.Point, company.Cash, host.CrystalsAdded));
         Assert.True(host.Uploads > uploads);
     }
 
@@ -57,7 +55,7 @@ public sealed class GachaTests
     [InlineData(6, 599, 249, 250)]
     public void Progress_counts_within_the_current_level(int level, int total, int progress, int goal)
     {
-        var gacha = Load($$"""{"level":{{level}},"totalCount":{{total}}}""");
+        var gacha = host.Load($$$"""{"gacha":{"level":{{{level}}},"totalCount":{{{total}}}}}""").Gacha;
 
         Assert.Equal((progress, goal), (gacha.GetProgressCount(), gacha.GetGoalCount()));
     }
@@ -72,6 +70,6 @@ public sealed class GachaTests
         Assert.Equal([0, 0], new[] { Gacha.GetProbability(0, 2), Gacha.GetProbability(0, 3) });
         Assert.All(Enumerable.Range(10, 4), i => Assert.Equal(0, Gacha.GetProbability(5, i)));
         Assert.Equal([0, 0], new[] { Gacha.GetProbability(7, 8), Gacha.GetProbability(7, 9) });
-        Assert.Equal(3, new Gacha().Ticket);
+        Assert.Equal(3, host.Load().Gacha.Ticket);
     }
 }

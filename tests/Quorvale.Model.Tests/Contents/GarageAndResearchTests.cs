@@ -4,23 +4,19 @@ namespace Quorvale.Model.Tests.Contents;
 
 public sealed class GarageAndResearchTests
 {
-    private readonly FakeContentHost host = new();
+    private readonly FakeHost host = new();
 
-    private Garage Load(string json)
-    {
-        var garage = Records.Read<Garage>(json);
-        garage.Attach(host);
-        return garage;
-    }
+    private Company Load(string record) => host.Load(record);
 
     [Theory]
-    [InlineData(false, 3, 0, 0)]
-    [InlineData(true, 0, 2, 1)]
-    [InlineData(true, 4, 10, 5)]
-    public void Car_effects_count_only_once_the_garage_is_unlocked(bool unlocked, int level, int elite, int exchanges)
+    [InlineData("[]", 3, 0, 0)]
+    [InlineData("[7]", 0, 2, 1)]
+    [InlineData("[7]", 4, 10, 5)]
+    public void Car_effects_count_only_once_the_garage_is_unlocked(string unlocked, int level, int elite, int exchanges)
     {
-        host.IsGarageUnlocked = unlocked;
-        var garage = Load($$"""{"isReset":true,"level":{{level}}}""");
+        var garage = Load(
+            $$$"""{"unlockedGameContentTypes":{{{unlocked}}},"garage":{"isReset":true,"level":{{{level}}}}}"""
+        ).Garage;
 
         Assert.Equal(
             (elite, exchanges),
@@ -35,23 +31,23 @@ public sealed class GarageAndResearchTests
     [InlineData(0, 58, true)]
     [InlineData(1, 58, false)]
     [InlineData(4, 100, false)]
-    public void A_level_is_bought_once_the_company_level_allows(int level, int companyLevel, bool available)
-    {
-        host.Level = companyLevel;
-
-        Assert.Equal(available, Load($$"""{"level":{{level}}}""").IsLevelUpAvailable());
-    }
+    public void A_level_is_bought_once_the_company_level_allows(int level, int companyLevel, bool available) =>
+        Assert.Equal(
+            available,
+            Load($$$"""{"level":{{{companyLevel}}},"garage":{"level":{{{level}}}}}""").Garage.IsLevelUpAvailable()
+        );
 
     [Fact]
     public void An_upgrade_spends_crystals_and_raises_the_level()
     {
-        var garage = Load("{}");
+        var garage = Load("{}").Garage;
         var changes = 0;
-        garage.StateChanged += () => changes++;
+        garage.StateChanged.Subscribe(() => changes++);
 
         garage.UpgradeLevel();
 
-        Assert.Equal((1, -500, 1), (garage.Level, host.Crystals, changes));
+        Assert.Equal((1, 1), (garage.Level, changes));
+        Assert.Equal([(ItemNames.Crystal, 500)], host.Subtracted);
         Assert.Equal((59, 1_000), (garage.GetRequiredCompanyLevelForLevelUp(), garage.GetRequiredCrystalsForLevelUp()));
     }
 
@@ -62,11 +58,11 @@ public sealed class GarageAndResearchTests
     [InlineData(4, 7_700)]
     public void The_one_time_conversion_refunds_the_old_level_in_golden_keys(int level, int keys)
     {
-        var garage = Load($$"""{"level":{{level}}}""");
+        var company = Load($$$"""{"garage":{"level":{{{level}}}}}""");
 
-        garage.Reset();
+        company.Garage.Reset();
 
-        Assert.Equal((keys, 0, true), (host.GoldenKey, garage.Level, garage.IsReset));
+        Assert.Equal((keys, 0, true), (company.GoldenKey, company.Garage.Level, company.Garage.IsReset));
     }
 
     [Theory]
@@ -76,16 +72,17 @@ public sealed class GarageAndResearchTests
     [InlineData(5, 4, true)]
     public void A_research_rises_as_far_as_the_growth_state(int growthState, int stage, bool upgradable)
     {
-        host.GrowthState = growthState;
-        host.ResearchLab.researchStages[(int)ResearchType.TradeVolume] = stage;
+        var lab = Load(
+            $$$"""{"growth":{"state":{{{growthState}}}},"researchLab":{"researchStages":[0,0,0,{{{stage}}},0,0,0]}}"""
+        ).ResearchLab;
 
-        Assert.Equal(upgradable, host.ResearchLab.IsResearchUpgradable(ResearchType.TradeVolume));
+        Assert.Equal(upgradable, lab.IsResearchUpgradable(ResearchType.TradeVolume));
     }
 
     [Fact]
     public void Research_effects_and_prices_follow_the_stage()
     {
-        var lab = host.ResearchLab;
+        var lab = Load("{}").ResearchLab;
         lab.UpgradeResearch(ResearchType.StockPurchaseQuantity);
         lab.UpgradeResearch(ResearchType.StockPurchaseQuantity);
 
@@ -102,5 +99,15 @@ public sealed class GarageAndResearchTests
             ["%p", "%p", "", "%", "", "", "%"],
             Enum.GetValues<ResearchType>().Select(ResearchLab.GetEffectUnitText)
         );
+    }
+
+    [Fact]
+    public void A_record_with_the_wrong_number_of_researches_fails_naming_the_member()
+    {
+        var error = Assert.Throws<System.Text.Json.JsonException>(() =>
+            Company.Read("""{"researchLab":{"researchStages":[1,2]}}""")
+        );
+
+        Assert.Contains("researchStages", error.Message);
     }
 }

@@ -1,35 +1,31 @@
 using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Tests.Contents;
 
 public sealed class MineTests
 {
-    private readonly FakeContentHost host = new();
-    private readonly Mine mine = new();
-    private readonly MineManager rooms;
+    private readonly FakeHost host = new();
+    private Company company = null!;
+    private MineManager rooms = null!;
+
+    private Mine Mine => company.Mine;
 
     // 0 - 1
     // |
     // 2 (80 oxygen)
-    public MineTests()
+    private void Load(string record = "{}")
     {
-        mine.Attach(host);
-        rooms = new MineManager(mine, [new(0, 1, 2, 6), new(0, 2, 3, 3)]);
+        company = host.Load(record);
+        rooms = MineManager.CreateInstance([new(0, 1, 2, 6), new(0, 2, 3, 3)]);
         rooms.LoadMine(
             [new MineRoomStatus(1, true), new MineRoomStatus(7, true)],
             [new(0, 0, "None", 0, 2, 1), new(1, 0, "Silver", 4, -1, -1), new(2, 80, "Gold", 2, -1, -1)]
         );
     }
 
-    private void Succeed(int runs)
-    {
-        for (var i = 0; i < runs; i++)
-        {
-            mine.Enter();
-            mine.Exit();
-        }
-    }
+    private void Research(int stage) => company.ResearchLab.researchStages[(int)ResearchType.MineOxygen] = stage;
 
     [Theory]
     [InlineData(0, 0, 40, 20)]
@@ -40,79 +36,99 @@ public sealed class MineTests
     [InlineData(400, 5, 400, 200)]
     public void Starting_oxygen_grows_with_successes_and_research(int successes, int stage, int oxygen, int retryKeys)
     {
-        Succeed(successes);
-        host.ResearchLab.researchStages[(int)ResearchType.MineOxygen] = stage;
+        Load($$$"""{"mine":{"successCount":{{{successes}}}}}""");
+        Research(stage);
 
-        Assert.Equal((oxygen, retryKeys), (mine.GetInitialOxygen(), mine.GetRequiredGoldenKeyForRetry()));
+        Assert.Equal((oxygen, retryKeys), (Mine.GetInitialOxygen(), Mine.GetRequiredGoldenKeyForRetry()));
     }
 
     [Fact]
     public void A_room_opens_with_the_starting_oxygen_from_either_side_of_its_path()
     {
-        Succeed(12);
-        host.ResearchLab.researchStages[(int)ResearchType.MineOxygen] = 1;
+        Load("""{"mine":{"successCount":12}}""");
+        Research(1);
+        var entry = rooms.GetMineRoom(0);
         var gold = rooms.GetMineRoom(2);
         Assert.False(gold.IsOpen());
-        Assert.False(gold.UpperPath!.IsConnectedRoomOpen(rooms.GetMineRoom(0)));
+        Assert.False(gold.UpperPath!.IsConnectedRoomOpen(entry));
 
-        host.ResearchLab.researchStages[(int)ResearchType.MineOxygen] = 2;
+        Research(2);
 
-        Assert.True(rooms.GetMineRoom(0).LowerPath!.IsConnectedRoomOpen(rooms.GetMineRoom(0)));
-        Assert.Same(rooms.GetMineRoom(0).LowerPath, gold.UpperPath);
-        Assert.True(gold.UpperPath!.IsConnectedRoomOpen(gold));
+        Assert.Same(entry.LowerPath, gold.UpperPath);
+        Assert.True(entry.LowerPath!.IsConnectedRoomOpen(entry));
+        Assert.True(gold.UpperPath.IsConnectedRoomOpen(gold));
     }
 
     [Fact]
     public void A_run_digs_moves_and_exits_into_the_inventory()
     {
+        Load();
         Assert.True(rooms.GetMineRoom(1).IsVisited);
-        mine.Enter();
+        Mine.Enter();
         var entry = rooms.GetMineRoom(0);
-        host.Draw(6);
+        host.Script(6, 2);
 
         entry.RightPath!.MoveFrom(entry);
         var silver = rooms.GetMineRoom(1);
         silver.DigForMinerals();
         silver.LeftPath!.MoveFrom(silver);
 
-        Assert.Equal((0, 40 - 6 - 2), (mine.CurrentRoomId, mine.CurrentOxygen));
-        Assert.True(mine.IsStartingPoint());
-        Assert.Equal([4, 0, 0, 0, 0, 0], mine.MineralCart);
-        mine.Exit();
-        Assert.Equal([4, 0, 0, 0, 0, 0], host.MineralInventory);
-        Assert.Equal((-1, -1, 1, 70), (mine.CurrentRoomId, mine.CurrentOxygen, mine.SuccessCount, mine.Energy));
-        Assert.All(rooms.Rooms, room => Assert.False(room.IsVisited));
-        Assert.Equal(TimeSpan.FromSeconds(600), host.GetTimerValue(TimerKey.MineEntrance) - host.Now);
+        Assert.Equal((0, 40 - 6 - 2), (Mine.CurrentRoomId, Mine.CurrentOxygen));
+        Assert.True(Mine.IsStartingPoint());
+        Assert.Equal([4, 0, 0, 0, 0, 0], Mine.MineralCart);
+        Mine.Exit();
+        Assert.Equal([4, 0, 0, 0, 0, 0], company.MineralInventory);
+        Assert.Equal((-1, -1, 1, 70), (Mine.CurrentRoomId, Mine.CurrentOxygen, Mine.SuccessCount, Mine.Energy));
         Assert.Equal([new(0, false), new(1, false), new(2, false)], rooms.GetMineRoomStatusArray());
+        Assert.Equal(TimeSpan.FromSeconds(600), company.Timer.GetRemainingTime(TimerKey.MineEntrance));
     }
 
     [Fact]
     public void Moving_up_uses_the_path_of_the_room_above_and_a_fixed_range_costs_exactly_its_value()
     {
-        Succeed(20);
-        mine.Enter();
+        Load("""{"mine":{"successCount":20}}""");
+        Mine.Enter();
+        var entry = rooms.GetMineRoom(0);
         var gold = rooms.GetMineRoom(2);
-        rooms.GetMineRoom(0).LowerPath!.MoveFrom(rooms.GetMineRoom(0));
-        Assert.Equal((2, 77), (mine.CurrentRoomId, mine.CurrentOxygen));
-        Assert.Equal((false, Mineral.Gold, 2), gold.UpperPath!.GetMineralInfoFromConnectedRoom(rooms.GetMineRoom(0)));
+        entry.LowerPath!.MoveFrom(entry);
+        Assert.Equal((2, 77), (Mine.CurrentRoomId, Mine.CurrentOxygen));
+        Assert.Equal((false, Mineral.Gold, 2), gold.UpperPath!.GetMineralInfoFromConnectedRoom(entry));
 
-        gold.UpperPath!.MoveFrom(gold);
+        gold.UpperPath.MoveFrom(gold);
 
-        Assert.Equal((0, 74), (mine.CurrentRoomId, mine.CurrentOxygen));
+        Assert.Equal((0, 74), (Mine.CurrentRoomId, Mine.CurrentOxygen));
+    }
+
+    [Fact]
+    public void A_run_resumes_from_the_saved_record()
+    {
+        Load("""{"mine":{"currentRoomId":2,"currentOxygen":17,"mineralCart":[4,2,0,0,0,0],"successCount":20}}""");
+        var reloaded = host.Reload(company);
+
+        Assert.Equal(
+            (2, 17, 20),
+            (reloaded.Mine.CurrentRoomId, reloaded.Mine.CurrentOxygen, reloaded.Mine.SuccessCount)
+        );
+        Assert.Equal([4, 2, 0, 0, 0, 0], reloaded.Mine.MineralCart);
+        Assert.Contains(
+            "\"mine\":{\"currentRoomId\":2,\"currentOxygen\":17,\"mineralCart\":[4,2,0,0,0,0],\"isRewarded\":false,\"successCount\":20,\"energy\":100}",
+            reloaded.Write()
+        );
     }
 
     [Fact]
     public void A_failed_run_resets_and_a_retry_starts_over_without_energy()
     {
-        mine.Enter();
-        mine.RewardBonusOxygen();
-        Assert.Equal(55, mine.CurrentOxygen);
-        mine.Reset();
+        Load();
+        Mine.Enter();
+        Mine.RewardBonusOxygen();
+        Assert.Equal(55, Mine.CurrentOxygen);
+        Mine.Reset();
 
-        mine.Retry();
+        Mine.Retry();
 
-        Assert.Equal((0, 40, 70, false), (mine.CurrentRoomId, mine.CurrentOxygen, mine.Energy, mine.IsRewarded));
-        Assert.Equal(1, host.GetDailyCount(DailyCountKey.MineRewardedAd));
+        Assert.Equal((0, 40, 70, false), (Mine.CurrentRoomId, Mine.CurrentOxygen, Mine.Energy, Mine.IsRewarded));
+        Assert.Equal(1, company.DailyCount.GetValue(DailyCountKey.MineRewardedAd));
     }
 
     [Theory]
@@ -124,27 +140,28 @@ public sealed class MineTests
     public void Energy_recharges_by_the_hour_up_to_its_cap(bool vip, int energy, int hours, int expected)
     {
         host.Items[ItemNames.VIPPackage] = vip ? 1 : 0;
-        var loaded = Records.Read<Mine>($"{{\"energy\":{energy}}}");
-        loaded.Attach(host);
+        Load($$$"""{"mine":{"energy":{{{energy}}}}}""");
 
-        loaded.RechargeEnergy(hours);
+        Mine.RechargeEnergy(hours);
 
-        Assert.Equal(expected, loaded.Energy);
+        Assert.Equal(expected, Mine.Energy);
     }
 
-    [Fact]
-    public void A_graph_with_a_missing_or_doubled_link_fails()
+    public static TheoryData<MinePathInfo[], MineRoomInfo[]> BadGraphs =>
+        new()
+        {
+            { [new(0, 1, 1, 1), new(0, 1, 2, 2)], [] },
+            { [], [new(0, 0, "None", 0, 1, -1), new(1, 0, "Gold", 1, -1, -1)] },
+            { [], [new(0, 0, "Coal", 0, -1, -1)] },
+            { [], [new(0, 0, "None", 0, 3, -1)] },
+            { [], [new(0, 0, "None", 0, -1, -1), new(0, 0, "None", 0, -1, -1)] },
+        };
+
+    [Theory]
+    [MemberData(nameof(BadGraphs))]
+    public void A_graph_with_a_missing_doubled_or_unknown_part_fails(MinePathInfo[] paths, MineRoomInfo[] table)
     {
-        Assert.Throws<InvalidDataException>(() => new MineManager(mine, [new(0, 1, 1, 1), new(0, 1, 2, 2)]));
-        var manager = new MineManager(mine, []);
-        Assert.Throws<InvalidDataException>(() =>
-            manager.LoadMine([], [new(0, 0, "None", 0, 1, -1), new(1, 0, "Gold", 1, -1, -1)])
-        );
-        Assert.Throws<InvalidDataException>(() =>
-            new MineManager(mine, []).LoadMine([], [new(0, 0, "Coal", 0, -1, -1)])
-        );
-        Assert.Throws<InvalidDataException>(() =>
-            new MineManager(mine, []).LoadMine([], [new(0, 0, "None", 0, 3, -1)])
-        );
+        company = host.Load();
+        Assert.Throws<InvalidDataException>(() => MineManager.CreateInstance(paths).LoadMine([], table));
     }
 }

@@ -1,17 +1,14 @@
 using Quorvale.Model.Contents;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Tests.Contents;
 
 public sealed class PassTests
 {
-    private readonly FakeContentHost host = new();
+    private readonly FakeHost host = new();
 
-    private AttendancePass Attendance(string json = "{}")
-    {
-        var pass = Records.Read<AttendancePass>(json);
-        pass.Attach(host);
-        return pass;
-    }
+    private AttendancePass Attendance(string pass = "{}") =>
+        host.Load($$$"""{"cash":0,"attendancePass":{{{pass}}}}""").AttendancePass;
 
     private void NextDay(int days = 1) => host.Now = host.Now.AddDays(days);
 
@@ -24,7 +21,7 @@ public sealed class PassTests
 
         pass.RewardBasicPass(0);
 
-        Assert.Equal(1_500_000, host.Cash);
+        Assert.Equal(1_500_000, Company.Instance.Cash);
         Assert.Equal(
             (true, false, false),
             (
@@ -43,7 +40,7 @@ public sealed class PassTests
     public void A_premium_pass_bought_later_opens_the_stages_already_passed()
     {
         var pass = Attendance("""{"basicPassRewarded":[true,true,true,true,false,false,false]}""");
-        host.SetTimer(TimerKey.LastAttendanceRewarded, host.Now.Date);
+        Company.Instance.Timer.SetTimer(TimerKey.LastAttendanceRewarded, host.Now.Date);
         Assert.False(pass.IsPremiumPassRewardAvailable(0));
 
         host.Items[ItemNames.PremiumAttendancePass] = 1;
@@ -73,12 +70,11 @@ public sealed class PassTests
     [InlineData(60, true, 10, true)]
     public void Growth_stages_open_every_five_levels(int level, bool premium, int claimedBasic, bool available)
     {
-        host.Level = level;
         host.Items[ItemNames.PremiumGrowthPass] = premium ? 1 : 0;
-        var pass = Records.Read<GrowthPass>(
-            $$"""{"basicPassRewarded":[{{string.Join(",", Enumerable.Range(0, 10).Select(i => i < claimedBasic ? "true" : "false"))}}]}"""
-        );
-        pass.Attach(host);
+        var claimed = string.Join(",", Enumerable.Range(0, 10).Select(i => i < claimedBasic ? "true" : "false"));
+        var pass = host.Load(
+            $$$"""{"level":{{{level}}},"growthPass":{"basicPassRewarded":[{{{claimed}}}]}}"""
+        ).GrowthPass;
 
         Assert.Equal(available, pass.IsRewardAvailable());
     }
@@ -86,15 +82,14 @@ public sealed class PassTests
     [Fact]
     public void Growth_rewards_pay_their_kind()
     {
-        var pass = new GrowthPass();
-        pass.Attach(host);
+        var company = host.Load("""{"cash":0,"employeeCoin":0}""");
 
-        pass.RewardBasicPass(5);
-        pass.RewardPremiumPass(6);
-        pass.RewardPremiumPass(9);
+        company.GrowthPass.RewardBasicPass(5);
+        company.GrowthPass.RewardPremiumPass(6);
+        company.GrowthPass.RewardPremiumPass(9);
 
-        Assert.Equal((250, 10_000, 40_000_000L), (host.GoldenKey, host.EmployeeCoin, host.Cash));
+        Assert.Equal((250, 10_000, 40_000_000L), (company.GoldenKey, company.EmployeeCoin, company.Cash));
         Assert.Equal(50, GrowthPass.GetRequiredCompanyLevel(9));
-        Assert.False(pass.IsCompleted());
+        Assert.False(company.GrowthPass.IsCompleted());
     }
 }

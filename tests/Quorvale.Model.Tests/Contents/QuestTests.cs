@@ -4,11 +4,11 @@ namespace Quorvale.Model.Tests.Contents;
 
 public sealed class QuestTests
 {
-    private readonly FakeContentHost host = new();
+    private readonly FakeHost host = new();
 
-    private QuestManager Load(IEnumerable<QuestInfo> table, params QuestStatus[] saved)
+    private static QuestManager Load(IEnumerable<QuestInfo> table, params QuestStatus[] saved)
     {
-        var manager = new QuestManager(host);
+        var manager = new QuestManager();
         manager.InitializeQuests(saved, table);
         return manager;
     }
@@ -25,11 +25,11 @@ public sealed class QuestTests
     [Fact]
     public void A_new_player_starts_state_goals_from_the_company_and_triggers_past_the_goal_are_not_counted()
     {
-        host.BuiltStoreCount = 2;
+        host.Load("""{"builtStores":[{"x":1,"y":1},{"x":2,"y":1}]}""");
         var manager = Load([Info(1, -1, QuestGoalType.StoreCount, 3)]);
         var quest = manager.QuestsById[1];
         var fulfilled = new List<int>();
-        manager.QuestFulfilled += q => fulfilled.Add(q.Id);
+        manager.QuestFulfilled.Subscribe(q => fulfilled.Add(q.Id));
 
         Assert.Equal(2, quest.ProgressNum);
         manager.InvokeQuestTrigger(QuestGoalType.StoreCount);
@@ -50,29 +50,34 @@ public sealed class QuestTests
         int expected
     )
     {
-        host.Level = 12;
-        host.FinanceLevel = 4;
+        var company = host.Load("""{"level":12,"finance":{"levelValue":4}}""");
         var manager = Load([Info(1, -1, QuestGoalType.Trade, 1, cash: 500, coins: 7), Info(2, 1, goal, goalNum)]);
         var events = new List<string>();
-        manager.QuestFulfilled += q => events.Add($"fulfilled {q.Id} at cash {host.Cash}");
-        manager.QuestCompleted += q => events.Add($"completed {q.Id}");
+        manager.QuestFulfilled.Subscribe(q => events.Add($"fulfilled {q.Id} at cash {company.Cash}"));
+        manager.QuestCompleted.Subscribe(q => events.Add($"completed {q.Id}"));
         manager.InvokeQuestTrigger(QuestGoalType.Trade);
         events.Clear();
 
         manager.QuestsById[1].Complete();
 
         Assert.Equal(expected, manager.QuestsById[2].ProgressNum);
-        Assert.Equal(expected >= goalNum ? ["fulfilled 2 at cash 0", "completed 1"] : new[] { "completed 1" }, events);
-        Assert.Equal((500, 7), (host.Cash, host.EmployeeCoin));
+        Assert.Equal(
+            expected >= goalNum ? ["fulfilled 2 at cash 18000000", "completed 1"] : new[] { "completed 1" },
+            events
+        );
+        Assert.Equal((18_000_500, 2_007), (company.Cash, company.EmployeeCoin));
         Assert.Same(manager.QuestsById[2], manager.GetFirstQuestInProgress());
     }
 
     [Fact]
     public void Employee_count_counts_recruitments_after_opening_whatever_the_head_count_does()
     {
-        host.EmployeeCount = 5;
+        var company = host.Load("""{"unassignedEmployees":[{},{},{},{},{}]}""");
         var manager = Load([Info(1, -1, QuestGoalType.EmployeeCount, 8)]);
-        host.EmployeeCount = 1;
+        foreach (var employee in company.UnassignedEmployees.Skip(1).ToArray())
+        {
+            company.RemoveUnassignedEmployee(employee);
+        }
         manager.InvokeQuestTrigger(QuestGoalType.EmployeeCount);
 
         Assert.Equal(6, manager.QuestsById[1].ProgressNum);
@@ -81,6 +86,7 @@ public sealed class QuestTests
     [Fact]
     public void An_advertisement_counts_only_for_the_quest_whose_ad_was_watched()
     {
+        host.Load();
         var manager = Load([
             Info(10001, -1, QuestGoalType.Advertisement, 1),
             Info(10002, -1, QuestGoalType.Advertisement, 1),
@@ -97,6 +103,7 @@ public sealed class QuestTests
     [Fact]
     public void The_date_change_restarts_daily_chains_and_leaves_ordinary_quests_alone()
     {
+        host.Load();
         var manager = Load(
             [
                 Info(1, -1, QuestGoalType.StoreAssignment, 1),
@@ -111,7 +118,7 @@ public sealed class QuestTests
         );
         Assert.False(manager.IsDailyQuestTotallyCompleted());
 
-        host.ChangeDate();
+        host.DateChanged.Raise();
 
         var daily = manager.QuestsById[10001];
         Assert.True(daily.IsInProgress());
@@ -128,7 +135,7 @@ public sealed class QuestTests
     [Fact]
     public void Saved_statuses_of_removed_quests_are_dropped_and_new_quests_start_fresh()
     {
-        host.Level = 4;
+        host.Load("""{"level":4}""");
         var manager = Load([Info(2, -1, QuestGoalType.CompanyLevel, 5)], new QuestStatus(1, true, 9));
 
         Assert.Equal([new QuestStatus(2, false, 4)], manager.GetQuestStatusArray());
@@ -145,6 +152,9 @@ public sealed class QuestTests
 
     [Theory]
     [MemberData(nameof(BadLoads))]
-    public void A_table_or_record_that_cannot_be_loaded_fails(QuestInfo[] table, QuestStatus[] saved) =>
+    public void A_table_or_record_that_cannot_be_loaded_fails(QuestInfo[] table, QuestStatus[] saved)
+    {
+        host.Load();
         Assert.Throws<InvalidDataException>(() => Load(table, saved));
+    }
 }

@@ -51,7 +51,8 @@ public sealed class TableTests
     [Fact]
     public void The_quest_table_loads_with_about_eighty_ordinary_quests_that_reach_level_100()
     {
-        var manager = new QuestManager(new FakeContentHost());
+        new FakeHost().Load();
+        var manager = new QuestManager();
         manager.InitializeQuests([]);
 
         Assert.InRange(Quests.Count(q => q.Id <= QuestManager.LastOrdinaryQuestId), 70, 90);
@@ -93,7 +94,8 @@ public sealed class TableTests
     [Fact]
     public void The_achievement_table_has_five_rising_goals_for_each_goal_type()
     {
-        var manager = new AchievementManager(new FakeContentHost());
+        new FakeHost().Load();
+        var manager = new AchievementManager();
         manager.InitializeAchievements([]);
 
         Assert.Equal(Enum.GetValues<AchievementGoalType>(), manager.Achievements.Select(a => a.GoalType));
@@ -117,9 +119,8 @@ public sealed class TableTests
     [Fact]
     public void The_mine_gates_each_mineral_behind_its_price_room_within_the_oxygen_a_run_can_have()
     {
-        var mine = new Mine();
-        mine.Attach(new FakeContentHost());
-        new MineManager(mine).LoadMine([]);
+        new FakeHost().Load();
+        new MineManager().LoadMine([]);
 
         var entry = Rooms.Single(r => r.Id == 0);
         Assert.Equal("None", entry.Mineral);

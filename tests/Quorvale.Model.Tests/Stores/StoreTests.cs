@@ -80,13 +80,13 @@ public sealed class StoreTests
     {
         Company company = host.NewCompany();
         Store store = Store.Build(StoreType.BookStore, 2, 3);
-        var goals = new List<Contents.Quests.QuestGoalType>();
+        var goals = new List<Model.Contents.Quests.QuestGoalType>();
         company.QuestTriggerInvoked.Subscribe(goals.Add);
 
         store.ChangePosition(2, 3);
         store.ChangePosition(3, 3);
 
-        Assert.Equal([Contents.Quests.QuestGoalType.StoreRelocation], goals);
+        Assert.Equal([Model.Contents.Quests.QuestGoalType.StoreRelocation], goals);
     }
 
     [Fact]

@@ -116,5 +116,4 @@ public sealed class Mine : IJsonOnDeserialized
     public void RechargeEnergy(int hours) => energy = ContentEnergy.Recharge(energy, hours);
 
     public bool IsStartingPoint() => currentRoomId == 0;
-
 }

@@ -34,6 +34,8 @@ public sealed class MineManager
 
     public static MineManager CreateInstance() => Instance = new MineManager();
 
+    internal static MineManager CreateInstance(IEnumerable<MinePathInfo> paths) => Instance = new MineManager(paths);
+
     /// <summary>Builds the rooms and their links with the saved visited flags (none for a new player).</summary>
     public void LoadMine(MineRoomStatus[] mineRoomStatusArray) =>
         LoadMine(mineRoomStatusArray, ContentTables.Read<MineRoomInfo>(ContentTables.MineRoomInfo));

@@ -138,7 +138,15 @@ public sealed class Quest
             QuestGoalType.EmployeeCount => company.GetEmployeeCount(),
             QuestGoalType.PlazaInteraction => company.DailyCount.GetValue(DailyCountKey.PlazaInteraction),
             QuestGoalType.CompanyNameSetting => company.Host.DisplayName.Length > 0 ? 1 : 0,
-            QuestGoalType.AnyDepartmentLevel3 => new Department[] { company.HumanResources, company.Marketing, company.Finance, company.Management }.Any(d => d.Level.Value > 2) ? 1 : 0,
+            QuestGoalType.AnyDepartmentLevel3 => new Department[]
+            {
+                company.HumanResources,
+                company.Marketing,
+                company.Finance,
+                company.Management,
+            }.Any(d => d.Level.Value > 2)
+                ? 1
+                : 0,
             _ => 0,
         };
     }
