@@ -6,10 +6,10 @@ public sealed class Finance() : Department(7, 12, EmployeeSkill.Calculation, Emp
     // By department level, percent: 8 halving by steps down to 3 from level 10.
     private static readonly int[] BorrowingRates = [8, 8, 7, 7, 6, 6, 5, 5, 4, 4, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3];
 
-    // By department level: level / 2 up to level 10, then level - 5.
+    // By department level: (level + 1) / 2 up to level 10, then level - 5.
     private static readonly int[] BasicCurrencyExchangeCounts = Enumerable
         .Range(0, MaxLevel + 1)
-        .Select(l => l <= 10 ? l / 2 : l - 5)
+        .Select(l => l <= 10 ? (l + 1) / 2 : l - 5)
         .ToArray();
 
     public int GetBorrowingRate(bool isForNextLevel) => AtLevel(BorrowingRates, isForNextLevel);

@@ -1,0 +1,60 @@
+using Quorvale.Model.Contents.Mining;
+
+namespace Quorvale.Model.Tests;
+
+public sealed class HoldingsTests
+{
+    private readonly FakeHost host = new();
+
+    [Fact]
+    public void Selling_minerals_pays_their_prices_in_one_change()
+    {
+        Company company = host.NewCompany();
+        company.AddMineralsToInventory([3, 0, 0, 0, 0, 2]);
+        IReadOnlyList<int> inventory = company.MineralInventory;
+        var changes = 0;
+        company.CashChanged.Subscribe((_, _) => changes++);
+
+        company.SellMinerals([3, 0, 0, 0, 0, 1]);
+
+        Assert.Equal((18_112_000, 1), (company.Cash, changes));
+        Assert.Equal([0, 0, 0, 0, 0, 1], inventory);
+    }
+
+    [Fact]
+    public void A_large_mineral_sale_never_wraps_into_a_loss()
+    {
+        Company company = host.Load("{\"mineralInventory\":[0,0,0,0,0,30000]}");
+
+        company.SellMinerals([0, 0, 0, 0, 0, 30_000]);
+
+        Assert.Equal(18_000_000 + 3_000_000_000L, company.Cash);
+    }
+
+    [Fact]
+    public void Consuming_may_leave_a_negative_amount()
+    {
+        Company company = host.NewCompany();
+
+        company.ConsumeMineral(Mineral.Ruby, 2);
+
+        Assert.Equal(-2, company.MineralInventory[(int)Mineral.Ruby]);
+    }
+
+    [Fact]
+    public void Unlocking_and_the_tutorial_stage_are_saved()
+    {
+        Company company = host.NewCompany();
+        int uploads = host.Uploads;
+
+        company.UnlockGameContent(GameContentType.Mine);
+        company.UnlockGameContent(GameContentType.Mine);
+        company.SetTutorialStage(-1);
+        company.IncreasePremiumEmployeeCardExchangeCount();
+
+        Assert.Equal(uploads + 1, host.Uploads);
+        Company loaded = host.Reload(company);
+        Assert.Equal([GameContentType.Mine, GameContentType.Mine], loaded.UnlockedGameContentTypes);
+        Assert.Equal((-1, 1), (loaded.TutorialStage, loaded.PremiumEmployeeCardExchangeCount));
+    }
+}
