@@ -19,6 +19,13 @@ public static class BenchCommand
         ["model"] = ModelBench.Create,
     };
 
+    // Whole-server benchmarks: many clients over HTTP, so each measures its own pair.
+    private static readonly Dictionary<string, Func<Task<IReadOnlyList<Bench.BenchResult>>>> ServerGroups = new()
+    {
+        ["saves"] = Bench.SaveBench.RunAsync,
+        ["ranks"] = Bench.RankBench.RunAsync,
+    };
+
     private const int Rounds = 21;
     private static readonly TimeSpan RoundLength = TimeSpan.FromMilliseconds(100);
 
@@ -30,18 +37,28 @@ public static class BenchCommand
             Description = "one benchmark group",
         };
         var command = new Command("bench", "our code against a floor measured in the same run") { name };
-        command.SetAction(result => Run(result.GetValue(name), Console.Out));
+        command.SetAction((result, _) => RunAsync(result.GetValue(name), Console.Out));
         return command;
     }
 
-    public static int Run(string? group, TextWriter output)
+    public static async Task<int> RunAsync(string? group, TextWriter output)
     {
-        if (group is not null && !Groups.ContainsKey(group))
+        if (group is not null && !Groups.ContainsKey(group) && !ServerGroups.ContainsKey(group))
         {
-            output.WriteLine($"no benchmark group \"{group}\"; there are {string.Join(", ", Groups.Keys)}");
+            output.WriteLine(
+                $"no benchmark group \"{group}\"; there are {string.Join(", ", Groups.Keys.Concat(ServerGroups.Keys))}"
+            );
             return 1;
         }
         int result = 0;
+        foreach ((string _, var run) in ServerGroups.Where(g => group is null || g.Key == group))
+        {
+            foreach (Bench.BenchResult measured in await run())
+            {
+                output.WriteLine(measured);
+                result |= measured.Ratio > measured.Limit ? 1 : 0;
+            }
+        }
         foreach ((string _, Func<IEnumerable<Pair>> create) in Groups.Where(g => group is null || g.Key == group))
         {
             foreach (Pair pair in create())

@@ -4,4 +4,4 @@ using Quorvale.Dev;
 var root = new RootCommand("Developer commands of Quorvale.");
 root.Subcommands.Add(StatementCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
-return root.Parse(args).Invoke();
+return await root.Parse(args).InvokeAsync();

@@ -82,8 +82,13 @@ internal static class StatisticStore
             max,
         };
         const string Ahead = "(s.rank_key, s.updated, s.account_id) < (@RankKey, @Updated, @account)";
+        const string Behind = "(s.rank_key, s.updated, s.account_id) >= (@RankKey, @Updated, @account)";
         var ahead = await c.ExecuteScalarAsync<long>(
-            $"SELECT COUNT(*) FROM statistics s WHERE s.name = @name AND {Ahead}",
+            """
+            SELECT (SELECT COUNT(*) FROM statistics s WHERE s.name = @name AND s.rank_key < @RankKey)
+                 + (SELECT COUNT(*) FROM statistics s
+                    WHERE s.name = @name AND s.rank_key = @RankKey AND (s.updated, s.account_id) < (@Updated, @account))
+            """,
             args
         );
         var before = (
@@ -96,7 +101,7 @@ internal static class StatisticStore
             .ToList();
         var after = (
             await c.QueryAsync<EntryRow>(
-                $"SELECT {EntryColumns} WHERE s.name = @name AND NOT {Ahead} ORDER BY s.rank_key, s.updated, s.account_id LIMIT @max",
+                $"SELECT {EntryColumns} WHERE s.name = @name AND {Behind} ORDER BY s.rank_key, s.updated, s.account_id LIMIT @max",
                 args
             )
         ).ToList();

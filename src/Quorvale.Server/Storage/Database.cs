@@ -113,6 +113,7 @@ public sealed class Database : IAsyncDisposable
             return await postgres.OpenConnectionAsync();
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync();
+        Pragmas.ApplyToReader(connection);
         return connection;
     }
 

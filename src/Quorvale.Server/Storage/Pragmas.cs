@@ -11,4 +11,12 @@ internal static class Pragmas
         command.CommandText = "PRAGMA journal_mode=WAL; PRAGMA synchronous=FULL; PRAGMA busy_timeout=30000;";
         command.ExecuteNonQuery();
     }
+
+    /// <summary>Board reads walk large index ranges: map the file and keep a bigger page cache per connection.</summary>
+    public static void ApplyToReader(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA cache_size=-32768; PRAGMA mmap_size=268435456;";
+        command.ExecuteNonQuery();
+    }
 }
