@@ -64,6 +64,9 @@ public sealed class FrameLoop : IDisposable
 
     public event Action<Exception>? ErrorReported;
 
+    /// <summary>Raised at the end of every step, after the after-frame hooks (style motion advances here).</summary>
+    public event Action? Stepped;
+
     public void Quit() => QuitRequested = true;
 
     /// <summary>Runs the steps that real time calls for, then draws unless the window is minimised.</summary>
@@ -116,6 +119,8 @@ public sealed class FrameLoop : IDisposable
             if (component.HasStarted && component.IsActiveAndEnabled)
                 component.Guard(component.OnAfterFrame);
         Scenes.CompleteLoads();
+        if (Stepped is { } stepped)
+            FrameLoop.Guard(stepped, "step");
         Input.EndStep();
     }
 

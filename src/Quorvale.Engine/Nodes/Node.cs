@@ -101,6 +101,7 @@ public sealed partial class Node
         }
         RefreshActive();
         TransformChanged();
+        Changed(NodeChange.Style);
     }
 
     public Node AddChild(Node child)

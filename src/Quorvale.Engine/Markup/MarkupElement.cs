@@ -1,0 +1,10 @@
+namespace Quorvale.Engine.Markup;
+
+/// <summary>One element of a layout file as read: its tag, attributes, children and where it stands.</summary>
+public sealed record MarkupElement(
+    string Tag,
+    IReadOnlyDictionary<string, string> Attributes,
+    IReadOnlyList<MarkupElement> Children,
+    string File,
+    int Line
+);

@@ -1,0 +1,153 @@
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Style;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quorvale.Engine.Rendering;
+
+/// <summary>
+/// Sprites by resource name. An SVG is read once and rasterised on first use at the size it is drawn, rounded up to
+/// a size step so that small changes of size reuse the image; PNGs are decoded once. Rasters are kept up to a
+/// byte budget and the least recently drawn go first.
+/// </summary>
+public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L << 20) : IDisposable
+{
+    private readonly Dictionary<string, SKSvg?> svgs = [];
+    private readonly Dictionary<string, SKImage?> bitmaps = [];
+    private readonly Dictionary<(string Name, int W, int H), LinkedListNode<Raster>> rasters = [];
+    private readonly LinkedList<Raster> recent = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private long bytes;
+
+    private sealed record Raster((string Name, int W, int H) Key, SKImage Image);
+
+    public long Bytes => bytes;
+
+    public int Count => rasters.Count;
+
+    public bool Exists(string name) => resources.Contains(name, ".svg") || resources.Contains(name, ".png");
+
+    /// <summary>The picture's own size in its units (the SVG's view box), or empty when it does not exist.</summary>
+    public SKSize NaturalSize(string name)
+    {
+        if (Picture(name) is { } picture)
+            return picture.CullRect.Size;
+        return Bitmap(name) is { } image ? new SKSize(image.Width, image.Height) : SKSize.Empty;
+    }
+
+    /// <summary>Draws a sprite into a box of the canvas, fitted, multiplied by the tint.</summary>
+    public void Draw(SKCanvas canvas, string name, SKRect box, ObjectFit fit, SKColor tint)
+    {
+        var natural = NaturalSize(name);
+        if (natural.IsEmpty || box.Width <= 0 || box.Height <= 0)
+            return;
+        var target = Fit(natural, box, fit);
+        var scale = canvas.TotalMatrix.ScaleX is var sx and not 0 ? MathF.Abs(sx) : 1;
+        var image = Bitmap(name) ?? Rasterise(name, Step(target.Width * scale), Step(target.Height * scale));
+        if (image is null)
+            return;
+        paint.ColorFilter = tint == SKColors.White ? null : Tint(tint);
+        canvas.Save();
+        if (fit == ObjectFit.Cover)
+            canvas.ClipRect(box);
+        canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        canvas.Restore();
+    }
+
+    /// <summary>Pixel sizes go up in steps of 1/8 of the next power of two, so a raster is at most 12% too big.</summary>
+    internal static int Step(float pixels)
+    {
+        var n = Math.Max(8, (int)MathF.Ceiling(pixels));
+        var step = Math.Max(1, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n) / 8);
+        return (n + step - 1) / step * step;
+    }
+
+    private static SKRect Fit(SKSize natural, SKRect box, ObjectFit fit)
+    {
+        if (fit == ObjectFit.Fill)
+            return box;
+        var sx = box.Width / natural.Width;
+        var sy = box.Height / natural.Height;
+        var s = fit == ObjectFit.Contain ? Math.Min(sx, sy) : Math.Max(sx, sy);
+        var w = natural.Width * s;
+        var h = natural.Height * s;
+        return SKRect.Create(box.MidX - w / 2, box.MidY - h / 2, w, h);
+    }
+
+    private SKImage? Rasterise(string name, int width, int height)
+    {
+        var key = (name, width, height);
+        if (rasters.TryGetValue(key, out var hit))
+        {
+            recent.Remove(hit);
+            recent.AddFirst(hit);
+            return hit.Value.Image;
+        }
+        var picture = Picture(name);
+        if (picture is null)
+            return null;
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var cull = picture.CullRect;
+        surface.Canvas.Scale(width / cull.Width, height / cull.Height);
+        surface.Canvas.Translate(-cull.Left, -cull.Top);
+        surface.Canvas.DrawPicture(picture);
+        var image = surface.Snapshot();
+        var node = recent.AddFirst(new Raster(key, image));
+        rasters[key] = node;
+        bytes += (long)width * height * 4;
+        while (bytes > budgetBytes && recent.Count > 1)
+            Evict(recent.Last!);
+        return image;
+    }
+
+    private void Evict(LinkedListNode<Raster> node)
+    {
+        recent.Remove(node);
+        rasters.Remove(node.Value.Key);
+        bytes -= (long)node.Value.Key.W * node.Value.Key.H * 4;
+        node.Value.Image.Dispose();
+    }
+
+    private SKPicture? Picture(string name)
+    {
+        if (!svgs.TryGetValue(name, out var svg))
+        {
+            if (resources.TryPath(name, ".svg") is { } path)
+            {
+                svg = new SKSvg();
+                svg.Load(path);
+            }
+            svgs[name] = svg;
+        }
+        return svg?.Picture;
+    }
+
+    private SKImage? Bitmap(string name)
+    {
+        if (bitmaps.TryGetValue(name, out var cached))
+            return cached;
+        var image = resources.TryPath(name, ".png") is { } path ? SKImage.FromEncodedData(path) : null;
+        bitmaps[name] = image;
+        return image;
+    }
+
+    private SKColorFilter Tint(SKColor tint)
+    {
+        if (!tints.TryGetValue(tint, out var filter))
+            tints[tint] = filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        return filter;
+    }
+
+    public void Dispose()
+    {
+        while (recent.Last is { } last)
+            Evict(last);
+        foreach (var image in bitmaps.Values)
+            image?.Dispose();
+        foreach (var svg in svgs.Values)
+            svg?.Dispose();
+        paint.Dispose();
+    }
+}

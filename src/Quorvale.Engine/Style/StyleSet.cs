@@ -1,0 +1,169 @@
+using System.Text.RegularExpressions;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Resources;
+
+namespace Quorvale.Engine.Style;
+
+/// <summary>
+/// All style sheets of the game as one cascade. Building it resolves every var() and reads every value, so a sheet
+/// with an unknown property, unit, variable or value fails at load with its file and line, never on screen.
+/// </summary>
+public sealed partial class StyleSet
+{
+    private readonly Dictionary<string, string> variables = [];
+    private readonly List<(Selector Selector, int Specificity, int Order, Declaration[] Declarations)> rules = [];
+    private readonly Dictionary<string, List<int>> byKey = [];
+    private readonly List<int> universal = [];
+    private readonly Dictionary<string, Clip> clips = [];
+    private readonly List<int> candidates = [];
+
+    public static readonly StyleSet Empty = new([]);
+
+    public StyleSet(IEnumerable<StyleSheet> sheets)
+    {
+        var all = sheets.ToList();
+        var raw = new Dictionary<string, Declaration>();
+        foreach (var d in all.SelectMany(s => s.Variables))
+            raw[d.Property] = d;
+        foreach (var (name, d) in raw)
+            variables[name] = Resolve(d, raw, []);
+        foreach (var sheet in all)
+        {
+            foreach (var rule in sheet.Rules)
+                AddRule(rule);
+            foreach (var block in sheet.Keyframes)
+                clips[block.Name] = Compile(block);
+        }
+        foreach (var (selector, _, _, declarations) in rules)
+            foreach (var d in declarations.Where(d => d.Property == "animation"))
+                CheckClip(d);
+    }
+
+    /// <summary>Every sheet under a folder of the resources, in name order (so "Tokens" can come first by name).</summary>
+    public static StyleSet Load(ResourceIndex resources, string folder = "Styles") =>
+        new(resources.NamesUnder(folder).Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")));
+
+    public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
+
+    public Clip Clip(string name) =>
+        FindClip(name) ?? throw new KeyNotFoundException($"No keyframes '{name}' in the style sheets.");
+
+    /// <summary>Resolves and checks declarations written outside a sheet (a layout's style attribute).</summary>
+    public Declaration[] Prepare(IEnumerable<Declaration> declarations) =>
+        [.. declarations.Select(d => Check(d with { Value = Substitute(d, variables) }))];
+
+    /// <summary>The style of a node under a parent's: inherited values, matching rules by specificity, then its own.</summary>
+    public ComputedStyle Compute(Node node, ComputedStyle parent)
+    {
+        var style = parent.Inherit();
+        candidates.Clear();
+        candidates.AddRange(universal);
+        if (node.Kind is { } kind && byKey.TryGetValue(kind, out var forKind))
+            candidates.AddRange(forKind);
+        foreach (var name in node.Classes.Names)
+            if (byKey.TryGetValue("." + name, out var forClass))
+                candidates.AddRange(forClass);
+        candidates.Sort((a, b) => (rules[a].Specificity, rules[a].Order).CompareTo((rules[b].Specificity, rules[b].Order)));
+        var last = -1;
+        foreach (var index in candidates)
+        {
+            if (index == last)
+                continue;
+            last = index;
+            var rule = rules[index];
+            if (rule.Selector.Matches(node))
+                foreach (var d in rule.Declarations)
+                    StyleProperties.Apply(style, d.Property, d.Value);
+        }
+        if (node.InlineStyle is { } own)
+            foreach (var d in own)
+                StyleProperties.Apply(style, d.Property, d.Value);
+        return style;
+    }
+
+    private void AddRule(StyleRule rule)
+    {
+        var index = rules.Count;
+        var declarations = rule.Declarations.Select(d => Check(d with { Value = Substitute(d, variables) })).ToArray();
+        rules.Add((rule.Selector, rule.Selector.Specificity, index, declarations));
+        var key = rule.Selector.Key;
+        var name = key.Classes.Length > 0 ? "." + key.Classes[0] : key.Kind;
+        if (name is null)
+            universal.Add(index);
+        else
+        {
+            if (!byKey.TryGetValue(name, out var list))
+                byKey[name] = list = [];
+            list.Add(index);
+        }
+    }
+
+    private Clip Compile(KeyframesBlock block)
+    {
+        var stops = new List<Clip.Stop>();
+        foreach (var stop in block.Stops)
+        {
+            var scratch = new ComputedStyle();
+            var set = new Dictionary<Animatable, System.Numerics.Vector4>();
+            foreach (var d in stop.Declarations)
+            {
+                var resolved = Check(d with { Value = Substitute(d, variables) });
+                StyleProperties.Apply(scratch, resolved.Property, resolved.Value);
+                var property = StyleProperties.AnimatableNames[d.Property];
+                set[property] = scratch.Get(property);
+            }
+            stops.Add(new Clip.Stop(stop.Offset, set, stop.Events));
+        }
+        return new Clip(block.Name, stops);
+    }
+
+    private void CheckClip(Declaration d)
+    {
+        var scratch = new ComputedStyle();
+        StyleProperties.Apply(scratch, d.Property, d.Value);
+        if (scratch.Animation is { } animation && !clips.ContainsKey(animation.Name))
+            throw new StyleException(d.File, d.Line, $"no keyframes '{animation.Name}'");
+    }
+
+    private static Declaration Check(Declaration d)
+    {
+        try
+        {
+            StyleProperties.Apply(new ComputedStyle(), d.Property, d.Value);
+            return d;
+        }
+        catch (FormatException e)
+        {
+            throw new StyleException(d.File, d.Line, $"{d.Property}: {e.Message}");
+        }
+    }
+
+    private static string Resolve(Declaration d, Dictionary<string, Declaration> raw, HashSet<string> visiting)
+    {
+        if (!visiting.Add(d.Property))
+            throw new StyleException(d.File, d.Line, $"variable '{d.Property}' refers to itself");
+        var value = VarPattern()
+            .Replace(
+                d.Value,
+                m =>
+                    raw.TryGetValue(m.Groups[1].Value, out var inner) ? Resolve(inner, raw, visiting)
+                    : m.Groups[2].Success ? m.Groups[2].Value.Trim()
+                    : throw new StyleException(d.File, d.Line, $"unknown variable '{m.Groups[1].Value}'")
+            );
+        visiting.Remove(d.Property);
+        return value;
+    }
+
+    private static string Substitute(Declaration d, Dictionary<string, string> variables) =>
+        VarPattern()
+            .Replace(
+                d.Value,
+                m =>
+                    variables.TryGetValue(m.Groups[1].Value, out var value) ? value
+                    : m.Groups[2].Success ? m.Groups[2].Value.Trim()
+                    : throw new StyleException(d.File, d.Line, $"unknown variable '{m.Groups[1].Value}'")
+            );
+
+    [GeneratedRegex(@"var\(\s*(--[A-Za-z0-9_-]+)\s*(?:,([^()]*))?\)")]
+    private static partial Regex VarPattern();
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+
+namespace Quorvale.Engine.Text;
+
+/// <summary>
+/// Text shaped and broken into lines at a font size and width. Lines break at spaces and between CJK characters,
+/// and inside a word only when the word alone is too wide. Sizes are in the units the font size is given in.
+/// </summary>
+public sealed class TextLayout : IDisposable
+{
+    public sealed class Run(SKFont font, SKTextBlob blob, SKColor? color)
+    {
+        public SKFont Font { get; } = font;
+        public SKTextBlob Blob { get; } = blob;
+        public SKColor? Color { get; } = color;
+    }
+
+    public sealed class Line(IReadOnlyList<Run> runs, float width)
+    {
+        public IReadOnlyList<Run> Runs { get; } = runs;
+        public float Width { get; } = width;
+    }
+
+    internal TextLayout(IReadOnlyList<Line> lines, float fontSize, float lineHeight, float ascent, bool missingGlyph)
+    {
+        Lines = lines;
+        FontSize = fontSize;
+        LineHeight = lineHeight;
+        Ascent = ascent;
+        HasMissingGlyph = missingGlyph;
+        Size = new SKSize(lines.Count == 0 ? 0 : lines.Max(l => l.Width), lines.Count * lineHeight);
+    }
+
+    public IReadOnlyList<Line> Lines { get; }
+    public float FontSize { get; }
+    public float LineHeight { get; }
+    public float Ascent { get; }
+    public SKSize Size { get; }
+
+    /// <summary>True when some character has no glyph in any face: it shows as a box.</summary>
+    public bool HasMissingGlyph { get; }
+
+    public void Dispose()
+    {
+        foreach (var line in Lines)
+            foreach (var run in line.Runs)
+            {
+                run.Blob.Dispose();
+                run.Font.Dispose();
+            }
+    }
+}

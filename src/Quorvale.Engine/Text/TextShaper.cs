@@ -1,0 +1,139 @@
+using SkiaSharp;
+
+namespace Quorvale.Engine.Text;
+
+/// <summary>Builds a <see cref="TextLayout"/>: picks a face per character, shapes runs with HarfBuzz, breaks lines.</summary>
+public static class TextShaper
+{
+    private readonly record struct Glyph(ushort Id, SKTypeface Face, int Span, int Char, float X, float Advance);
+
+    public static TextLayout Layout(FontChain fonts, IReadOnlyList<TextSpan> spans, float fontSize, float lineHeight, float? maxWidth)
+    {
+        var text = string.Concat(spans.Select(s => s.Text));
+        var spanOf = new int[text.Length];
+        for (int s = 0, at = 0; s < spans.Count; at += spans[s].Text.Length, s++)
+            Array.Fill(spanOf, s, at, spans[s].Text.Length);
+        var glyphs = Shape(fonts, text, spanOf, fontSize, out var missing);
+        using var metricsFont = new SKFont(fonts.Primary, fontSize);
+        var ascent = -metricsFont.Metrics.Ascent;
+        var lineStep = fontSize * lineHeight;
+        var lines = new List<TextLayout.Line>();
+        foreach (var (from, to) in Breaks(text, glyphs, maxWidth))
+            lines.Add(BuildLine(glyphs, from, to, text, spans, fontSize));
+        return new TextLayout(lines, fontSize, lineStep, ascent + (lineStep - fontSize) / 2, missing);
+    }
+
+    private static List<Glyph> Shape(FontChain fonts, string text, int[] spanOf, float fontSize, out bool missing)
+    {
+        var glyphs = new List<Glyph>();
+        missing = false;
+        var x = 0f;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var face = FaceAt(fonts, text, i, null);
+            var start = i;
+            while (i < text.Length && text[i] != '\n' && spanOf[i] == spanOf[start] && FaceAt(fonts, text, i, face) == face)
+                i += char.IsSurrogatePair(text, i) ? 2 : 1;
+            if (i == start)
+            {
+                glyphs.Add(new Glyph(0, face, spanOf[i], i, x, 0));
+                i++;
+                continue;
+            }
+            using var font = new SKFont(face, fontSize);
+            var result = fonts.Shaper(face).Shape(text[start..i], font);
+            for (var g = 0; g < result.Codepoints.Length; g++)
+            {
+                var gx = result.Points[g].X;
+                var next = g + 1 < result.Points.Length ? result.Points[g + 1].X : result.Width;
+                var id = (ushort)result.Codepoints[g];
+                var at = start + (int)result.Clusters[g];
+                missing |= id == 0 && !char.IsWhiteSpace(text[at]);
+                glyphs.Add(new Glyph(id, face, spanOf[at], at, x + gx, next - gx));
+            }
+            x += result.Width;
+        }
+        return glyphs;
+    }
+
+    /// <summary>Blanks keep the face before them, so that a space does not split a run.</summary>
+    private static SKTypeface FaceAt(FontChain fonts, string text, int i, SKTypeface? current)
+    {
+        var cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text, i) : text[i];
+        if (current is not null && char.IsWhiteSpace(text[i]) && fonts.Has(current, cp))
+            return current;
+        return fonts.For(cp);
+    }
+
+    /// <summary>Glyph ranges [from, to) of each line.</summary>
+    private static IEnumerable<(int, int)> Breaks(string text, List<Glyph> glyphs, float? maxWidth)
+    {
+        var lineStart = 0;
+        var lastBreak = -1;
+        for (var g = 0; g < glyphs.Count; g++)
+        {
+            var c = glyphs[g].Char;
+            if (text[c] == '\n')
+            {
+                yield return (lineStart, g);
+                lineStart = g + 1;
+                lastBreak = -1;
+                continue;
+            }
+            if (g > lineStart && CanBreakBefore(text, c))
+                lastBreak = g;
+            var width = glyphs[g].X + glyphs[g].Advance - glyphs[lineStart].X;
+            if (maxWidth is { } max && width > max + 0.01f && g > lineStart && !char.IsWhiteSpace(text[c]))
+            {
+                var at = lastBreak > lineStart ? lastBreak : g;
+                yield return (lineStart, at);
+                lineStart = at;
+                while (lineStart < glyphs.Count && text[glyphs[lineStart].Char] == ' ')
+                    lineStart++;
+                lastBreak = -1;
+                g = lineStart - 1;
+            }
+        }
+        if (lineStart < glyphs.Count || glyphs.Count == 0 || text.EndsWith('\n'))
+            yield return (lineStart, glyphs.Count);
+    }
+
+    private static bool CanBreakBefore(string text, int c) =>
+        c > 0 && (text[c - 1] == ' ' || ((IsCjk(text[c - 1]) || IsCjk(text[c])) && !IsClosing(text[c])));
+
+    public static bool IsCjk(char c) =>
+        c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+
+    /// <summary>Punctuation that must not start a line.</summary>
+    private static bool IsClosing(char c) => c is '、' or '。' or '，' or '．' or '！' or '？' or '」' or '』' or '）' or ')' or '.' or ',' or '!' or '?' or 'ー';
+
+    private static TextLayout.Line BuildLine(List<Glyph> glyphs, int from, int to, string text, IReadOnlyList<TextSpan> spans, float fontSize)
+    {
+        var end = to;
+        while (end > from && char.IsWhiteSpace(text[glyphs[end - 1].Char]))
+            end--;
+        var runs = new List<TextLayout.Run>();
+        var origin = from < glyphs.Count ? glyphs[from].X : 0;
+        var i = from;
+        while (i < end)
+        {
+            var start = i;
+            while (i < end && glyphs[i].Face == glyphs[start].Face && glyphs[i].Span == glyphs[start].Span)
+                i++;
+            var font = new SKFont(glyphs[start].Face, fontSize) { Subpixel = true };
+            using var builder = new SKTextBlobBuilder();
+            var buffer = builder.AllocatePositionedRun(font, i - start);
+            var ids = buffer.Glyphs;
+            var points = buffer.Positions;
+            for (var g = start; g < i; g++)
+            {
+                ids[g - start] = glyphs[g].Id;
+                points[g - start] = new SKPoint(glyphs[g].X - origin, 0);
+            }
+            runs.Add(new TextLayout.Run(font, builder.Build()!, spans.Count > 0 ? spans[glyphs[start].Span].Color : null));
+        }
+        var width = end > from ? glyphs[end - 1].X + glyphs[end - 1].Advance - origin : 0;
+        return new TextLayout.Line(runs, width);
+    }
+}

@@ -1,0 +1,74 @@
+using Quorvale.Engine.Nodes;
+using SkiaSharp;
+
+namespace Quorvale.Engine.Ui;
+
+/// <summary>
+/// Draws a UI tree in reference units: solid offset shadow, background colour and picture, content, outline, then
+/// children (clipped to the rounded box when it hides overflow). Opacity below 1 draws the branch through a layer.
+/// </summary>
+internal static class UiRenderer
+{
+    private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private static readonly SKPaint Layer = new();
+    private static readonly SKRoundRect ClipShape = new();
+
+    public static void Draw(SKCanvas canvas, Node root, UiSystem ui) => Draw(canvas, root, ui, isRoot: true);
+
+    private static void Draw(SKCanvas canvas, Node node, UiSystem ui, bool isRoot)
+    {
+        if (isRoot ? !node.ActiveSelf : !UiGeometry.IsShown(node))
+            return;
+        var s = node.Shown;
+        var saved = canvas.Save();
+        if (!isRoot)
+            canvas.Concat(UiGeometry.Local(node));
+        if (s.Opacity < 1)
+        {
+            Layer.Color = SKColors.White.WithAlpha((byte)(s.Opacity * 255));
+            canvas.SaveLayer(Layer);
+        }
+        var box = SKRect.Create(node.LayoutRect.Size);
+        var radius = Math.Min(s.Radius, Math.Min(box.Width, box.Height) / 2);
+        if (s.ShadowColor.Alpha > 0)
+        {
+            Fill.Color = s.ShadowColor;
+            var shadow = box;
+            shadow.Offset(s.ShadowOffset);
+            canvas.DrawRoundRect(shadow, radius, radius, Fill);
+        }
+        if (s.Background.Alpha > 0)
+        {
+            Fill.Color = s.Background;
+            canvas.DrawRoundRect(box, radius, radius, Fill);
+        }
+        if (s.BackgroundImage is { } image)
+            ui.Pictures.Draw(canvas, image, box, s.Fit, s.Tint);
+        if (node.Content is { } content)
+        {
+            var pad = Layout.FlexLayout.Resolve(s.Padding, box.Width);
+            content.Draw(canvas, new SKRect(pad.Left, pad.Top, box.Width - pad.Right, box.Height - pad.Bottom), s);
+        }
+        if (s.BorderWidth > 0 && s.BorderColor.Alpha > 0)
+        {
+            Stroke.Color = s.BorderColor;
+            Stroke.StrokeWidth = s.BorderWidth;
+            var inset = box;
+            inset.Inflate(-s.BorderWidth / 2, -s.BorderWidth / 2);
+            var r = Math.Max(0, radius - s.BorderWidth / 2);
+            canvas.DrawRoundRect(inset, r, r, Stroke);
+        }
+        if (node.ChildCount > 0)
+        {
+            if (s.ClipChildren)
+            {
+                ClipShape.SetRect(box, radius, radius);
+                canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: true);
+            }
+            for (var i = 0; i < node.ChildCount; i++)
+                Draw(canvas, node.GetChild(i), ui, isRoot: false);
+        }
+        canvas.RestoreToCount(saved);
+    }
+}
