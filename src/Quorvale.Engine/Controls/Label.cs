@@ -64,10 +64,7 @@ public sealed class Label : Component, INodeContent
     public SKSize Measure(float? width, float? height, ComputedStyle style)
     {
         var fitted = Fit(style, width, height);
-        return new SKSize(
-            width is { } w ? Math.Min(w, fitted.Size.Width) : fitted.Size.Width,
-            fitted.Size.Height
-        );
+        return new SKSize(width is { } w ? Math.Min(w, fitted.Size.Width) : fitted.Size.Width, fitted.Size.Height);
     }
 
     public void Draw(SKCanvas canvas, SKRect box, ComputedStyle shown)
@@ -85,7 +82,15 @@ public sealed class Label : Component, INodeContent
         DrawLines(canvas, fitted, box, top, shown, default, null);
     }
 
-    private void DrawLines(SKCanvas canvas, TextLayout fitted, SKRect box, float top, ComputedStyle s, SKPoint offset, SKColor? only)
+    private void DrawLines(
+        SKCanvas canvas,
+        TextLayout fitted,
+        SKRect box,
+        float top,
+        ComputedStyle s,
+        SKPoint offset,
+        SKColor? only
+    )
     {
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
@@ -137,7 +142,8 @@ public sealed class Label : Component, INodeContent
     }
 
     private static bool Fits(TextLayout candidate, float? width, float? height) =>
-        (width is not { } w || candidate.Size.Width <= w + 0.5f) && (height is not { } h || candidate.Size.Height <= h + 0.5f);
+        (width is not { } w || candidate.Size.Width <= w + 0.5f)
+        && (height is not { } h || candidate.Size.Height <= h + 0.5f);
 
     /// <summary>Layouts are rebuilt only when text, size or width change; the last one is kept.</summary>
     private TextLayout Build(float size, float? width, float lineHeight)

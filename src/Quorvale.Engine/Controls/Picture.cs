@@ -68,5 +68,10 @@ public sealed class Picture : Component, INodeContent
     }
 
     public static SKColor Multiply(SKColor a, SKColor b) =>
-        new((byte)(a.Red * b.Red / 255), (byte)(a.Green * b.Green / 255), (byte)(a.Blue * b.Blue / 255), (byte)(a.Alpha * b.Alpha / 255));
+        new(
+            (byte)(a.Red * b.Red / 255),
+            (byte)(a.Green * b.Green / 255),
+            (byte)(a.Blue * b.Blue / 255),
+            (byte)(a.Alpha * b.Alpha / 255)
+        );
 }

@@ -105,7 +105,8 @@ public static class FlexLayout
         var top = s.Top.Resolve(parent.Height);
         var bottom = s.Bottom.Resolve(parent.Height);
         var width = s.Width.Resolve(parent.Width) ?? (left is { } l && right is { } r ? parent.Width - l - r : null);
-        var height = s.Height.Resolve(parent.Height) ?? (top is { } t && bottom is { } b ? parent.Height - t - b : null);
+        var height =
+            s.Height.Resolve(parent.Height) ?? (top is { } t && bottom is { } b ? parent.Height - t - b : null);
         var size = width is { } w && height is { } h ? new SKSize(w, h) : Measure(child, width, height);
         var x = left ?? (right is { } rr ? parent.Width - rr - size.Width : 0);
         var y = top ?? (bottom is { } bb ? parent.Height - bb - size.Height : 0);
@@ -114,7 +115,12 @@ public static class FlexLayout
     }
 
     internal static (float Top, float Right, float Bottom, float Left) Resolve(Edges edges, float? basis) =>
-        (edges.Top.Resolve(basis) ?? 0, edges.Right.Resolve(basis) ?? 0, edges.Bottom.Resolve(basis) ?? 0, edges.Left.Resolve(basis) ?? 0);
+        (
+            edges.Top.Resolve(basis) ?? 0,
+            edges.Right.Resolve(basis) ?? 0,
+            edges.Bottom.Resolve(basis) ?? 0,
+            edges.Left.Resolve(basis) ?? 0
+        );
 
     internal static float Clamp(float value, Length min, Length max, float? basis)
     {

@@ -7,7 +7,14 @@ namespace Quorvale.Engine.Layout;
 internal static class FlexLines
 {
     /// <summary>Returns the content size (width, height) the items need.</summary>
-    public static SKSize Arrange(List<FlexItem> items, ComputedStyle s, float? main, float? cross, bool row, bool commit)
+    public static SKSize Arrange(
+        List<FlexItem> items,
+        ComputedStyle s,
+        float? main,
+        float? cross,
+        bool row,
+        bool commit
+    )
     {
         var mainGap = row ? s.ColumnGap : s.RowGap;
         var crossGap = row ? s.RowGap : s.ColumnGap;
@@ -23,10 +30,13 @@ internal static class FlexLines
             foreach (var item in line)
             {
                 var align = item.Node.Style.AlignSelf == Align.Auto ? s.AlignItems : item.Node.Style.AlignSelf;
-                item.Cross = item.ExplicitCross
-                    ?? (align == Align.Stretch && cross is { } c && lines.Count == 1
-                        ? c - item.MarginCrossStart - item.MarginCrossEnd
-                        : item.MeasureCross(item.Main));
+                item.Cross =
+                    item.ExplicitCross
+                    ?? (
+                        align == Align.Stretch && cross is { } c && lines.Count == 1
+                            ? c - item.MarginCrossStart - item.MarginCrossEnd
+                            : item.MeasureCross(item.Main)
+                    );
                 item.Cross = FlexLayout.Clamp(item.Cross, item.MinCross, item.MaxCross, item.CrossBasis);
                 lineCross = Math.Max(lineCross, item.OuterCross);
             }
@@ -48,7 +58,8 @@ internal static class FlexLines
         if (item.ExplicitMain is { } main)
             return main;
         var align = item.Node.Style.AlignSelf == Align.Auto ? parent.AlignItems : item.Node.Style.AlignSelf;
-        var crossSize = item.ExplicitCross
+        var crossSize =
+            item.ExplicitCross
             ?? (align == Align.Stretch && cross is { } c ? c - item.MarginCrossStart - item.MarginCrossEnd : null);
         return item.MeasureMain(crossSize);
     }
@@ -97,7 +108,14 @@ internal static class FlexLines
             item.Main = FlexLayout.Clamp(item.Main, item.MinMain, item.MaxMain, item.MainBasis);
     }
 
-    private static void Place(List<FlexItem> line, ComputedStyle s, float main, float crossStart, float lineCross, float gap)
+    private static void Place(
+        List<FlexItem> line,
+        ComputedStyle s,
+        float main,
+        float crossStart,
+        float lineCross,
+        float gap
+    )
     {
         var free = main - line.Sum(i => i.OuterMain) - gap * (line.Count - 1);
         var (lead, between) = s.Justify switch

@@ -25,7 +25,8 @@ public static class Ease
     /// <summary>The CSS cubic-bezier curve through (0,0), (x1,y1), (x2,y2), (1,1).</summary>
     public static Func<float, float> CubicBezier(float x1, float y1, float x2, float y2)
     {
-        float Bezier(float t, float p1, float p2) => 3 * (1 - t) * (1 - t) * t * p1 + 3 * (1 - t) * t * t * p2 + t * t * t;
+        float Bezier(float t, float p1, float p2) =>
+            3 * (1 - t) * (1 - t) * t * p1 + 3 * (1 - t) * t * t * p2 + t * t * t;
         return x =>
         {
             if (x <= 0 || x >= 1)

@@ -33,7 +33,8 @@ public sealed class ElementKinds
         );
         Register(
             "Label",
-            (_, a, c) => c.Add(new Label { Text = a.Take("text") ?? "", ColourSpans = a.TakeBool("colour-spans") ?? false })
+            (_, a, c) =>
+                c.Add(new Label { Text = a.Take("text") ?? "", ColourSpans = a.TakeBool("colour-spans") ?? false })
         );
         Register("Picture", (_, a, c) => c.Add(new Picture { Sprite = a.Take("sprite") }));
         ControlKinds.RegisterAll(this);

@@ -14,9 +14,20 @@ namespace Quorvale.Engine.Markup;
 /// </summary>
 public sealed class LayoutLibrary
 {
-    private static readonly HashSet<string> Common = ["name", "class", "style", "active", "position", "rotation", "scale", "components"];
+    private static readonly HashSet<string> Common =
+    [
+        "name",
+        "class",
+        "style",
+        "active",
+        "position",
+        "rotation",
+        "scale",
+        "components",
+    ];
     private readonly Dictionary<string, string> files = [];
     private readonly Dictionary<string, MarkupElement> parsed = [];
+    private readonly Dictionary<string, string> texts = [];
     private readonly Dictionary<string, StoredObject> stored = [];
     private readonly StyleSet styles;
 
@@ -53,7 +64,8 @@ public sealed class LayoutLibrary
     public void Add(string name, string xml)
     {
         files[name] = name + ".xml";
-        parsed[name] = Parse(xml, name + ".xml");
+        texts[name] = xml;
+        parsed.Remove(name);
         stored.Remove(name);
     }
 
@@ -82,10 +94,16 @@ public sealed class LayoutLibrary
             return element;
         if (!files.TryGetValue(name, out var file))
             throw new NodeNotFoundException($"No layout '{name}'.");
-        return parsed[name] = Parse(File.ReadAllText(file), file);
+        return parsed[name] = Parse(texts.TryGetValue(name, out var text) ? text : File.ReadAllText(file), file);
     }
 
-    private Node BuildLayout(string name, IReadOnlyDictionary<string, string> parameters, List<(Node, Component)> pending, int depth, out HashSet<string> used)
+    private Node BuildLayout(
+        string name,
+        IReadOnlyDictionary<string, string> parameters,
+        List<(Node, Component)> pending,
+        int depth,
+        out HashSet<string> used
+    )
     {
         if (depth > 16)
             throw new MarkupException(files[name], 1, $"frames nest too deep at '{name}' (does it use itself?)");
@@ -93,7 +111,13 @@ public sealed class LayoutLibrary
         return BuildElement(Element(name), parameters, pending, depth, used);
     }
 
-    private Node BuildElement(MarkupElement el, IReadOnlyDictionary<string, string> parameters, List<(Node, Component)> pending, int depth, HashSet<string> used)
+    private Node BuildElement(
+        MarkupElement el,
+        IReadOnlyDictionary<string, string> parameters,
+        List<(Node, Component)> pending,
+        int depth,
+        HashSet<string> used
+    )
     {
         var reader = new ElementReader(el, parameters);
         Node node;
@@ -121,7 +145,14 @@ public sealed class LayoutLibrary
         return node;
     }
 
-    private Node BuildFrame(MarkupElement el, ElementReader reader, IReadOnlyDictionary<string, string> parameters, List<(Node, Component)> pending, int depth, HashSet<string> used)
+    private Node BuildFrame(
+        MarkupElement el,
+        ElementReader reader,
+        IReadOnlyDictionary<string, string> parameters,
+        List<(Node, Component)> pending,
+        int depth,
+        HashSet<string> used
+    )
     {
         var own = el.Attributes.Keys.Where(k => !Common.Contains(k)).ToDictionary(k => k, k => reader.Take(k)!);
         var node = BuildLayout(el.Tag, own, pending, depth + 1, out var frameUsed);
@@ -184,7 +215,11 @@ public sealed class LayoutLibrary
         }
         catch (StyleException e)
         {
-            throw new MarkupException(e.File, e.Line, e.Message[(e.Message.IndexOf(": ", StringComparison.Ordinal) + 2)..]);
+            throw new MarkupException(
+                e.File,
+                e.Line,
+                e.Message[(e.Message.IndexOf(": ", StringComparison.Ordinal) + 2)..]
+            );
         }
     }
 
@@ -196,7 +231,12 @@ public sealed class LayoutLibrary
             var property = colon > 0 ? part[..colon].Trim() : "";
             if (!StyleProperties.IsKnown(property))
                 throw reader.Error(colon > 0 ? $"unknown property '{property}'" : $"'{part}' is not 'property: value'");
-            yield return new Declaration(property, part[(colon + 1)..].Trim(), reader.Element.File, reader.Element.Line);
+            yield return new Declaration(
+                property,
+                part[(colon + 1)..].Trim(),
+                reader.Element.File,
+                reader.Element.Line
+            );
         }
     }
 
@@ -225,7 +265,11 @@ public sealed class LayoutLibrary
     {
         var line = ((IXmlLineInfo)element).LineNumber;
         if (element.Nodes().OfType<XText>().FirstOrDefault(t => !string.IsNullOrWhiteSpace(t.Value)) is { } text)
-            throw new MarkupException(file, ((IXmlLineInfo)text).LineNumber, "text belongs in a text=\"...\" attribute");
+            throw new MarkupException(
+                file,
+                ((IXmlLineInfo)text).LineNumber,
+                "text belongs in a text=\"...\" attribute"
+            );
         return new MarkupElement(
             element.Name.LocalName,
             element.Attributes().ToDictionary(a => a.Name.LocalName, a => a.Value),

@@ -16,7 +16,7 @@ public sealed class ResourceIndex
         foreach (var file in Directory.EnumerateFiles(Folder, "*", SearchOption.AllDirectories))
         {
             var relative = Path.GetRelativePath(Folder, file).Replace('\\', '/');
-            if (relative.Split('/').Any(part => part.StartsWith('.')))
+            if (relative.Split('/').Any(part => part.StartsWith('.') || part == "node_modules"))
                 continue;
             var dot = relative.LastIndexOf('.');
             var name = dot > relative.LastIndexOf('/') + 1 ? relative[..dot] : relative;

@@ -5,7 +5,11 @@ namespace Quorvale.Engine.Style;
 /// <summary>A compiled keyframes block: at each stop, the values it sets and the events it raises.</summary>
 public sealed class Clip(string name, IReadOnlyList<Clip.Stop> stops)
 {
-    public sealed record Stop(float Offset, IReadOnlyDictionary<Animatable, Vector4> Values, IReadOnlyList<string> Events);
+    public sealed record Stop(
+        float Offset,
+        IReadOnlyDictionary<Animatable, Vector4> Values,
+        IReadOnlyList<string> Events
+    );
 
     public string Name { get; } = name;
 

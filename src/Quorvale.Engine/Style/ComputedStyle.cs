@@ -135,8 +135,7 @@ public sealed class ComputedStyle
 
     private static Vector4 ToVector(SKColor c) => new(c.Red, c.Green, c.Blue, c.Alpha);
 
-    private static SKColor ToColor(Vector4 v) =>
-        new(Byte(v.X), Byte(v.Y), Byte(v.Z), Byte(v.W));
+    private static SKColor ToColor(Vector4 v) => new(Byte(v.X), Byte(v.Y), Byte(v.Z), Byte(v.W));
 
     private static byte Byte(float f) => (byte)Math.Clamp(MathF.Round(f), 0, 255);
 }

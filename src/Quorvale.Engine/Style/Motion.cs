@@ -111,21 +111,24 @@ internal sealed class Motion(Node node)
     private void AdvanceClip(float seconds)
     {
         var spec = clipSpec!;
-        var before = Math.Max(0, clipElapsed - spec.Delay) / Math.Max(spec.Duration, 1e-6f);
+        // Steps of 1/60 s summed in floats fall a hair short of a stop; the slack is far below one step.
+        const float slack = 1e-4f;
+        var started = clipElapsed > 0;
+        var before = Math.Max(0, clipElapsed - spec.Delay) / Math.Max(spec.Duration, 1e-6f) + slack;
         clipElapsed += seconds;
         var after = Math.Max(0, clipElapsed - spec.Delay) / Math.Max(spec.Duration, 1e-6f);
-        var end = Math.Min(after, spec.Iterations);
+        var end = Math.Min(after + slack, spec.Iterations);
         // Every stop passed in (before, end], across loop wraps, raises its events once.
-        for (var lap = (int)before; lap <= (int)Math.Floor(end) && lap < spec.Iterations; lap++)
+        for (var lap = (int)(before - slack); lap <= (int)Math.Floor(end) && lap < spec.Iterations; lap++)
             foreach (var stop in clip!.Stops)
             {
                 var at = lap + stop.Offset;
-                var passed = at > before || (before == 0 && at == 0 && seconds > 0 && lap == 0);
+                var passed = at > before || (!started && at == 0);
                 if (passed && at <= end)
                     foreach (var name in stop.Events)
                         node.ClipEvent.Raise(name);
             }
-        if (after < spec.Iterations)
+        if (after + slack < spec.Iterations)
             return;
         var name2 = clip!.Name;
         if (spec.Hold)
@@ -140,7 +143,8 @@ internal sealed class Motion(Node node)
         foreach (var t in transitions)
             if (t.Property == property)
             {
-                var progress = t.Spec.Duration <= 0 ? 1 : Math.Clamp((t.Elapsed - t.Spec.Delay) / t.Spec.Duration, 0, 1);
+                var progress =
+                    t.Spec.Duration <= 0 ? 1 : Math.Clamp((t.Elapsed - t.Spec.Delay) / t.Spec.Duration, 0, 1);
                 return Vector4.Lerp(t.From, t.To, t.Spec.Ease(progress));
             }
         return shownBefore.Get(property);

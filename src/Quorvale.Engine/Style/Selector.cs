@@ -25,7 +25,10 @@ public sealed record Compound(string? Kind, string[] Classes, UiState States)
 public sealed record Selector(Compound[] Parts, bool[] ChildOf)
 {
     /// <summary>Classes and states count 100 each, kinds 1; later rules win ties.</summary>
-    public int Specificity => Parts.Sum(p => (p.Classes.Length + System.Numerics.BitOperations.PopCount((uint)p.States)) * 100 + (p.Kind is null ? 0 : 1));
+    public int Specificity =>
+        Parts.Sum(p =>
+            (p.Classes.Length + System.Numerics.BitOperations.PopCount((uint)p.States)) * 100 + (p.Kind is null ? 0 : 1)
+        );
 
     public Compound Key => Parts[^1];
 

@@ -9,7 +9,11 @@ namespace Quorvale.Engine.Style;
 /// </summary>
 public static class StyleProperties
 {
-    private static readonly Dictionary<string, Display> DisplayWords = new() { ["flex"] = Display.Flex, ["none"] = Display.None };
+    private static readonly Dictionary<string, Display> DisplayWords = new()
+    {
+        ["flex"] = Display.Flex,
+        ["none"] = Display.None,
+    };
     private static readonly Dictionary<string, Position> PositionWords = new()
     {
         ["relative"] = Position.Relative,
@@ -148,7 +152,8 @@ public static class StyleProperties
     public static bool IsKnown(string property) => Table.ContainsKey(property);
 
     /// <summary>Applies a declaration; a value it cannot read throws <see cref="FormatException"/>.</summary>
-    public static void Apply(ComputedStyle style, string property, string value) => Table[property](style, value.Trim());
+    public static void Apply(ComputedStyle style, string property, string value) =>
+        Table[property](style, value.Trim());
 
     private static void Flex(ComputedStyle s, string v)
     {
@@ -234,7 +239,8 @@ public static class StyleProperties
             var ease = words.Skip(1).Where(IsEasing).Select(Easing).FirstOrDefault() ?? Easing("ease");
             if (words.Skip(1).Any(w => !IsTime(w) && !IsEasing(w)) || times.Count is 0 or > 2)
                 throw new FormatException($"'{item}' is not 'property duration [easing] [delay]'");
-            IEnumerable<Animatable> targets = words[0] == "all" ? AnimatableNames.Values : [Keyword(words[0], AnimatableNames)];
+            IEnumerable<Animatable> targets =
+                words[0] == "all" ? AnimatableNames.Values : [Keyword(words[0], AnimatableNames)];
             foreach (var target in targets)
                 specs.Add(new TransitionSpec(target, times[0], ease, times.Count > 1 ? times[1] : 0));
         }
@@ -264,6 +270,13 @@ public static class StyleProperties
         }
         if (times.Count is 0 or > 2)
             throw new FormatException("an animation needs its name and its length");
-        return new AnimationSpec(words[0], times[0], ease ?? Easing("linear"), times.Count > 1 ? times[1] : 0, iterations, hold);
+        return new AnimationSpec(
+            words[0],
+            times[0],
+            ease ?? Easing("linear"),
+            times.Count > 1 ? times[1] : 0,
+            iterations,
+            hold
+        );
     }
 }

@@ -35,13 +35,17 @@ public sealed partial class StyleSet
                 clips[block.Name] = Compile(block);
         }
         foreach (var (selector, _, _, declarations) in rules)
-            foreach (var d in declarations.Where(d => d.Property == "animation"))
-                CheckClip(d);
+        foreach (var d in declarations.Where(d => d.Property == "animation"))
+            CheckClip(d);
     }
 
     /// <summary>Every sheet under a folder of the resources, in name order (so "Tokens" can come first by name).</summary>
     public static StyleSet Load(ResourceIndex resources, string folder = "Styles") =>
-        new(resources.NamesUnder(folder).Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")));
+        new(
+            resources
+                .NamesUnder(folder)
+                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css"))
+        );
 
     public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
 
@@ -63,7 +67,9 @@ public sealed partial class StyleSet
         foreach (var name in node.Classes.Names)
             if (byKey.TryGetValue("." + name, out var forClass))
                 candidates.AddRange(forClass);
-        candidates.Sort((a, b) => (rules[a].Specificity, rules[a].Order).CompareTo((rules[b].Specificity, rules[b].Order)));
+        candidates.Sort(
+            (a, b) => (rules[a].Specificity, rules[a].Order).CompareTo((rules[b].Specificity, rules[b].Order))
+        );
         var last = -1;
         foreach (var index in candidates)
         {

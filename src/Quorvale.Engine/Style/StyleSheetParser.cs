@@ -86,7 +86,9 @@ internal sealed class StyleSheetParser(string text, string file)
         {
             "from" => 0,
             "to" => 1,
-            _ when word.EndsWith('%') && float.TryParse(word[..^1], System.Globalization.CultureInfo.InvariantCulture, out var p) && p is >= 0 and <= 100 => p / 100f,
+            _ when word.EndsWith('%')
+                    && float.TryParse(word[..^1], System.Globalization.CultureInfo.InvariantCulture, out var p)
+                    && p is >= 0 and <= 100 => p / 100f,
             _ => throw Error(line, $"'{word}' is not a keyframe offset"),
         };
 

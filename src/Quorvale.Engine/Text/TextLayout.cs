@@ -43,10 +43,10 @@ public sealed class TextLayout : IDisposable
     public void Dispose()
     {
         foreach (var line in Lines)
-            foreach (var run in line.Runs)
-            {
-                run.Blob.Dispose();
-                run.Font.Dispose();
-            }
+        foreach (var run in line.Runs)
+        {
+            run.Blob.Dispose();
+            run.Font.Dispose();
+        }
     }
 }

@@ -7,7 +7,13 @@ public static class TextShaper
 {
     private readonly record struct Glyph(ushort Id, SKTypeface Face, int Span, int Char, float X, float Advance);
 
-    public static TextLayout Layout(FontChain fonts, IReadOnlyList<TextSpan> spans, float fontSize, float lineHeight, float? maxWidth)
+    public static TextLayout Layout(
+        FontChain fonts,
+        IReadOnlyList<TextSpan> spans,
+        float fontSize,
+        float lineHeight,
+        float? maxWidth
+    )
     {
         var text = string.Concat(spans.Select(s => s.Text));
         var spanOf = new int[text.Length];
@@ -33,7 +39,9 @@ public static class TextShaper
         {
             var face = FaceAt(fonts, text, i, null);
             var start = i;
-            while (i < text.Length && text[i] != '\n' && spanOf[i] == spanOf[start] && FaceAt(fonts, text, i, face) == face)
+            while (
+                i < text.Length && text[i] != '\n' && spanOf[i] == spanOf[start] && FaceAt(fonts, text, i, face) == face
+            )
                 i += char.IsSurrogatePair(text, i) ? 2 : 1;
             if (i == start)
             {
@@ -42,7 +50,11 @@ public static class TextShaper
                 continue;
             }
             using var font = new SKFont(face, fontSize);
-            var result = fonts.Shaper(face).Shape(text[start..i], font);
+            // UTF-16 input, so that clusters are char offsets into the run.
+            using var buffer = new HarfBuzzSharp.Buffer();
+            buffer.AddUtf16(text.AsSpan(start, i - start));
+            buffer.GuessSegmentProperties();
+            var result = fonts.Shaper(face).Shape(buffer, font);
             for (var g = 0; g < result.Codepoints.Length; g++)
             {
                 var gx = result.Points[g].X;
@@ -103,12 +115,47 @@ public static class TextShaper
         c > 0 && (text[c - 1] == ' ' || ((IsCjk(text[c - 1]) || IsCjk(text[c])) && !IsClosing(text[c])));
 
     public static bool IsCjk(char c) =>
-        c is >= '\u3040' and <= '\u30FF' or >= '\u3400' and <= '\u4DBF' or >= '\u4E00' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFF00' and <= '\uFFEF';
+        c
+            is >= '\u3040'
+                and <= '\u30FF'
+                or >= '\u3400'
+                and <= '\u4DBF'
+                or >= '\u4E00'
+                and <= '\u9FFF'
+                or >= '\uAC00'
+                and <= '\uD7AF'
+                or >= '\uF900'
+                and <= '\uFAFF'
+                or >= '\uFF00'
+                and <= '\uFFEF';
 
     /// <summary>Punctuation that must not start a line.</summary>
-    private static bool IsClosing(char c) => c is '、' or '。' or '，' or '．' or '！' or '？' or '」' or '』' or '）' or ')' or '.' or ',' or '!' or '?' or 'ー';
+    private static bool IsClosing(char c) =>
+        c
+            is '、'
+                or '。'
+                or '，'
+                or '．'
+                or '！'
+                or '？'
+                or '」'
+                or '』'
+                or '）'
+                or ')'
+                or '.'
+                or ','
+                or '!'
+                or '?'
+                or 'ー';
 
-    private static TextLayout.Line BuildLine(List<Glyph> glyphs, int from, int to, string text, IReadOnlyList<TextSpan> spans, float fontSize)
+    private static TextLayout.Line BuildLine(
+        List<Glyph> glyphs,
+        int from,
+        int to,
+        string text,
+        IReadOnlyList<TextSpan> spans,
+        float fontSize
+    )
     {
         var end = to;
         while (end > from && char.IsWhiteSpace(text[glyphs[end - 1].Char]))
@@ -131,7 +178,9 @@ public static class TextShaper
                 ids[g - start] = glyphs[g].Id;
                 points[g - start] = new SKPoint(glyphs[g].X - origin, 0);
             }
-            runs.Add(new TextLayout.Run(font, builder.Build()!, spans.Count > 0 ? spans[glyphs[start].Span].Color : null));
+            runs.Add(
+                new TextLayout.Run(font, builder.Build()!, spans.Count > 0 ? spans[glyphs[start].Span].Color : null)
+            );
         }
         var width = end > from ? glyphs[end - 1].X + glyphs[end - 1].Advance - origin : 0;
         return new TextLayout.Line(runs, width);

@@ -64,5 +64,10 @@ public sealed class UiCanvas : Component, IScreenLayer
 
     /// <summary>A node's rectangle in window pixels, as last laid out (transforms ignored).</summary>
     public SKRect ToPixels(SKRect units, SKRect area) =>
-        new(area.Left + units.Left * Scale, area.Top + units.Top * Scale, area.Left + units.Right * Scale, area.Top + units.Bottom * Scale);
+        new(
+            area.Left + units.Left * Scale,
+            area.Top + units.Top * Scale,
+            area.Left + units.Right * Scale,
+            area.Top + units.Bottom * Scale
+        );
 }

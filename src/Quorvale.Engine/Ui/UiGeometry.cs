@@ -17,7 +17,8 @@ public static class UiGeometry
             return m;
         var cx = rect.Width / 2;
         var cy = rect.Height / 2;
-        var around = SKMatrix.CreateTranslation(cx, cy)
+        var around = SKMatrix
+            .CreateTranslation(cx, cy)
             .PreConcat(SKMatrix.CreateRotationDegrees(s.Rotate))
             .PreConcat(SKMatrix.CreateScale(s.Scale.X, s.Scale.Y))
             .PreConcat(SKMatrix.CreateTranslation(-cx, -cy));

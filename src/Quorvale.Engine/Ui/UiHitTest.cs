@@ -22,7 +22,8 @@ public static class UiHitTest
         if (!local.TryInvert(out var inverse))
             return null;
         var point = inverse.MapPoint(parentPoint);
-        var inside = point.X >= 0 && point.Y >= 0 && point.X < node.LayoutRect.Width && point.Y < node.LayoutRect.Height;
+        var inside =
+            point.X >= 0 && point.Y >= 0 && point.X < node.LayoutRect.Width && point.Y < node.LayoutRect.Height;
         if (node.Shown.ClipChildren && !inside)
             return null;
         for (var i = node.ChildCount - 1; i >= 0; i--)

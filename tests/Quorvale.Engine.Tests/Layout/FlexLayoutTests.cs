@@ -15,17 +15,49 @@ public class FlexLayoutTests
             { "flex-direction: column", "height: 100px", "0,0,1000,100 0,100,1000,100 0,200,1000,100" },
             { "flex-direction: row", "width: 100px", "0,0,100,600 100,0,100,600 200,0,100,600" },
             { "flex-direction: row", "flex-grow: 1", "0,0,333.33,600 333.33,0,333.33,600 666.67,0,333.33,600" },
-            { "flex-direction: row; gap: 50px; padding: 20px", "width: 100px; height: 10px", "20,20,100,10 170,20,100,10 320,20,100,10" },
-            { "flex-direction: row; justify-content: center; align-items: center", "width: 100px; height: 10px", "350,295,100,10 450,295,100,10 550,295,100,10" },
-            { "flex-direction: row; justify-content: space-between", "width: 100px", "0,0,100,600 450,0,100,600 900,0,100,600" },
-            { "flex-direction: row; justify-content: flex-end; align-items: flex-end", "width: 100px; height: 10px", "700,590,100,10 800,590,100,10 900,590,100,10" },
+            {
+                "flex-direction: row; gap: 50px; padding: 20px",
+                "width: 100px; height: 10px",
+                "20,20,100,10 170,20,100,10 320,20,100,10"
+            },
+            {
+                "flex-direction: row; justify-content: center; align-items: center",
+                "width: 100px; height: 10px",
+                "350,295,100,10 450,295,100,10 550,295,100,10"
+            },
+            {
+                "flex-direction: row; justify-content: space-between",
+                "width: 100px",
+                "0,0,100,600 450,0,100,600 900,0,100,600"
+            },
+            {
+                "flex-direction: row; justify-content: flex-end; align-items: flex-end",
+                "width: 100px; height: 10px",
+                "700,590,100,10 800,590,100,10 900,590,100,10"
+            },
             { "flex-direction: row-reverse", "width: 100px", "900,0,100,600 800,0,100,600 700,0,100,600" },
-            { "flex-direction: row; flex-wrap: wrap", "width: 400px; height: 100px", "0,0,400,100 400,0,400,100 0,100,400,100" },
+            {
+                "flex-direction: row; flex-wrap: wrap",
+                "width: 400px; height: 100px",
+                "0,0,400,100 400,0,400,100 0,100,400,100"
+            },
             { "flex-direction: row", "width: 50%; height: 10%", "0,0,333.33,60 333.33,0,333.33,60 666.67,0,333.33,60" },
             { "flex-direction: column", "margin: 10px; height: 100px", "10,10,980,100 10,130,980,100 10,250,980,100" },
-            { "flex-direction: column", "position: absolute; left: 10px; bottom: 20px; width: 30px; height: 40px", "10,540,30,40 10,540,30,40 10,540,30,40" },
-            { "flex-direction: row", "width: 500px; flex-shrink: 1", "0,0,333.33,600 333.33,0,333.33,600 666.67,0,333.33,600" },
-            { "flex-direction: row", "width: 500px; flex-shrink: 0; max-width: 200px", "0,0,200,600 200,0,200,600 400,0,200,600" },
+            {
+                "flex-direction: column",
+                "position: absolute; left: 10px; bottom: 20px; width: 30px; height: 40px",
+                "10,540,30,40 10,540,30,40 10,540,30,40"
+            },
+            {
+                "flex-direction: row",
+                "width: 500px; flex-shrink: 1",
+                "0,0,333.33,600 333.33,0,333.33,600 666.67,0,333.33,600"
+            },
+            {
+                "flex-direction: row",
+                "width: 500px; flex-shrink: 0; max-width: 200px",
+                "0,0,200,600 200,0,200,600 400,0,200,600"
+            },
         };
 
     [Theory]
@@ -88,7 +120,12 @@ public class FlexLayoutTests
     }
 
     private static string Describe(SKRect r) =>
-        string.Join(',', new[] { r.Left, r.Top, r.Width, r.Height }.Select(v => MathF.Round(v, 2).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        string.Join(
+            ',',
+            new[] { r.Left, r.Top, r.Width, r.Height }.Select(v =>
+                MathF.Round(v, 2).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            )
+        );
 
     private sealed class Counting : INodeContent
     {

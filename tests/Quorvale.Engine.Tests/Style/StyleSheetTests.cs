@@ -31,7 +31,10 @@ public class StyleSheetTests
     public void VariablesMayUseVariablesAndSheetsShareThem()
     {
         var tokens = StyleSheet.Parse(":root { --ink: #623C12; --line: 6px var(--ink); }", "Tokens.css");
-        var sheet = StyleSheet.Parse(".panel { border: var(--line); transition: scale 240ms cubic-bezier(.34, 1.56, .64, 1); }", "Panel.css");
+        var sheet = StyleSheet.Parse(
+            ".panel { border: var(--line); transition: scale 240ms cubic-bezier(.34, 1.56, .64, 1); }",
+            "Panel.css"
+        );
         var set = new StyleSet([tokens, sheet]);
         var node = new Quorvale.Engine.Nodes.Node("Panel");
         node.Classes.Add("panel");

@@ -1,0 +1,74 @@
+using Quorvale.Engine.Controls;
+using SkiaSharp;
+
+namespace Quorvale.Engine.Tests.Ui;
+
+/// <summary>Draws small trees through the headless host; the PNGs land in bin/renders for a look.</summary>
+public class RenderTests
+{
+    private const string Css = """
+        :root { --ink: #623C12; --cream: #FFF6E0; --sand: #F5E3BC; --green: #72C83E; --teal: #33B8A4; --paper: #FFFDF7; }
+        .screen { width: 100%; height: 100%; background-color: #17307FA3; justify-content: center; align-items: center; }
+        .panel { width: 1100px; padding: 44px; gap: 24px; background-color: var(--cream); border-radius: 56px;
+                 border: 6px var(--ink); box-shadow: 0 12px rgba(98, 60, 18, 0.22); align-items: center; }
+        .title { font-size: 62px; padding: 12px 44px; background-color: var(--paper); border-radius: 40px; border: 6px var(--ink); }
+        .body { font-size: 46px; text-align: center; align-self: stretch; }
+        .well { flex-direction: row; gap: 24px; padding: 24px; background-color: var(--sand); border-radius: 32px; align-self: stretch; justify-content: center; }
+        .icon { width: 128px; height: 128px; }
+        .button { width: 420px; height: 140px; background-color: var(--green); border-radius: 40px; border: 6px var(--ink);
+                  box-shadow: 0 8px var(--ink); color: white; text-outline: 6px var(--ink); font-size: 56px; text-align: center; }
+        .button:active { translate: 0 8px; box-shadow: none; }
+        .tight { width: 300px; height: 60px; font-size: 56px; min-font-size: 12px; white-space: nowrap; }
+        """;
+
+    private const string Xml = """
+        <Box name="Screen" class="screen">
+          <Box name="Panel" class="panel">
+            <Label name="Title (Text)" class="title" text="Language" />
+            <Label name="Body (Text)" class="body" text="Choose the language of the town. 마을의 언어를 고르세요. 町の言葉を選んでください。" />
+            <Box name="Well" class="well">
+              <Picture class="icon" sprite="Sprites/Cash" />
+              <Picture class="icon" sprite="Sprites/Crystal" />
+              <Picture class="icon" sprite="Sprites/GoldenKey" />
+            </Box>
+            <Label name="Tight (Text)" class="tight" text="A very long name that must shrink" />
+            <Label name="Confirm (Button)" class="button" text="OK" />
+          </Box>
+        </Box>
+        """;
+
+    [Fact]
+    public void APopupDrawsItsPanelTextAndPictures()
+    {
+        using var ui = new UiHarness(Css);
+        var screen = ui.Show(Xml);
+        ui.Step();
+        ui.SavePng("popup.png");
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+        var panel = Engine.Ui.UiGeometry.CanvasRect(screen.Find("Panel"));
+        Assert.Equal(
+            new SKColor(0xFF, 0xF6, 0xE0),
+            pixels.GetPixelColor((int)(panel.Left / 2 + 20), (int)(panel.MidY / 2))
+        );
+        var body = screen.Find<Label>("Panel/Body (Text)");
+        Assert.True(body.Shown!.Lines.Count >= 2, "the body wraps");
+        Assert.False(body.Shown.HasMissingGlyph);
+        var tight = screen.Find<Label>("Panel/Tight (Text)");
+        Assert.InRange(tight.Shown!.FontSize, 12, 40);
+        Assert.False(tight.IsClipped);
+    }
+
+    [Theory]
+    [InlineData("町の言葉を選んでください", 300, true)]
+    [InlineData("마을의 언어를 고르세요", 300, true)]
+    [InlineData("Supercalifragilistic", 300, true)]
+    [InlineData("Short", 300, false)]
+    public void TextWrapsBetweenCjkCharactersAndInsideWordsOnlyWhenItMust(string text, float width, bool wraps)
+    {
+        using var ui = new UiHarness();
+        var layout = Engine.Text.TextShaper.Layout(ui.Fonts, [new(text, null)], 46, 1.2f, width);
+        Assert.Equal(wraps, layout.Lines.Count > 1);
+        Assert.All(layout.Lines, line => Assert.True(line.Width <= width + 0.5f));
+    }
+}
