@@ -52,6 +52,13 @@ def _families():
          ("Employees/Character7_2", "panda as a star wizard (costume on sale)"),
          ("Employees/Character22_2", "monkey on safari (costume on sale)"),
          ("Employees/DefaultAvatar", "duck bust shown before an avatar is chosen")], "characters.sprites")
+    avatars = [f"Character{i + 1}" for i in range(32)] + ["Character1_2", "Character3_2", "Character7_2",
+                                                          "Character22_2"]
+    fam("Plaza avatars", "plaza room, 3 frames a facing (0 stands, 1 and 2 step); left is Side mirrored",
+        "about 90 x 126 px",
+        [(f"Plaza/Avatar/{a}/{f}{k}", f"{a} {w}, frame {k}") for a in avatars
+         for f, w in [("Down", "walking towards us"), ("Up", "walking away"), ("Side", "walking right")]
+         for k in range(3)], "avatars.avatars")
     fam("Stores", "town map (cell 320 x 160 at zoom), catalogue cards, store rows", "70 to 240 px",
         [(f"Store/{s}", f"isometric {s} on its pastel plot") for s in STORES], "buildings.stores")
     fam("Landscapes", "town map, landscape catalogue", "70 to 240 px",
@@ -116,6 +123,10 @@ def _families():
     fam("Speakers", "dialogue box portraits; plaza hosts", "300 px",
         [(f"UnlockUI/Speaker/{s}", f"portrait of {s}") for s in SPEAKERS] +
         [(f"Plaza/{n}", f"plaza host {n}, standing") for n in NPCS], "characters.speakers")
+    fam("Plaza", "plaza room", "map 2000 x 1500 px at 100 px a metre; pieces 64 to 128 px",
+        [("Plaza/Map", "the plaza from above: paving, fountain, four host stalls, houses with doors, trees"),
+         ("Plaza/Door", "door that takes the avatar elsewhere"), ("Plaza/Treasure", "treasure chest, closed"),
+         ("Plaza/TreasureOpen", "treasure chest, open with coins")], "plaza.plaza")
     fam("Minerals and jewels", "mine, mineral storage, factory", "64 to 160 px",
         [(f"FullScreenPopup/Mine/Minerals/{m}", f"{m} gem") for m in MINERALS] +
         [(f"FullScreenPopup/Mine/Animation/Minerals/{m}", f"rock with {m} ore") for m in MINERALS] +
