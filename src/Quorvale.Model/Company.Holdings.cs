@@ -1,4 +1,7 @@
+using Quorvale.Model.Contents;
+using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Economy;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 using Quorvale.Model.Time;
@@ -129,6 +132,24 @@ public sealed partial class Company
     }
 
     public void ConsumeMineral(Mineral mineral, int amount) => mineralInventory[(int)mineral] -= amount;
+
+    /// <summary>The one-time gift box: its cash and employee coins.</summary>
+    public void ReceiveGiftBox()
+    {
+        isGiftBoxReceived = true;
+        Cash += Items.GetCashReward(ItemNames.GiftBox);
+        EmployeeCoin += Items.GetEmployeeCoinReward(ItemNames.GiftBox);
+        GiftBoxReceived.Raise();
+    }
+
+    /// <summary>Exchanges cash for employee coins at the prices read before today's count changes.</summary>
+    public void ExchangeCurrency(int count)
+    {
+        Cash -= CurrencyExchanges.GetRequiredCash(count);
+        EmployeeCoin += CurrencyExchanges.GetAcquiredEmployeeCoin(count);
+        dailyCount.IncreaseValue(DailyCountKey.CurrencyExchange, count);
+        InvokeAchievementProgress(AchievementGoalType.CurrencyExchange, count);
+    }
 
     /// <summary>Appends without a duplicate check; the golden-key payment asks for the upload.</summary>
     public void UnlockGameContent(GameContentType contentType) => unlockedGameContentTypes.Add(contentType);

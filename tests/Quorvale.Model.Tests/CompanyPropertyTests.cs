@@ -10,7 +10,7 @@ namespace Quorvale.Model.Tests;
 public sealed class CompanyPropertyTests
 {
     private static readonly Gen<(int Operation, int A, int B)[]> Plays = Gen.Select(
-        Gen.Int[0, 24],
+        Gen.Int[0, 26],
         Gen.Int[0, 999],
         Gen.Int[0, 999]
     ).Array[0, 120];
@@ -53,7 +53,10 @@ public sealed class CompanyPropertyTests
         bool cellFree = !stores.Any(s => (s.X, s.Y) == cell) && !company.BuiltLandscapes.Any(l => (l.X, l.Y) == cell);
         switch (operation)
         {
-            case 0 or 1:
+            case 0:
+                Employee.Recruit();
+                break;
+            case 1:
                 var skills = Enumerable
                     .Range(0, Employee.SkillCount)
                     .Select(i => (a >> i) % 2 + (b >> i) % 2)
@@ -146,6 +149,13 @@ public sealed class CompanyPropertyTests
                 break;
             case 24 when free.Count > 0 && free[a % free.Count].IsTrainAvailable():
                 free[a % free.Count].TrainAndGetResult();
+                break;
+            case 25 or 26 when company.GetAllEmployees().Any(e => e.Level.Value < Employee.MaxLevel):
+                List<Employee> learners = company
+                    .GetAllEmployees()
+                    .Where(e => e.Level.Value < Employee.MaxLevel)
+                    .ToList();
+                learners[a % learners.Count].EducateAndGetObtainedSkill();
                 break;
         }
     }

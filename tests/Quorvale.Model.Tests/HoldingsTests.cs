@@ -57,4 +57,31 @@ public sealed class HoldingsTests
         Assert.Equal([GameContentType.Mine, GameContentType.Mine], loaded.UnlockedGameContentTypes);
         Assert.Equal((-1, 1), (loaded.TutorialStage, loaded.PremiumEmployeeCardExchangeCount));
     }
+
+    [Fact]
+    public void The_gift_box_pays_cash_then_coins_then_says_so()
+    {
+        Company company = host.NewCompany();
+        var events = new List<string>();
+        company.CashChanged.Subscribe((_, _) => events.Add("cash"));
+        company.EmployeeCoinChanged.Subscribe((_, _) => events.Add("coins"));
+        company.GiftBoxReceived.Subscribe(() => events.Add("gift box"));
+
+        company.ReceiveGiftBox();
+
+        Assert.Equal((23_000_000, 4_000, true), (company.Cash, company.EmployeeCoin, company.IsGiftBoxReceived));
+        Assert.Equal(["cash", "coins", "gift box"], events);
+    }
+
+    [Fact]
+    public void A_recharge_of_no_hours_still_says_so()
+    {
+        Company company = host.NewCompany();
+        var updated = 0;
+        company.EnergyUpdated.Subscribe(() => updated++);
+
+        company.RechargeContentsEnergy(0);
+
+        Assert.Equal(1, updated);
+    }
 }
