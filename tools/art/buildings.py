@@ -372,6 +372,19 @@ def hq_plot():
         for x, y in [(-150, -5), (60, -60), (40, 50), (-80, 40), (150, 5), (-30, -80)])
 
 
+# Name boards (wall corner x0, y1, height z, board width, board height), all on the front-left wall.
+SIGNS = {"TemporaryOffice": (-40, 30, 40, 44, 16), "MicroEnterprise": (-60, 44, 58, 80, 20),
+         "SmallEnterprise": (-70, 50, 94, 90, 20), "MediumSizedEnterprise": (-80, 56, 148, 110, 24),
+         "LargeEnterprise": (-71, 71, 100, 88, 22), "TopEnterprise": (-100, 70, 54, 120, 26)}
+
+
+def sign_centre(state):
+    """Centre of a state's name board in the picture's own pixels, for laying the company name on it."""
+    x0, y1, z, w, h = SIGNS[state]
+    sx, sy = iso(x0, y1, z)
+    return 260 + sx + w / 2, 340 + sy + w / 4 - h / 2, w, h
+
+
 def sign(x0, y1, z, w=70, h=22):
     """The blank name board on a front-left wall; the game writes the company name on it."""
     return left_face(x0, y1, z, "\n".join([rect(0, -h, w, h, 6, "paper", stroke_width=3.5),
@@ -393,7 +406,7 @@ def temporary_office():
          right_face(40, 30, 0, "\n".join([path("M12-20h36M12-10h36", "none", stroke=shade(c("wood")),
                                                stroke_width=3)])),
          gable_roof("#8E9AB8", 40, rise=24, over=6, x0=-40, x1=40, y0=-30, y1=30, wall="wood"),
-         sign(-40, 30, 40, w=44, h=16),
+         sign(*SIGNS["TemporaryOffice"]),
          g("\n".join([path("M-16 0h32v-22h-32Z", "wood"), path("M-16-11h32M0-22v22", "none", stroke=INK,
                                                                    stroke_width=2.5)]), "translate(-96 40)"),
          g("\n".join([path("M-12 0h24v-16h-24Z", "tan"), path("M-12-8h24", "none", stroke=INK, stroke_width=2.5)]),
@@ -409,7 +422,7 @@ def micro_enterprise():
                                            arch_door(86, 26, 42, "teal"), window(124, -40, 26, 26)])),
          right_face(60, 44, 0, "\n".join([window(16, -40, 22, 24), window(52, -40, 22, 24)])),
          gable_roof("red", 54, rise=38, over=8, x0=-60, x1=60, y0=-44, y1=44),
-         sign(-60, 44, 58, w=80, h=20),
+         sign(*SIGNS["MicroEnterprise"]),
          bush(-120, 40), bush(100, 40, 0.9), tree(150, 0, 1.0), tree(-170, 20, 0.9, "meadow")]
     return hq_doc("\n".join(b))
 
@@ -421,7 +434,7 @@ def small_enterprise():
          left_face(-70, 50, 0, "\n".join([storey_windows(170, 2, 48), arch_door(94, 28, 40, "orange")])),
          right_face(70, 50, 0, storey_windows(100, 2, 48)),
          hip_roof("teal", h, rise=34, over=8, inset=28, x0=-70, x1=70, y0=-50, y1=50),
-         sign(-70, 50, h - 2, w=90, h=20),
+         sign(*SIGNS["SmallEnterprise"]),
          left_face(-70, 50, 0, awning(86, 44, -50, 10, "teal", 4)),
          bush(-130, 40), bush(110, 44), tree(170, -10, 1.1), tree(-190, 10, 1.0)]
     return hq_doc("\n".join(b))
@@ -437,7 +450,7 @@ def medium_enterprise():
          right_face(80, 56, 0, storey_windows(112, 3, 44, "#AFC4D0", 18, 28)),
          flat_roof("blue", h, lip=8, x0=-80, x1=80, y0=-56, y1=56),
          iso_box(-30, 10, -30, 0, h + 8, h + 30, "stone"),
-         sign(-80, 56, h + 8, w=110, h=24),
+         sign(*SIGNS["MediumSizedEnterprise"]),
          left_face(-80, 56, 0, awning(52, 56, -50, 12, "blue", 4)),
          bush(-150, 40), bush(130, 44), bush(-20, 100, 0.9), tree(190, -10, 1.1), tree(-210, 10, 1.1)]
     return hq_doc("\n".join(b))
@@ -445,7 +458,7 @@ def medium_enterprise():
 
 def large_enterprise(look):
     svg = look("Headquarters")
-    board = sign(-71, 71, 100, w=88, h=22)
+    board = sign(*SIGNS["LargeEnterprise"])
     return svg.replace("</g>\n</svg>", board + "\n</g>\n</svg>")
 
 
@@ -469,7 +482,7 @@ def top_enterprise():
          iso_box(-20, 20, -20, 20, h + 10, h + 26, "stone"),
          path(f"M{fmt(iso(0, 0, h + 26)[0])} {fmt(iso(0, 0, h + 26)[1])}v-40", "none", stroke=INK, stroke_width=4),
          path(f"M{fmt(iso(0, 0, h + 26)[0])} {fmt(iso(0, 0, h + 26)[1] - 40)}l26 8-26 8Z", "gold", stroke_width=3),
-         sign(-100, 70, 54, w=120, h=26),
+         sign(*SIGNS["TopEnterprise"]),
          left_face(-100, 70, 0, awning(96, 44, -50, 12, "teal", 4)),
          bush(-170, 40), bush(150, 44), tree(200, -10, 1.2), tree(-220, 10, 1.2), tree(-200, -50, 1.0, "meadow")]
     return hq_doc("\n".join(b))

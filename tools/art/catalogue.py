@@ -34,16 +34,16 @@ NPCS = ["Blue", "Berry", "Mocha", "Carrot"]
 
 
 class Family:
-    def __init__(self, name, where, size, rows, make=None):
-        self.name, self.where, self.size, self.rows, self.make = name, where, size, rows, make
+    def __init__(self, name, where, size, rows, make=None, note=""):
+        self.name, self.where, self.size, self.rows, self.make, self.note = name, where, size, rows, make, note
         self.paths = [p for p, _ in rows]
 
 
 def _families():
     F = []
 
-    def fam(name, where, size, rows, make=None):
-        F.append(Family(name, where, size, rows, make))
+    def fam(name, where, size, rows, make=None, note=""):
+        F.append(Family(name, where, size, rows, make, note))
 
     fam("Characters", "employee cards, store rows, avatar rings, bingo cells, book, fitting room", "56 to 300 px",
         [(f"Employees/Character{i + 1}", f"{s} employee, bust") for i, s in enumerate(SPECIES)] +
@@ -63,9 +63,9 @@ def _families():
         [(f"Store/{s}", f"isometric {s} on its pastel plot") for s in STORES], "buildings.stores")
     fam("Landscapes", "town map, landscape catalogue", "70 to 240 px",
         [(f"Landscape/{s}", f"isometric {s} on grass") for s in LANDSCAPES], "buildings.landscapes")
-    fam("Headquarters", "town map at cell (5, 5), company screens", "180 to 520 px",
+    fam("Headquarters", "town map beside the grid, company screens", "180 to 520 px",
         [(f"Company/{s}", f"headquarters, growth stage {i + 1} of 6, with a blank sign board")
-         for i, s in enumerate(GROWTH)], "buildings.headquarters")
+         for i, s in enumerate(GROWTH)], "buildings.headquarters", _sign_note())
     fam("Town", "town map: lots, trees, ducks, side contents, ground", "40 to 320 px",
         [("Town/LotEmpty", "free grass lot"), ("Town/LotForSale", "lot with a sale sign"),
          ("Town/Tree", "round tree"), ("Town/TreeBlossom", "blossom tree"), ("Town/TreePine", "pine"),
@@ -80,7 +80,14 @@ def _families():
          ("Town/Bank", "bank with columns"), ("Town/MineralStorage", "crate of ore"),
          ("Town/FruitBox", "wooden fruit box"), ("Town/Locked", "padlocked plot of a content not yet open"),
          ("Town/Ground", "the whole ground: meadow, roads, forest and coast over x -10..10, y -7..15")],
-        "buildings.town")
+        "buildings.town",
+        "Anchors: lots and the side contents (factory, fishing spot, garage, lab, stock market, bank, mineral "
+        "storage, locked plot) as stores, (160, 236) in 320 x 320; Ship (136, 200) in 280 x 250; Mine (156, 180) in "
+        "320 x 260; trees (64, 112) and ducks (66, 116) in 128 x 128, ducks facing left and drawn at 0.54, mirrored "
+        "to turn; fruit box centred in 128 x 128. `Town/Ground` covers world x -10..10 and y -7..15 at 182.857 px a "
+        "world unit (a cell's diamond is 320 x 160), with world (0, 0), the centre of cell (5, 5), at its pixel "
+        "(1828.6, 2742.9); the coast runs along the lower left, the forest round the sides, and the meadow above "
+        "the grid is left clear for the headquarters and the side contents.")
     fam("Currencies", "banner counters, price pills, rewards, gacha", "40 to 128 px",
         [(r, f"{r} icon") for r in RESOURCES] +
         [(f"FullScreenPopup/GrowthPass/{r}", f"{r} reward of the growth pass") for r in RESOURCES[:3]] +
@@ -123,7 +130,7 @@ def _families():
     fam("Speakers", "dialogue box portraits; plaza hosts", "300 px",
         [(f"UnlockUI/Speaker/{s}", f"portrait of {s}") for s in SPEAKERS] +
         [(f"Plaza/{n}", f"plaza host {n}, standing") for n in NPCS], "characters.speakers")
-    fam("Plaza", "plaza room", "map 2000 x 1500 px at 100 px a metre; pieces 64 to 128 px",
+    fam("Plaza", "plaza room", "map 2000 x 1500 px, seen from above; pieces 64 to 128 px",
         [("Plaza/Map", "the plaza from above: paving, fountain, four host stalls, houses with doors, trees"),
          ("Plaza/Door", "door that takes the avatar elsewhere"), ("Plaza/Treasure", "treasure chest, closed"),
          ("Plaza/TreasureOpen", "treasure chest, open with coins")], "plaza.plaza")
@@ -169,6 +176,17 @@ def _families():
 FAMILIES = None
 
 
+def _sign_note():
+    import buildings
+    rows = ["Anchor (260, 340) in 520 x 480. Name boards lie on the front-left wall, which falls 26.57 degrees "
+            "to the right (text sheared by `matrix(1 .5 0 1)`):", "", "| State | Board centre | Board size |",
+            "|---|---|---|"]
+    for s in GROWTH:
+        x, y, w, h = buildings.sign_centre(s)
+        rows.append(f"| {s} | ({x:.0f}, {y:.0f}) | {w} x {h} |")
+    return "\n".join(rows)
+
+
 def readme(undrawn=()):
     out = ["# Sprites\n",
            "Every picture of the game, as SVG. A sprite is loaded by its path here without `.svg` after `Sprites/`.",
@@ -182,6 +200,8 @@ def readme(undrawn=()):
             out.append("")
             continue
         out.append(f"## {f.name}\n\nShown in: {f.where}. Size on screen: {f.size}.\n")
+        if f.note:
+            out.append(f.note + "\n")
         out.append("| Path | Shows |\n|---|---|")
         out += [f"| `{p}` | {w} |" for p, w in f.rows]
         out.append("")

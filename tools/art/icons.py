@@ -33,9 +33,9 @@ def currencies(look):
 
 
 def level_badge(col):
-    col = c(col)
-    return doc(64, 64, 32, 32, "\n".join([circ(1, 2, 27, shade(col), stroke_width=3), circ(0, 0, 27, light(light(col)), stroke_width=3),
-                                          circ(0, 0, 21, "none", stroke=light(col), stroke_width=3)]))
+    """The round plate the skill level is written on: paper tinted by the department."""
+    tint = mix(c(col), "#FFFDF7", 0.75)
+    return doc(64, 64, 32, 32, ball(0, 0, 27, tint, glint=False, sw=3.5))
 
 
 def skills(look):
@@ -226,7 +226,7 @@ def quest_card(done):
         rect(-172, -64, 344, 124, 40, "paper"),
         rect(-160, -52, 100, 100, 30, light(c(col)), stroke="none"),
         rect(-172, -64, 344, 124, 40, "none"),
-        path("M150-40v60", "none", stroke=light(c(col)), stroke_width=10),
+        path("M132-26l16 22-16 22", "none", stroke=c(col), stroke_width=8),
     ]))
 
 
@@ -261,7 +261,7 @@ def rank_band(i):
         rect(-292, -52, 584, 116, 40, INK, stroke="none", opacity="0.22"),
         rect(-292, -62, 584, 116, 40, field, stroke=c(col), stroke_width=8),
         rect(-292, -62, 584, 116, 40, "none"),
-        g(G.medal(col), "translate(-226 -10) scale(0.9)", stroke_width="4.4"),
+        g(G.medal(col), "translate(-222 -12) scale(1.25)", stroke_width="3.2"),
     ]))
 
 
