@@ -1,11 +1,10 @@
-using System.Text.Json.Serialization;
 using Quorvale.Model.Time;
 
 namespace Quorvale.Model.Contents;
 
 /// <summary>Seven stages, one for each calendar day on which the player comes back, in a basic and a premium
 /// track.</summary>
-public sealed class AttendancePass : IJsonOnDeserialized
+public sealed class AttendancePass() : PassTracks(BasicRewards, PremiumRewards)
 {
     public const int StageCount = 7;
 
@@ -30,24 +29,6 @@ public sealed class AttendancePass : IJsonOnDeserialized
         new(PassRewardType.EmployeeCoin, 5_000),
         new(PassRewardType.Cash, 6_000_000),
     ];
-
-    [JsonInclude]
-    internal bool[] basicPassRewarded = new bool[StageCount];
-
-    [JsonInclude]
-    internal bool[] premiumPassRewarded = new bool[StageCount];
-
-    /// <summary>Raised after every claim.</summary>
-    public Signal PassRewarded { get; } = new();
-
-    public IReadOnlyList<bool> BasicPassRewarded => basicPassRewarded;
-    public IReadOnlyList<bool> PremiumPassRewarded => premiumPassRewarded;
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Saved.Length(basicPassRewarded, StageCount, nameof(basicPassRewarded));
-        Saved.Length(premiumPassRewarded, StageCount, nameof(premiumPassRewarded));
-    }
 
     private DateTime Today => Company.Instance.Host.Now.Date;
     private DateTime LastRewardedDay => Company.Instance.Timer.GetValue(TimerKey.LastAttendanceRewarded);
@@ -75,14 +56,10 @@ public sealed class AttendancePass : IJsonOnDeserialized
     public bool IsRewardAvailable() =>
         Enumerable.Range(0, StageCount).Any(i => IsBasicPassRewardAvailable(i) || IsPremiumPassRewardAvailable(i));
 
-    public void RewardBasicPass(int index) => Reward(basicPassRewarded, BasicRewards, index);
-
-    public void RewardPremiumPass(int index) => Reward(premiumPassRewarded, PremiumRewards, index);
-
     /// <summary>Both tracks full, or the last stage claimed and the day after its claim gone by.</summary>
     public bool IsTerminated()
     {
-        if (basicPassRewarded.All(x => x) && premiumPassRewarded.All(x => x))
+        if (IsCompleted())
         {
             return true;
         }
@@ -99,14 +76,12 @@ public sealed class AttendancePass : IJsonOnDeserialized
         return index == last + 1 ? IsAttendanceAvailable() : !track[index];
     }
 
-    private void Reward(bool[] track, IReadOnlyList<PassReward> rewards, int index)
+    /// <summary>A claim of the next stage stamps the day, which closes the stage after it until tomorrow.</summary>
+    private protected override void OnRewarding(int index)
     {
         if (index == GetLastRewardedStageIndex() + 1)
         {
             Company.Instance.Timer.SetTimer(TimerKey.LastAttendanceRewarded, Today);
         }
-        rewards[index].PayTo(Company.Instance);
-        track[index] = true;
-        PassRewarded.Raise();
     }
 }

@@ -25,8 +25,7 @@ public static class ContentTables
     {
         try
         {
-            return JsonSerializer.Deserialize<T[]>(ReadText(name))
-                ?? throw new InvalidDataException($"The data table \"{name}\" is null.");
+            return JsonHelper.ToArray<T>(ReadText(name));
         }
         catch (JsonException e)
         {

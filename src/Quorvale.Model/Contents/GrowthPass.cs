@@ -1,9 +1,7 @@
-using System.Text.Json.Serialization;
-
 namespace Quorvale.Model.Contents;
 
 /// <summary>Ten stages tied to the company level, in a basic and a premium track.</summary>
-public sealed class GrowthPass : IJsonOnDeserialized
+public sealed class GrowthPass() : PassTracks(BasicRewards, PremiumRewards)
 {
     public const int StageCount = 10;
 
@@ -35,24 +33,6 @@ public sealed class GrowthPass : IJsonOnDeserialized
         new(PassRewardType.Cash, 40_000_000),
     ];
 
-    [JsonInclude]
-    internal bool[] basicPassRewarded = new bool[StageCount];
-
-    [JsonInclude]
-    internal bool[] premiumPassRewarded = new bool[StageCount];
-
-    /// <summary>Raised after every claim.</summary>
-    public Signal PassRewarded { get; } = new();
-
-    public IReadOnlyList<bool> BasicPassRewarded => basicPassRewarded;
-    public IReadOnlyList<bool> PremiumPassRewarded => premiumPassRewarded;
-
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        Saved.Length(basicPassRewarded, StageCount, nameof(basicPassRewarded));
-        Saved.Length(premiumPassRewarded, StageCount, nameof(premiumPassRewarded));
-    }
-
     public static int GetRequiredCompanyLevel(int index) => 5 * (index + 1);
 
     public bool IsRewardAvailable()
@@ -67,18 +47,5 @@ public sealed class GrowthPass : IJsonOnDeserialized
             }
         }
         return false;
-    }
-
-    public bool IsCompleted() => basicPassRewarded.All(x => x) && premiumPassRewarded.All(x => x);
-
-    public void RewardBasicPass(int index) => Reward(basicPassRewarded, BasicRewards, index);
-
-    public void RewardPremiumPass(int index) => Reward(premiumPassRewarded, PremiumRewards, index);
-
-    private void Reward(bool[] track, IReadOnlyList<PassReward> rewards, int index)
-    {
-        rewards[index].PayTo(Company.Instance);
-        track[index] = true;
-        PassRewarded.Raise();
     }
 }

@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Contents.Quests;
 
 namespace Quorvale.Model.Tests.Contents;
 
@@ -131,4 +134,29 @@ public sealed class ContentRecordTests
     [InlineData("""{"trade":null}""", "trade")]
     public void A_record_that_cannot_be_loaded_fails_naming_the_member(string record, string member) =>
         Assert.Contains(member, Assert.Throws<JsonException>(() => Company.Read(record)).Message);
+
+    [Fact]
+    public void The_status_records_are_bare_arrays_of_their_members_in_order()
+    {
+        const string quests =
+            """[{"id":1,"isCompleted":true,"progressNum":3},{"id":10001,"isCompleted":false,"progressNum":0}]""";
+        const string achievements = """[{"goalType":0,"currentStage":2,"progressNum":37}]""";
+        const string rooms = """[{"id":0,"isVisited":false},{"id":1,"isVisited":true}]""";
+
+        Assert.Equal(
+            [new QuestStatus(1, true, 3), new QuestStatus(10001, false, 0)],
+            JsonHelper.ToArray<QuestStatus>(quests)
+        );
+        Assert.Equal(quests, JsonHelper.ToJson(JsonHelper.ToArray<QuestStatus>(quests)));
+        Assert.Equal(
+            [new AchievementStatus(AchievementGoalType.EmployeeRecruitment, 2, 37)],
+            JsonHelper.ToArray<AchievementStatus>(achievements)
+        );
+        Assert.Equal(achievements, JsonHelper.ToJson(JsonHelper.ToArray<AchievementStatus>(achievements)));
+        Assert.Equal(rooms, JsonHelper.ToJson(JsonHelper.ToArray<MineRoomStatus>(rooms)));
+    }
+
+    [Fact]
+    public void A_saved_status_keeps_a_missing_member_at_its_default_and_ignores_an_unknown_one() =>
+        Assert.Equal([new QuestStatus(7, false, 0)], JsonHelper.ToArray<QuestStatus>("""[{"id":7,"note":"x"}]"""));
 }

@@ -144,7 +144,7 @@ public sealed class QuestTests
     public static TheoryData<QuestInfo[], QuestStatus[]> BadLoads =>
         new()
         {
-            { [Info(1, -1, QuestGoalType.Trade, 1) with { GoalType = "Fishing" }], [] },
+            { [Info(1, -1, QuestGoalType.Trade, 1) with { goalType = "Fishing" }], [] },
             { [Info(1, -1, QuestGoalType.Trade, 1), Info(1, -1, QuestGoalType.Trade, 1)], [] },
             { [Info(1, -1, QuestGoalType.Trade, 1)], [new(1, false, 0), new(1, true, 0)] },
             { [Info(1, 2, QuestGoalType.Trade, 1), Info(2, -1, QuestGoalType.Trade, 1)], [] },

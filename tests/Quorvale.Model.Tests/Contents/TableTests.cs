@@ -28,15 +28,15 @@ public sealed class TableTests
         QuestGoalType.PlazaInteraction,
     ];
 
-    private static QuestGoalType Goal(QuestInfo quest) => Enum.Parse<QuestGoalType>(quest.GoalType);
+    private static QuestGoalType Goal(QuestInfo quest) => Enum.Parse<QuestGoalType>(quest.goalType);
 
     private static IEnumerable<QuestInfo> Ancestors(QuestInfo quest)
     {
-        for (var id = quest.PrecedingQuestId; id != -1; )
+        for (var id = quest.precedingQuestId; id != -1; )
         {
-            var previous = Quests.Single(q => q.Id == id);
+            var previous = Quests.Single(q => q.id == id);
             yield return previous;
-            id = previous.PrecedingQuestId;
+            id = previous.precedingQuestId;
         }
     }
 
@@ -44,7 +44,7 @@ public sealed class TableTests
     private static int OpeningLevel(QuestInfo quest) =>
         Ancestors(quest)
             .Where(q => Goal(q) == QuestGoalType.CompanyLevel)
-            .Select(q => q.GoalNum)
+            .Select(q => q.goalNum)
             .DefaultIfEmpty(0)
             .Max();
 
@@ -55,11 +55,11 @@ public sealed class TableTests
         var manager = new QuestManager();
         manager.InitializeQuests([]);
 
-        Assert.InRange(Quests.Count(q => q.Id <= QuestManager.LastOrdinaryQuestId), 70, 90);
-        Assert.Contains(Quests, q => Goal(q) == QuestGoalType.CompanyLevel && q.GoalNum == 100);
+        Assert.InRange(Quests.Count(q => q.id <= QuestManager.LastOrdinaryQuestId), 70, 90);
+        Assert.Contains(Quests, q => Goal(q) == QuestGoalType.CompanyLevel && q.goalNum == 100);
         Assert.All(
             Quests,
-            q => Assert.True(q.GoalNum > 0 && q.CashReward >= 0 && q.EmployeeCoinReward >= 0, $"quest {q.Id}")
+            q => Assert.True(q.goalNum > 0 && q.cashReward >= 0 && q.employeeCoinReward >= 0, $"quest {q.id}")
         );
         Assert.Equal(Enum.GetValues<QuestGoalType>().Order(), Quests.Select(Goal).Distinct().Order());
     }
@@ -67,8 +67,8 @@ public sealed class TableTests
     [Fact]
     public void Daily_quests_open_at_level_14_and_ask_only_what_a_player_alone_can_do_every_day()
     {
-        var daily = Quests.Where(q => q.Id is > QuestManager.LastOrdinaryQuestId and <= QuestManager.LastDailyQuestId);
-        var repeatable = Quests.Where(q => q.Id > QuestManager.LastDailyQuestId);
+        var daily = Quests.Where(q => q.id is > QuestManager.LastOrdinaryQuestId and <= QuestManager.LastDailyQuestId);
+        var repeatable = Quests.Where(q => q.id > QuestManager.LastDailyQuestId);
 
         Assert.NotEmpty(daily);
         Assert.All(daily, q => Assert.Contains(Goal(q), SoloDailyGoals));
@@ -76,18 +76,18 @@ public sealed class TableTests
         Assert.All(daily.Concat(repeatable), q => Assert.Equal(14, OpeningLevel(q)));
         Assert.All(
             Quests.Where(q => Goal(q) == QuestGoalType.PlazaInteraction),
-            q => Assert.True(q.Id > QuestManager.LastDailyQuestId)
+            q => Assert.True(q.id > QuestManager.LastDailyQuestId)
         );
-        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.PlazaInteraction), q => Assert.InRange(q.GoalNum, 1, 10));
+        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.PlazaInteraction), q => Assert.InRange(q.goalNum, 1, 10));
     }
 
     [Fact]
     public void Advertisement_quests_need_one_ad_and_the_company_is_named_from_level_10()
     {
-        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.Advertisement), q => Assert.Equal(1, q.GoalNum));
+        Assert.All(Quests.Where(q => Goal(q) == QuestGoalType.Advertisement), q => Assert.Equal(1, q.goalNum));
         Assert.All(
             Quests.Where(q => Goal(q) == QuestGoalType.CompanyNameSetting),
-            q => Assert.True(OpeningLevel(q) >= 10, $"quest {q.Id} opens at {OpeningLevel(q)}")
+            q => Assert.True(OpeningLevel(q) >= 10, $"quest {q.id} opens at {OpeningLevel(q)}")
         );
     }
 
@@ -101,19 +101,20 @@ public sealed class TableTests
         Assert.Equal(Enum.GetValues<AchievementGoalType>(), manager.Achievements.Select(a => a.GoalType));
         foreach (var info in ContentTables.Read<AchievementInfo>(ContentTables.AchievementInfo))
         {
-            var goals = info.GoalNums.Split('-').Select(int.Parse).ToArray();
-            Assert.True(goals[0] > 0 && goals.Zip(goals.Skip(1)).All(p => p.First < p.Second), info.GoalType);
+            var goals = info.goalNums.Split('-').Select(int.Parse).ToArray();
+            Assert.True(goals[0] > 0 && goals.Zip(goals.Skip(1)).All(p => p.First < p.Second), info.goalType);
         }
+        // 64 stores of 10 levels: no store expansion can be counted past 640.
         var expansions = manager.Achievements.Single(a => a.GoalType == AchievementGoalType.StoreExpansion);
-        Assert.Equal(
-            640,
-            ContentTables
-                .Read<AchievementInfo>(ContentTables.AchievementInfo)
-                .Where(a => a.GoalType == nameof(AchievementGoalType.StoreExpansion))
-                .Select(a => a.GoalNums.Split('-').Select(int.Parse).Max())
-                .Single()
-        );
-        Assert.Equal(0, expansions.CurrentStage);
+        Assert.Equal(640, Enumerable.Range(0, Achievement.MaxStage).Select(_ => CompleteStage(expansions)).Max());
+    }
+
+    private static int CompleteStage(Achievement achievement)
+    {
+        var goal = achievement.GetGoalNum();
+        achievement.UpdateProgress(goal - achievement.ProgressNum);
+        achievement.CompleteCurrentStage();
+        return goal;
     }
 
     [Fact]
@@ -122,32 +123,32 @@ public sealed class TableTests
         new FakeHost().Load();
         new MineManager().LoadMine([]);
 
-        var entry = Rooms.Single(r => r.Id == 0);
-        Assert.Equal("None", entry.Mineral);
+        var entry = Rooms.Single(r => r.id == 0);
+        Assert.Equal("None", entry.mineral);
         var gates = Enumerable
             .Range(0, MineralExtensions.Count)
-            .Select(m => Rooms.Single(r => r.Id == 4 * m + 1))
+            .Select(m => Rooms.Single(r => r.id == 4 * m + 1))
             .ToArray();
-        Assert.Equal(Enum.GetNames<Mineral>().Where(n => n != nameof(Mineral.None)), gates.Select(r => r.Mineral));
-        Assert.True(gates.Zip(gates.Skip(1)).All(p => p.First.RequiredInitialOxygen < p.Second.RequiredInitialOxygen));
-        Assert.All(Rooms, r => Assert.InRange(r.RequiredInitialOxygen, 0, 400));
-        Assert.All(Rooms.Where(r => r.Mineral != "None"), r => Assert.True(r.MineralAmount > 0, $"room {r.Id}"));
+        Assert.Equal(Enum.GetNames<Mineral>().Where(n => n != nameof(Mineral.None)), gates.Select(r => r.mineral));
+        Assert.True(gates.Zip(gates.Skip(1)).All(p => p.First.requiredInitialOxygen < p.Second.requiredInitialOxygen));
+        Assert.All(Rooms, r => Assert.InRange(r.requiredInitialOxygen, 0, 400));
+        Assert.All(Rooms.Where(r => r.mineral != "None"), r => Assert.True(r.mineralAmount > 0, $"room {r.id}"));
     }
 
     [Fact]
     public void Every_mine_path_costs_at_least_one_and_vertical_paths_have_a_fixed_cost()
     {
         var links = Rooms
-            .SelectMany(r => new[] { (r.Id, r.LowerRoomId, true), (r.Id, r.RightRoomId, false) })
+            .SelectMany(r => new[] { (r.id, r.lowerRoomId, true), (r.id, r.rightRoomId, false) })
             .Where(l => l.Item2 != -1)
             .ToArray();
 
-        Assert.Equal(links.Select(l => (l.Item1, l.Item2)).Order(), Paths.Select(p => (p.Room1Id, p.Room2Id)).Order());
-        Assert.All(Paths, p => Assert.InRange(p.MinOxygenConsumtion, 1, p.MaxOxygenConsumtion));
+        Assert.Equal(links.Select(l => (l.Item1, l.Item2)).Order(), Paths.Select(p => (p.room1Id, p.room2Id)).Order());
+        Assert.All(Paths, p => Assert.InRange(p.minOxygenConsumtion, 1, p.maxOxygenConsumtion));
         foreach (var (upper, lower, _) in links.Where(l => l.Item3))
         {
-            var path = Paths.Single(p => p.Room1Id == upper && p.Room2Id == lower);
-            Assert.Equal(path.MinOxygenConsumtion, path.MaxOxygenConsumtion);
+            var path = Paths.Single(p => p.room1Id == upper && p.room2Id == lower);
+            Assert.Equal(path.minOxygenConsumtion, path.maxOxygenConsumtion);
         }
     }
 
@@ -157,37 +158,37 @@ public sealed class TableTests
     [InlineData(60)]
     public void A_first_run_finds_a_mineral_and_comes_back_at_the_worst_draw(int oxygen)
     {
-        var worst = Costs(oxygen, p => p.MaxOxygenConsumtion);
+        var worst = Costs(oxygen, p => p.maxOxygenConsumtion);
 
-        Assert.Contains(Rooms, r => r.Mineral != "None" && worst.TryGetValue(r.Id, out var cost) && 2 * cost <= 40);
+        Assert.Contains(Rooms, r => r.mineral != "None" && worst.TryGetValue(r.id, out var cost) && 2 * cost <= 40);
     }
 
     [Fact]
     public void Each_mineral_can_be_fetched_as_soon_as_its_price_room_opens()
     {
         foreach (
-            var gate in Enumerable.Range(0, MineralExtensions.Count).Select(m => Rooms.Single(r => r.Id == 4 * m + 1))
+            var gate in Enumerable.Range(0, MineralExtensions.Count).Select(m => Rooms.Single(r => r.id == 4 * m + 1))
         )
         {
-            var worst = Costs(gate.RequiredInitialOxygen, p => p.MaxOxygenConsumtion);
-            Assert.True(2 * worst[gate.Id] <= gate.RequiredInitialOxygen, $"room {gate.Id}");
+            var worst = Costs(gate.requiredInitialOxygen, p => p.maxOxygenConsumtion);
+            Assert.True(2 * worst[gate.id] <= gate.requiredInitialOxygen, $"room {gate.id}");
         }
     }
 
     [Fact]
     public void The_safest_route_is_not_always_the_cheapest_one()
     {
-        var best = Costs(400, p => p.MinOxygenConsumtion);
-        var safest = Costs(400, p => p.MaxOxygenConsumtion);
+        var best = Costs(400, p => p.minOxygenConsumtion);
+        var safest = Costs(400, p => p.maxOxygenConsumtion);
 
         // A room whose cheapest lucky route is not its safest route: the player weighs risk against cost.
-        Assert.Contains(Rooms, r => best[r.Id] < BestCaseOfSafestRoute(r.Id, safest));
+        Assert.Contains(Rooms, r => best[r.id] < BestCaseOfSafestRoute(r.id, safest));
     }
 
     // Worst-case costs from room 0 through the rooms open at a starting oxygen.
     private static Dictionary<int, int> Costs(int oxygen, Func<MinePathInfo, int> cost)
     {
-        var open = Rooms.Where(r => r.RequiredInitialOxygen <= oxygen).Select(r => r.Id).ToHashSet();
+        var open = Rooms.Where(r => r.requiredInitialOxygen <= oxygen).Select(r => r.id).ToHashSet();
         var costs = new Dictionary<int, int> { [0] = 0 };
         var queue = new PriorityQueue<int, int>([(0, 0)]);
         while (queue.TryDequeue(out var room, out var at))
@@ -210,8 +211,8 @@ public sealed class TableTests
 
     private static IEnumerable<(int Room, int Cost)> Neighbours(int room, Func<MinePathInfo, int> cost) =>
         Paths
-            .Where(p => p.Room1Id == room || p.Room2Id == room)
-            .Select(p => (p.Room1Id == room ? p.Room2Id : p.Room1Id, cost(p)));
+            .Where(p => p.room1Id == room || p.room2Id == room)
+            .Select(p => (p.room1Id == room ? p.room2Id : p.room1Id, cost(p)));
 
     // Walks back along the safest route, adding each path's lucky cost.
     private static int BestCaseOfSafestRoute(int room, Dictionary<int, int> safest)
@@ -221,11 +222,11 @@ public sealed class TableTests
         {
             var here = room;
             var path = Paths.First(p =>
-                (p.Room1Id == here || p.Room2Id == here)
-                && safest[p.Room1Id == here ? p.Room2Id : p.Room1Id] + p.MaxOxygenConsumtion == safest[here]
+                (p.room1Id == here || p.room2Id == here)
+                && safest[p.room1Id == here ? p.room2Id : p.room1Id] + p.maxOxygenConsumtion == safest[here]
             );
-            total += path.MinOxygenConsumtion;
-            room = path.Room1Id == here ? path.Room2Id : path.Room1Id;
+            total += path.minOxygenConsumtion;
+            room = path.room1Id == here ? path.room2Id : path.room1Id;
         }
         return total;
     }

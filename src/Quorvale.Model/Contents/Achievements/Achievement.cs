@@ -24,8 +24,8 @@ public sealed class Achievement
         this.manager = manager;
         GoalType = goalType;
         this.goalNums = goalNums;
-        currentStage = status?.CurrentStage ?? 0;
-        progressNum = status?.ProgressNum ?? 0;
+        currentStage = status?.currentStage ?? 0;
+        progressNum = status?.progressNum ?? 0;
     }
 
     public AchievementGoalType GoalType { get; }

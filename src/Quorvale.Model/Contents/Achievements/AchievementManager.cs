@@ -36,13 +36,18 @@ public sealed class AchievementManager
         foreach (var info in table)
         {
             var goalType =
-                Enum.TryParse<AchievementGoalType>(info.GoalType, false, out var parsed) && Enum.IsDefined(parsed)
+                Enum.TryParse<AchievementGoalType>(info.goalType, false, out var parsed) && Enum.IsDefined(parsed)
                     ? parsed
-                    : throw new InvalidDataException($"No achievement goal type is named \"{info.GoalType}\".");
-            var status = achievementStatusArray.FirstOrDefault(s => s.GoalType == goalType);
-            if (status is { CurrentStage: < 0 or > StageCount })
+                    : throw new InvalidDataException($"No achievement goal type is named \"{info.goalType}\".");
+            AchievementStatus? status = achievementStatusArray
+                .Where(s => s.goalType == goalType)
+                .Cast<AchievementStatus?>()
+                .FirstOrDefault();
+            if (status is { currentStage: < 0 or > StageCount })
             {
-                throw new InvalidDataException($"The saved achievement {goalType} is at stage {status.CurrentStage}.");
+                throw new InvalidDataException(
+                    $"The saved achievement {goalType} is at stage {status.Value.currentStage}."
+                );
             }
             achievements.Add(new Achievement(this, goalType, ParseGoals(info), status));
         }
@@ -65,17 +70,17 @@ public sealed class AchievementManager
 
     private static int[] ParseGoals(AchievementInfo info)
     {
-        var pieces = info.GoalNums.Split('-');
+        var pieces = info.goalNums.Split('-');
         if (pieces.Length != StageCount)
         {
-            throw new InvalidDataException($"The achievement {info.GoalType} needs {StageCount} goals.");
+            throw new InvalidDataException($"The achievement {info.goalType} needs {StageCount} goals.");
         }
         return
         [
             .. pieces.Select(piece =>
                 int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out var goal)
                     ? goal
-                    : throw new InvalidDataException($"The achievement {info.GoalType} has a goal \"{piece}\".")
+                    : throw new InvalidDataException($"The achievement {info.goalType} has a goal \"{piece}\".")
             ),
         ];
     }

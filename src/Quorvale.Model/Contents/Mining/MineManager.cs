@@ -17,12 +17,12 @@ public sealed class MineManager
         {
             if (
                 !oxygenConsumtionRangesByMinePath.TryAdd(
-                    (path.Room1Id, path.Room2Id),
-                    (path.MinOxygenConsumtion, path.MaxOxygenConsumtion)
+                    (path.room1Id, path.room2Id),
+                    (path.minOxygenConsumtion, path.maxOxygenConsumtion)
                 )
             )
             {
-                throw new InvalidDataException($"The mine path {path.Room1Id}-{path.Room2Id} is listed twice.");
+                throw new InvalidDataException($"The mine path {path.room1Id}-{path.room2Id} is listed twice.");
             }
         }
     }
@@ -45,23 +45,23 @@ public sealed class MineManager
         var visited = new Dictionary<int, bool>();
         foreach (var status in mineRoomStatusArray)
         {
-            if (!visited.TryAdd(status.Id, status.IsVisited))
+            if (!visited.TryAdd(status.id, status.isVisited))
             {
-                throw new InvalidDataException($"The saved mine room {status.Id} is listed twice.");
+                throw new InvalidDataException($"The saved mine room {status.id} is listed twice.");
             }
         }
         foreach (var info in roomTable)
         {
             var mineral =
-                Enum.TryParse<Mineral>(info.Mineral, false, out var parsed) && Enum.IsDefined(parsed)
+                Enum.TryParse<Mineral>(info.mineral, false, out var parsed) && Enum.IsDefined(parsed)
                     ? parsed
                     : throw new InvalidDataException(
-                        $"The mine room {info.Id} holds no mineral named \"{info.Mineral}\"."
+                        $"The mine room {info.id} holds no mineral named \"{info.mineral}\"."
                     );
-            var room = new MineRoom(info, mineral, visited.GetValueOrDefault(info.Id), mine);
-            if (!mineRoomsById.TryAdd(info.Id, room))
+            var room = new MineRoom(info, mineral, visited.GetValueOrDefault(info.id), mine);
+            if (!mineRoomsById.TryAdd(info.id, room))
             {
-                throw new InvalidDataException($"The mine room {info.Id} is listed twice.");
+                throw new InvalidDataException($"The mine room {info.id} is listed twice.");
             }
         }
         foreach (var room in mineRoomsById.Values)

@@ -10,12 +10,12 @@ public sealed class MineRoom
 
     internal MineRoom(MineRoomInfo info, Mineral mineral, bool isVisited, Mine mine)
     {
-        Id = info.Id;
-        lowerRoomId = info.LowerRoomId;
-        rightRoomId = info.RightRoomId;
-        requiredInitialOxygen = info.RequiredInitialOxygen;
+        Id = info.id;
+        lowerRoomId = info.lowerRoomId;
+        rightRoomId = info.rightRoomId;
+        requiredInitialOxygen = info.requiredInitialOxygen;
         Mineral = mineral;
-        MineralAmount = info.MineralAmount;
+        MineralAmount = info.mineralAmount;
         IsVisited = isVisited;
         this.mine = mine;
     }

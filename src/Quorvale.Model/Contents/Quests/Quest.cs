@@ -15,20 +15,20 @@ public sealed class Quest
     internal Quest(QuestManager manager, QuestInfo info, QuestGoalType goalType, QuestStatus? status)
     {
         this.manager = manager;
-        Id = info.Id;
-        precedingQuestId = info.PrecedingQuestId;
+        Id = info.id;
+        precedingQuestId = info.precedingQuestId;
         GoalType = goalType;
-        GoalNum = info.GoalNum;
-        CashReward = info.CashReward;
-        EmployeeCoinReward = info.EmployeeCoinReward;
+        GoalNum = info.goalNum;
+        CashReward = info.cashReward;
+        EmployeeCoinReward = info.employeeCoinReward;
         if (status is null)
         {
             progressNum = InitialProgress();
         }
         else
         {
-            isCompleted = status.IsCompleted;
-            progressNum = status.ProgressNum;
+            isCompleted = status.Value.isCompleted;
+            progressNum = status.Value.progressNum;
         }
         if (isCompleted)
         {

@@ -35,33 +35,33 @@ public sealed class QuestManager
         var statuses = new Dictionary<int, QuestStatus>();
         foreach (var status in questStatusArray)
         {
-            if (!statuses.TryAdd(status.Id, status))
+            if (!statuses.TryAdd(status.id, status))
             {
-                throw new InvalidDataException($"The saved quest {status.Id} is listed twice.");
+                throw new InvalidDataException($"The saved quest {status.id} is listed twice.");
             }
         }
         foreach (var info in table)
         {
             var goalType =
-                Enum.TryParse<QuestGoalType>(info.GoalType, false, out var parsed) && Enum.IsDefined(parsed)
+                Enum.TryParse<QuestGoalType>(info.goalType, false, out var parsed) && Enum.IsDefined(parsed)
                     ? parsed
-                    : throw new InvalidDataException($"The quest {info.Id} has no goal type \"{info.GoalType}\".");
-            if (questsById.ContainsKey(info.Id))
+                    : throw new InvalidDataException($"The quest {info.id} has no goal type \"{info.goalType}\".");
+            if (questsById.ContainsKey(info.id))
             {
-                throw new InvalidDataException($"The quest {info.Id} is listed twice.");
+                throw new InvalidDataException($"The quest {info.id} is listed twice.");
             }
-            var status = statuses.GetValueOrDefault(info.Id);
+            QuestStatus? status = statuses.TryGetValue(info.id, out var saved) ? saved : null;
             if (
-                status is not { IsCompleted: true }
-                && info.PrecedingQuestId != -1
-                && !questsById.ContainsKey(info.PrecedingQuestId)
+                status is not { isCompleted: true }
+                && info.precedingQuestId != -1
+                && !questsById.ContainsKey(info.precedingQuestId)
             )
             {
                 throw new InvalidDataException(
-                    $"The quest {info.Id} follows {info.PrecedingQuestId}, which does not come before it."
+                    $"The quest {info.id} follows {info.precedingQuestId}, which does not come before it."
                 );
             }
-            questsById.Add(info.Id, new Quest(this, info, goalType, status));
+            questsById.Add(info.id, new Quest(this, info, goalType, status));
         }
         Company.Instance.Host.DateChanged.Subscribe(ResetDailyQuests, Company.Instance.Lifetime);
     }

@@ -1,20 +1,27 @@
-using System.Text.Json.Serialization;
-
 namespace Quorvale.Model.Contents.Quests;
 
 /// <summary>One quest of the quest table.</summary>
-public sealed record QuestInfo(
-    [property: JsonPropertyName("id")] int Id,
-    [property: JsonPropertyName("precedingQuestId")] int PrecedingQuestId,
-    [property: JsonPropertyName("goalType")] string GoalType,
-    [property: JsonPropertyName("goalNum")] int GoalNum,
-    [property: JsonPropertyName("cashReward")] int CashReward,
-    [property: JsonPropertyName("employeeCoinReward")] int EmployeeCoinReward
-);
+public record struct QuestInfo(
+    int id,
+    int precedingQuestId,
+    string goalType,
+    int goalNum,
+    int cashReward,
+    int employeeCoinReward
+)
+{
+    public int id = id;
+    public int precedingQuestId = precedingQuestId;
+    public string goalType = goalType;
+    public int goalNum = goalNum;
+    public int cashReward = cashReward;
+    public int employeeCoinReward = employeeCoinReward;
+}
 
 /// <summary>One element of the saved record "QuestStatus".</summary>
-public sealed record QuestStatus(
-    [property: JsonPropertyName("id")] int Id,
-    [property: JsonPropertyName("isCompleted")] bool IsCompleted,
-    [property: JsonPropertyName("progressNum")] int ProgressNum
-);
+public record struct QuestStatus(int id, bool isCompleted, int progressNum)
+{
+    public int id = id;
+    public bool isCompleted = isCompleted;
+    public int progressNum = progressNum;
+}
