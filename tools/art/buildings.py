@@ -186,15 +186,18 @@ def chocolate():
     ])
 
 
-def hammer():
+def toolbox():
     return "\n".join([
-        g("\n".join([rect(-6, -20, 12, 68, 5, "wood"), path("M-3-12v50", "none", stroke=light(c("wood")),
-                                                                stroke_width=3),
-                     path("M-34-44H24Q36-44 36-32V-20H-20Q-34-20-34-32Z", "stone"),
-                     path("M-26-38H22", "none", stroke="paper", stroke_width=3)]), "rotate(-30) translate(-6 4)"),
-        g("\n".join([path("M-5-30V30", "none", stroke=INK, stroke_width=14),
-                     path("M-5-30V30", "none", stroke="sky", stroke_width=8),
-                     path("M-5-52a18 18 0 1 0 1 0l-1 16-10-6Z", "sky")]), "rotate(35) translate(34 -4)"),
+        g("\n".join([rect(-5, -20, 10, 46, 3, "wood"), path("M-16-34H12Q20-34 20-26V-18H-8Q-16-18-16-26Z", "stone")]),
+          "translate(-24 -44) rotate(-18)"),
+        g("\n".join([path("M-4-40V20", "none", stroke=INK, stroke_width=13),
+                      path("M-4-40V20", "none", stroke="sky", stroke_width=7),
+                      path("M-4-56a14 14 0 1 0 1 0l-1 12-8-5Z", "sky")]), "translate(26 -24) rotate(16)"),
+        path("M-22-40V-52Q-22-60-14-60H14Q22-60 22-52V-40", "none", stroke=INK, stroke_width=12),
+        path("M-22-40V-52Q-22-60-14-60H14Q22-60 22-52V-40", "none", stroke="gold", stroke_width=5),
+        solid("M-50-40H50Q56-40 56-34V30Q56 36 50 36H-50Q-56 36-56 30V-34Q-56-40-50-40Z", "red", 0, 0),
+        path("M-56-16H56", "none"), rect(-12, -24, 24, 16, 4, "gold", stroke_width=3),
+        path("M-44 6h30M14 6h30", "none", stroke=light(c("red")), stroke_width=5),
     ])
 
 
@@ -270,8 +273,9 @@ def stores(look):
           "translate(-78 18)") +
         g("\n".join([path("M-14 0h28l-4-14h-20Z", "wood"), ball(0, -17, 7, "leaf")]), "translate(80 16)"))
     out["Store/PerfumeStore"] = store(
-        "lilac", "#F2DDF6", "#FFFDF7", 52, flat_roof("#C79BE8", 52, lip=6) + onion_dome("#C79BE8", 58, 30),
-        emblem_at(perfume(), -170, 1.0),
+        "lilac", "#F2DDF6", "#FFFDF7", 52, hip_roof("pink", 52, rise=34, inset=38) +
+        circ(*iso(0, 0, 88), 6, "gold", stroke_width=3),
+        emblem_at(perfume(), -160, 1.1),
         "\n".join([window(6, -42, 20, 28, "glass"), window(30, -42, 20, 28, "glass"), arch_door(58, 20, 40, "pink"),
                    awning(2, 80, -52, 8, "pink", 8)]),
         face_windows([14, 48]) + rect(10, -12, 62, 4, 2, "pink", stroke_width=2),
@@ -293,7 +297,7 @@ def stores(look):
           "translate(-80 16)") + bush(80, 16))
     out["Store/HardwareStore"] = store(
         "gold", "#FBEBB4", "#DDBC85", 50, gable_roof("#8E9AB8", 50, rise=26, wall="#DDBC85"),
-        emblem_at(hammer(), -138, 1.1),
+        emblem_at(toolbox(), -116, 0.95),
         "\n".join([rect(6, -44, 42, 44, 3, "stone"),
                    path("M6-33h42M6-22h42M6-11h42", "none", stroke=shade(c("stone")), stroke_width=2.5),
                    arch_door(56, 24, 40, "orange")]),
