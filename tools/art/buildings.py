@@ -230,7 +230,7 @@ def stores(look):
     L = 84 * 1.0  # facade length
     out["Store/StationeryStore"] = store(
         "sky", "#CBE9FA", "#FFF6E0", 50, shed_roof("sky", 50, rise=22, wall="#FFF6E0"),
-        emblem_at(pencil(), -146, 1.2),
+        emblem_at(pencil(), -135, 1.2),
         "\n".join([face_shelves(6, 40, ["red", "gold", "sky", "green"]), arch_door(56, 24, 40, "sky"),
                    awning(2, 80, -50, 10, "sky", 6)]),
         face_windows([12, 48]) + rect(8, -14, 66, 5, 2, "sky", stroke_width=2),
@@ -239,7 +239,7 @@ def stores(look):
     out["Store/DonutShop"] = donut_shop()
     out["Store/RamenStore"] = store(
         "red", "#FFD2C8", "#F6DDB6", 48, gable_roof("red", 48, rise=34, wall="#F6DDB6"),
-        emblem_at(ramen(), -146, 1.15),
+        emblem_at(ramen(), -133, 1.15),
         "\n".join([rect(4, -40, 40, 26, 3, "lamp"),
                    path("M8-40v16M16-40v20M24-40v16M32-40v20M40-40v16", "none", stroke="red", stroke_width=4),
                    arch_door(54, 24, 40, "cocoa"), ell(24, -8, 8, 10, "red", stroke_width=3)]),
@@ -248,7 +248,7 @@ def stores(look):
           "translate(-84 14)") + bush(80, 16))
     out["Store/ClothingStore"] = store(
         "lilac", "#E6DAFB", "#FFFDF7", 54, hip_roof("#9560DE", 54, rise=20, over=6, inset=10),
-        emblem_at(shirt(), -146, 1.15),
+        emblem_at(shirt(), -133, 1.15),
         "\n".join([rect(4, -44, 42, 36, 3, "glass"), path("M12-34h26", "none", stroke=INK, stroke_width=2),
                    path("M16-34l-4 18h12ZM32-34l-4 18h12Z", "pink", stroke_width=2),
                    arch_door(56, 22, 40, "lilac"), awning(2, 80, -54, 10, "lilac", 6)]),
@@ -265,7 +265,7 @@ def stores(look):
                                     path("M0-22l-10-8 10-4 10 4Z", "gold", stroke_width=2.5), "translate(82 18)"))
     out["Store/VegetableStore"] = store(
         "green", "#D5F0B8", "#F6DDB6", 46, gable_roof("leaf", 46, rise=30, wall="#F6DDB6"),
-        emblem_at(carrot(), -138, 1.15),
+        emblem_at(carrot(), -126, 1.15),
         "\n".join([arch_door(56, 24, 38, "leaf"), window(8, -38, 36, 22),
                    awning(2, 80, -46, 10, "green", 6)]),
         face_windows([14, 48]),
@@ -275,7 +275,7 @@ def stores(look):
     out["Store/PerfumeStore"] = store(
         "lilac", "#F2DDF6", "#FFFDF7", 52, hip_roof("pink", 52, rise=34, inset=38) +
         circ(*iso(0, 0, 88), 6, "gold", stroke_width=3),
-        emblem_at(perfume(), -160, 1.1),
+        emblem_at(perfume(), -144, 1.1),
         "\n".join([window(6, -42, 20, 28, "glass"), window(30, -42, 20, 28, "glass"), arch_door(58, 20, 40, "pink"),
                    awning(2, 80, -52, 8, "pink", 8)]),
         face_windows([14, 48]) + rect(10, -12, 62, 4, 2, "pink", stroke_width=2),

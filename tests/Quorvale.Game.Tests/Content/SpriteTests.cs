@@ -54,6 +54,38 @@ public sealed partial class SpriteTests
         Assert.True(colours.Count > 3, $"only {colours.Count} colours");
     }
 
+    public static TheoryData<string> Buildings() =>
+        new(
+            SpritePaths()
+                .Where(p =>
+                    p.StartsWith("Store", StringComparison.Ordinal)
+                    || p.StartsWith("Landscape", StringComparison.Ordinal)
+                )
+        );
+
+    // A building stands on its cell's anchor (160, 236) and may rise at most 215 above it, so that rows behind it
+    // stay readable.
+    [Theory]
+    [MemberData(nameof(Buildings))]
+    public void Building_stays_under_its_height_limit(string relative)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(Path.Combine(SpriteRoot, relative));
+        Assert.NotNull(picture);
+        Assert.Equal(new SKRect(0, 0, 320, 320), picture.CullRect);
+        using var bitmap = new SKBitmap(new SKImageInfo(320, 320, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+        const int Top = 236 - 215;
+        var highest = Enumerable
+            .Range(0, 320)
+            .FirstOrDefault(y => Enumerable.Range(0, 320).Any(x => bitmap.GetPixel(x, y).Alpha > 40), 320);
+        Assert.True(highest >= Top - 2, $"drawn from row {highest}, limit {Top}");
+    }
+
     [Theory]
     [MemberData(nameof(Sprites))]
     public void Sprite_uses_plain_shapes_only(string relative)
