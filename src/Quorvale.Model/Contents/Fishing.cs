@@ -7,7 +7,6 @@ namespace Quorvale.Model.Contents;
 /// also for the time spent away.</summary>
 public sealed class Fishing : IJsonOnDeserialized
 {
-    public const int UnitCapacity = 10;
     public const int InitialCapacity = 15;
 
     /// <summary>Seconds for one fish.</summary>
@@ -61,8 +60,6 @@ public sealed class Fishing : IJsonOnDeserialized
     }
 
     public static int GetTotalBaitPrice(int amount) => amount * BaitPrice;
-
-    public static int GetTotalPriceToExpandCapacity(int amount) => amount * 15;
 
     public void BuyBait(int amount)
     {

@@ -1,5 +1,6 @@
 using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.People;
 
 namespace Quorvale.Model.Tests.Contents;
 
@@ -50,5 +51,30 @@ public sealed class ItemsTests
             Enumerable.Range(0, 6).Select(m => ((Mineral)m).GetPrice())
         );
         Assert.Throws<ArgumentOutOfRangeException>(() => Mineral.None.GetPrice());
+    }
+
+    [Fact]
+    public void A_character_is_pictured_in_the_costume_it_wears()
+    {
+        var company = new FakeHost().Load();
+
+        company.EmployeeBook.ChangeCostume(EmployeeCharacter.Character7, CostumeType.Costume2);
+        Assert.Equal(
+            ("Character7_2", "Character8"),
+            (EmployeeCharacter.Character7.GetImageUrl(), EmployeeCharacter.Character8.GetImageUrl())
+        );
+        company.EmployeeBook.ChangeCostume(EmployeeCharacter.Character7, CostumeType.Base);
+
+        Assert.Equal("Character7", EmployeeCharacter.Character7.GetImageUrl());
+    }
+
+    [Fact]
+    public void Costumes_cost_crystals_and_the_base_one_is_not_sold()
+    {
+        Assert.Equal(
+            [1_000, 1_000],
+            new[] { CostumeType.Costume1, CostumeType.Costume2 }.Select(Items.GetRequiredCrystals)
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => Items.GetRequiredCrystals(CostumeType.Base));
     }
 }

@@ -29,8 +29,6 @@ public sealed class MineRoom
     public MinePath? LeftPath { get; private set; }
     public MinePath? RightPath { get; private set; }
 
-    public int RequiredInitialOxygen => requiredInitialOxygen;
-
     public bool IsOpen() => mine.GetInitialOxygen() >= requiredInitialOxygen;
 
     public bool IsMineralExists() => !IsVisited && Mineral != Mineral.None;

@@ -54,7 +54,7 @@ public sealed class Quest
     public bool IsCompleted => isCompleted;
 
     /// <summary>Daily quests (and repeatable ones above them) start again every day.</summary>
-    public bool IsDaily => Id > QuestManager.LastOrdinaryQuestId;
+    internal bool IsDaily => Id > QuestManager.LastOrdinaryQuestId;
 
     public bool IsInProgress() =>
         !isCompleted && (precedingQuestId == -1 || manager.QuestsById[precedingQuestId].IsCompleted);
