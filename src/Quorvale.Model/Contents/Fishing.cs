@@ -129,7 +129,8 @@ public sealed class Fishing : IJsonOnDeserialized
     public async Task RepeatFishing()
     {
         IsFishingInProgress = true;
-        var lifetime = Company.Instance.Lifetime;
+        var company = Company.Instance;
+        var lifetime = company.Lifetime;
         try
         {
             while (!lifetime.IsCancellationRequested)
@@ -139,7 +140,7 @@ public sealed class Fishing : IJsonOnDeserialized
                 {
                     break;
                 }
-                await Company.Instance.Host.Delay(TimeSpan.FromSeconds(1), lifetime);
+                await company.Host.Delay(TimeSpan.FromSeconds(1), lifetime);
             }
         }
         catch (OperationCanceledException) when (lifetime.IsCancellationRequested) { }

@@ -14,7 +14,7 @@ public sealed class Stock
     [JsonInclude]
     private int holdingQuantity;
 
-    // 64-bit: a day's purchases at the top price pass what 32 bits hold.
+    // 64-bit: shares bought over many days at high prices cost more than 32 bits hold.
     [JsonInclude]
     private long totalPurchasePrice;
 
