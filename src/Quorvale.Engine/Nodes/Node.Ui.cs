@@ -44,6 +44,9 @@ public sealed partial class Node
     /// <summary>Border box relative to the parent's, in reference units; set by layout.</summary>
     public SKRect LayoutRect { get; internal set; }
 
+    /// <summary>How far the children are scrolled: they are drawn and hit moved up and left by it. Units.</summary>
+    public SKPoint ContentOffset { get; set; }
+
     public Layout.LayoutCache LayoutCache => field ??= new Layout.LayoutCache();
 
     /// <summary>Code-set overrides of layout values, applied after the style sheets (a main popup's top of 370).</summary>

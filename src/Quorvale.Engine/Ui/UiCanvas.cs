@@ -59,7 +59,7 @@ public sealed class UiCanvas : Component, IScreenLayer
     public Node? HitTest(SKPoint pixel, SKRect area)
     {
         var local = new SKPoint((pixel.X - area.Left) / Scale, (pixel.Y - area.Top) / Scale);
-        return UiHitTest.Find(Node, local, SKMatrix.Identity);
+        return UiHitTest.Find(Node, local);
     }
 
     /// <summary>A node's rectangle in window pixels, as last laid out (transforms ignored).</summary>

@@ -34,7 +34,11 @@ public static class UiGeometry
     {
         var m = SKMatrix.Identity;
         for (var n = node; n is not null && n.TryGet<UiCanvas>() is null; n = n.Parent)
+        {
             m = Local(n).PreConcat(m);
+            if (n.Parent is { } parent && parent.ContentOffset != SKPoint.Empty)
+                m = SKMatrix.CreateTranslation(-parent.ContentOffset.X, -parent.ContentOffset.Y).PreConcat(m);
+        }
         return m.MapRect(SKRect.Create(node.LayoutRect.Size));
     }
 }

@@ -11,8 +11,8 @@ namespace Quorvale.Engine.Ui;
 /// </summary>
 public static class UiHitTest
 {
-    /// <summary><paramref name="point"/> is in the parent's units; <paramref name="toParent"/> maps canvas units there.</summary>
-    public static Node? Find(Node root, SKPoint point, SKMatrix toParent) => Visit(root, point, isRoot: true);
+    /// <summary>The node under a point given in the root's units.</summary>
+    public static Node? Find(Node root, SKPoint point) => Visit(root, point, isRoot: true);
 
     private static Node? Visit(Node node, SKPoint parentPoint, bool isRoot)
     {
@@ -26,8 +26,9 @@ public static class UiHitTest
             point.X >= 0 && point.Y >= 0 && point.X < node.LayoutRect.Width && point.Y < node.LayoutRect.Height;
         if (node.Shown.ClipChildren && !inside)
             return null;
+        var inner = point + node.ContentOffset;
         for (var i = node.ChildCount - 1; i >= 0; i--)
-            if (Visit(node.GetChild(i), point, isRoot: false) is { } hit)
+            if (Visit(node.GetChild(i), inner, isRoot: false) is { } hit)
                 return hit;
         return inside && TakesPointer(node) ? node : null;
     }

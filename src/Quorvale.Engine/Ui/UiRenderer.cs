@@ -66,6 +66,8 @@ internal static class UiRenderer
                 ClipShape.SetRect(box, radius, radius);
                 canvas.ClipRoundRect(ClipShape, SKClipOperation.Intersect, antialias: true);
             }
+            if (node.ContentOffset != SKPoint.Empty)
+                canvas.Translate(-node.ContentOffset.X, -node.ContentOffset.Y);
             for (var i = 0; i < node.ChildCount; i++)
                 Draw(canvas, node.GetChild(i), ui, isRoot: false);
         }

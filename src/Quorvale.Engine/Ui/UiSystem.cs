@@ -104,7 +104,42 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
         canvas.Restore();
     }
 
-    public bool Receive(in InputEvent e) => Pointer.Receive(e);
+    /// <summary>The component that gets keys and text, if any.</summary>
+    public IKeyHandler? Focused { get; private set; }
+
+    public void Focus(IKeyHandler? handler)
+    {
+        if (Focused == handler)
+            return;
+        var old = Focused;
+        Focused = handler;
+        old?.OnFocusChanged(false);
+        handler?.OnFocusChanged(true);
+    }
+
+    public bool Receive(in InputEvent e)
+    {
+        if (Focused is { } focused && (focused.Node.IsDestroyed || !focused.Node.IsDisplayed))
+            Focus(null);
+        switch (e.Kind)
+        {
+            case InputKind.KeyDown or InputKind.KeyUp or InputKind.TextInput or InputKind.TextComposition:
+                return Focused is { } handler && handler.OnKey(e);
+            case InputKind.PointerDown when Focused is { } current:
+                if (HitTest(e.Position) is not { } hit || !IsWithin(hit, current.Node))
+                    Focus(null);
+                break;
+        }
+        return Pointer.Receive(e);
+    }
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == ancestor)
+                return true;
+        return false;
+    }
 
     /// <summary>Restyles what changed below a root, then forgets the changes that layout will not visit.</summary>
     internal void Restyle(Node root) => Restyle(root, ComputedStyle.Default, force: false);
