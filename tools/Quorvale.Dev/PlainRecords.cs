@@ -1,6 +1,11 @@
+using System.Text.Json;
+
 namespace Quorvale.Dev;
 
-/// <summary>The shape of the saved "Company" record as plain records, the floor of the model's own reading and writing.</summary>
+/// <summary>
+/// The shape of the saved "Company" record as plain records, the floor of the model's own reading and
+/// writing. The side contents stay JSON elements: they are read and written whole all the same.
+/// </summary>
 public static class PlainRecords
 {
     public sealed class Company
@@ -13,6 +18,8 @@ public static class PlainRecords
         public int PremiumEmployeeCardExchangeCount { get; set; }
         public int KnowledgePoint { get; set; }
         public int ResignationAcceptionCount { get; set; }
+        public JsonElement Gacha { get; set; }
+        public JsonElement MiniGameRewardBoard { get; set; }
         public Department HumanResources { get; set; } = new();
         public Department Marketing { get; set; } = new();
         public Department Finance { get; set; } = new();
@@ -29,11 +36,21 @@ public static class PlainRecords
         public Growth Growth { get; set; } = new();
         public Emblem Emblem { get; set; } = new();
         public Knowhow Knowhow { get; set; } = new();
+        public JsonElement Fishing { get; set; }
+        public JsonElement Trade { get; set; }
+        public JsonElement StockMarket { get; set; }
+        public JsonElement Mine { get; set; }
         public int[] MineralInventory { get; set; } = [];
+        public JsonElement Factory { get; set; }
+        public JsonElement ResearchLab { get; set; }
+        public JsonElement Garage { get; set; }
         public Dictionary<string, long> Timer { get; set; } = [];
         public Dictionary<string, int> DailyCount { get; set; } = [];
         public Dictionary<string, int> WeeklyCount { get; set; } = [];
         public Dictionary<string, int> MonthlyCount { get; set; } = [];
+        public JsonElement Recommendation { get; set; }
+        public JsonElement GrowthPass { get; set; }
+        public JsonElement AttendancePass { get; set; }
         public bool IsGiftBoxReceived { get; set; }
     }
 

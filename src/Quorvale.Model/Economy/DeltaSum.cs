@@ -15,6 +15,9 @@ public sealed class DeltaSum<T, TInput>
     private readonly Func<TInput, TInput> contribution;
     private readonly bool negated;
 
+    // One handler for every input, made once: subscribing a method group would make a new one each time.
+    private readonly Action<TInput, TInput> onInputChanged;
+
     /// <param name="line">The line that holds the sum.</param>
     /// <param name="contribution">What an input's value adds; the value itself when absent.</param>
     /// <param name="negated">Whether the line holds the negated sum.</param>
@@ -23,6 +26,7 @@ public sealed class DeltaSum<T, TInput>
         this.line = line;
         this.contribution = contribution ?? (static v => v);
         this.negated = negated;
+        onInputChanged = OnInputChanged;
     }
 
     /// <summary>Subscribes to the first inputs and returns the line's starting value; nothing is raised.</summary>
@@ -32,7 +36,7 @@ public sealed class DeltaSum<T, TInput>
         foreach (IncomeLine<TInput> input in inputs)
         {
             sum += Signed(contribution(input.Value));
-            input.ValueChanged.Subscribe(OnInputChanged);
+            input.ValueChanged.Subscribe(onInputChanged);
         }
         return sum;
     }
@@ -41,13 +45,13 @@ public sealed class DeltaSum<T, TInput>
     public void Add(IncomeLine<TInput> input)
     {
         line.Value += Signed(contribution(input.Value));
-        input.ValueChanged.Subscribe(OnInputChanged);
+        input.ValueChanged.Subscribe(onInputChanged);
     }
 
     /// <summary>Stops following the input, then takes its contribution away through the line's setter.</summary>
     public void Remove(IncomeLine<TInput> input)
     {
-        input.ValueChanged.Unsubscribe(OnInputChanged);
+        input.ValueChanged.Unsubscribe(onInputChanged);
         line.Value -= Signed(contribution(input.Value));
     }
 

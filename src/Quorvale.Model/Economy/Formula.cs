@@ -4,8 +4,7 @@ namespace Quorvale.Model.Economy;
 
 /// <summary>
 /// Keeps a line equal to a formula of its inputs' current values: whichever watched input changes, the whole
-/// formula is evaluated again and written through the line's setter. A line whose value follows a rule of
-/// one watched figure (a salary by level) is the same with a single input.
+/// formula is evaluated again and written through the line's setter.
 /// </summary>
 public sealed class Formula<T>(IncomeLine<T> line, Func<T> evaluate)
     where T : struct, IBinaryInteger<T>

@@ -18,23 +18,8 @@ public sealed class EmployeeAttractingLevel(int value) : EmployeeStep(value);
 public sealed class EmployeeKindnessLevel(int value) : EmployeeStep(value);
 
 /// <summary>Units a day the employee sells in a store: the sales-volume table at its level.</summary>
-public sealed class EmployeeSalesVolume : IncomeTrigger
-{
-    public EmployeeSalesVolume(EmployeeLevel level)
-    {
-        var rule = new Formula<int>(this, () => Employee.SalesVolumes[level.Value]);
-        Start(rule.Evaluate());
-        rule.Watch(level);
-    }
-}
+public sealed class EmployeeSalesVolume(EmployeeLevel level)
+    : FollowingTrigger(level, static l => Employee.SalesVolumes[l]);
 
 /// <summary>The employee's daily salary: the salary table at its level.</summary>
-public sealed class EmployeeSalary : IncomeTrigger
-{
-    public EmployeeSalary(EmployeeLevel level)
-    {
-        var rule = new Formula<int>(this, () => Employee.Salaries[level.Value]);
-        Start(rule.Evaluate());
-        rule.Watch(level);
-    }
-}
+public sealed class EmployeeSalary(EmployeeLevel level) : FollowingTrigger(level, static l => Employee.Salaries[l]);

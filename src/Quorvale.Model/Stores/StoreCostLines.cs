@@ -30,15 +30,8 @@ public sealed class StoreUnitCost : IncomeTrigger
 }
 
 /// <summary>Line 14: the total sales volume (line 12) at the selling price.</summary>
-public sealed class StoreSalesRevenue : IncomeTrigger
-{
-    public StoreSalesRevenue(StoreTotalSalesVolume totalSalesVolume)
-    {
-        var rule = new Formula<int>(this, () => totalSalesVolume.Value * Store.UnitSellingPrice);
-        Start(rule.Evaluate());
-        rule.Watch(totalSalesVolume);
-    }
-}
+public sealed class StoreSalesRevenue(StoreTotalSalesVolume totalSalesVolume)
+    : FollowingTrigger(totalSalesVolume, static v => v * Store.UnitSellingPrice);
 
 /// <summary>Line 15: the unit cost (line 13) times the total sales volume (line 12).</summary>
 public sealed class StoreCostOfGoodsSold : IncomeTrigger

@@ -4,15 +4,8 @@ using Quorvale.Model.People;
 namespace Quorvale.Model.Stores;
 
 /// <summary>Line 6: 10 percent of sales effect per store level.</summary>
-public sealed class StoreSalesEffectFromLevel : IncomeTrigger
-{
-    public StoreSalesEffectFromLevel(StoreLevel level)
-    {
-        var rule = new Formula<int>(this, () => Store.SalesEffectsFromLevel[level.Value]);
-        Start(rule.Evaluate());
-        rule.Watch(level);
-    }
-}
+public sealed class StoreSalesEffectFromLevel(StoreLevel level)
+    : FollowingTrigger(level, static l => Store.SalesEffectsFromLevel[l]);
 
 /// <summary>Line 7: the sales effect the staff's Kindness skill adds, in percent.</summary>
 public sealed class StoreSalesEffectFromKindness : IncomeTrigger
