@@ -106,38 +106,39 @@ def fish(kind):
             path("M30-24Q50-40 48-56M30-20Q56-26 60-44", "none", stroke=INK, stroke_width=2.5),
             circ(22, -24, 4, "eye", stroke="none")]))
     if kind == "Seahorse":
+        body = ("M-4-50C18-58 36-44 30-26C28-18 22-14 20-8C34 2 30 26 14 34C2 40-2 50 8 54C16 56 20 50 16 46"
+                "C28 50 24 66 8 64C-12 62-16 40-2 28C10 18 8 4-2-2C-12-8-16-18-12-28L-36-30Q-38-38-30-40L-10-40"
+                "Q-10-46-4-50Z")
         return icon("\n".join([
-            path("M0-44C24-50 34-30 18-20C30-8 22 18 4 24C-6 28-4 44 10 44Q-4 52-14 40C-22 26-6 18-4 8C-12 0-14-10"
-                 "-6-18L-30-24-8-30Q-10-40 0-44Z", "gold"),
-            path("M22-30l10-10", "none", stroke=INK, stroke_width=6), circ(6, -30, 4, "eye", stroke="none"),
-            path("M24-6l10 4M24 6l10 2", "none", stroke="orange", stroke_width=3)]))
-    shapes = {
-        "SeaBream": ("#FF8A94", "M-44 0C-30-32 20-32 32 0C20 28-30 28-44 0Z", 1.0),
-        "Crotch": ("#9AA6BA", "M-46 4C-36-22 20-24 32-2C22 22-32 26-46 4Z", 1.0),
-        "Tuna": ("#4C86E0", "M-50 2C-30-30 22-26 36 0C22 24-30 30-50 2Z", 1.1),
-    }
+            path("M-14-4C-30 0-32 14-20 18", "none", stroke=INK, stroke_width=12),
+            path("M-14-4C-30 0-32 14-20 18", "none", stroke="orange", stroke_width=6),
+            solid(body, "gold", 4, 4),
+            path("M22-14l6 2M24-2l8 0M22 10l7-2M18 22l6-4", "none", stroke=shade(c("gold")), stroke_width=3),
+            path("M-2-56l4-8 4 6 4-8 2 8", "orange", stroke_width=3),
+            circ(4, -36, 4.5, "eye", stroke="none"), circ(3, -38, 1.5, "white", stroke="none"),
+            ell(14, -26, 5, 3, "blush", stroke="none", opacity="0.6")]))
     if kind == "Eel":
         return icon("\n".join([
             path("M-50 10C-40-20-20-20-8 0S20 24 32 2S50-20 52-10", "none", stroke=INK, stroke_width=20),
             path("M-50 10C-40-20-20-20-8 0S20 24 32 2S50-20 52-10", "none", stroke="#8E7A5A", stroke_width=13),
             path("M-44 4C-36-12-22-12-12 2", "none", stroke="#C8B88A", stroke_width=4),
             circ(46, -12, 3, "eye", stroke="none")]))
-    col, d, s = shapes[kind]
-    col = c(col)
-    extra = []
+    col = c({"SeaBream": "#FF8A94", "Crotch": "#B7A98A", "Tuna": "#4C86E0"}[kind])
     if kind == "SeaBream":
-        extra = [path("M-10-22Q0-36 16-22", col, stroke_width=3)]
-    if kind == "Crotch":
-        extra = [path("M-20-14l6 8M-6-16l6 8M8-14l6 8", "none", stroke=shade(col), stroke_width=3)]
-    if kind == "Tuna":
-        extra = [path("M-8-22L0-36 8-22M-8 22L0 34 8 22", col, stroke_width=3),
-                 path("M-40 8Q0 22 30 6", "none", stroke="#E0E8F4", stroke_width=5)]
-    return icon(g("\n".join(extra + [path("M26 0L50-20V20Z", shade(col)), path(d, col),
-                                     path("M-14-12q8 12 0 24", "none", stroke=shade(col), stroke_width=3),
-                                     circ(-30, -4, 4.5, "eye", stroke="none"),
-                                     circ(-31, -6, 1.5, "white", stroke="none"),
-                                     path("M-36-14q6-6 14-4", "none", stroke="white", stroke_width=3)]),
-                  f"translate(-4 0) scale({s})"))
+        tail, body = "M24 0L48-22Q42 0 48 22Z", "M-46 2C-38-44 14-44 30 0C14 40-38 42-46 2Z"
+        extra = [path("M-26-30L-18-48-10-34-2-50 6-34 14-46 18-26", col, stroke_width=3)]
+    elif kind == "Crotch":
+        tail, body = "M30 0Q46-18 52-10Q46 0 52 10Q46 18 30 0Z", "M-52 4C-40-16 18-18 34 0C18 16-40 22-52 4Z"
+        extra = [path("M-46 10q-4 10-10 12M-40 12q-2 10-6 14", "none", stroke=INK, stroke_width=2.5),
+                 path("M-20-12l6 8M-4-14l6 8M12-12l6 8", "none", stroke=shade(col), stroke_width=3)]
+    else:
+        tail, body = "M28 0L54-30Q42 0 54 30Z", "M-54 2C-32-26 18-24 36 0C18 22-32 28-54 2Z"
+        extra = [path("M-6-20L2-34 10-20M-6 22L2 34 10 22", col, stroke_width=3),
+                 path("M16-12l4-4M22-8l4-4M16 12l4 4M22 8l4 4", "none", stroke="gold", stroke_width=3)]
+    return icon("\n".join(extra + [
+        path(tail, shade(col)), solid(body, col, -8, 0),
+        path("M-16-12q8 12 0 24", "none", stroke=shade(col), stroke_width=3),
+        circ(-32, -4, 4.5, "eye", stroke="none"), circ(-33, -6, 1.5, "white", stroke="none")]))
 
 
 def fruit(kind):
