@@ -41,6 +41,8 @@ public sealed class Factory : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
+        Saved.Defined(processingProduct, nameof(processingProduct));
+        Saved.Defined(inputMineral, nameof(inputMineral));
         Saved.Length(bonuses, ProductCount, nameof(bonuses));
     }
 

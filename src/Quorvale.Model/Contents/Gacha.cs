@@ -4,7 +4,7 @@ using Quorvale.Model.Contents.Quests;
 namespace Quorvale.Model.Contents;
 
 /// <summary>The prize draw paid with tickets; the level rises with the total draws and shifts the weights.</summary>
-public sealed class Gacha
+public sealed class Gacha : IJsonOnDeserialized
 {
     public const int MaxLevel = 7;
     public const int RequiredCompanyLevel = 14;
@@ -54,6 +54,8 @@ public sealed class Gacha
 
     public int Level => level;
     public int Ticket => ticket;
+
+    void IJsonOnDeserialized.OnDeserialized() => Saved.InRange(level, 0, MaxLevel, nameof(level));
 
     public static GachaPrize GetCase(int index) => Cases[index];
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Quorvale.Model.Contents;
 
 /// <summary>The garage: levels 0 to 4 bought with crystals, each giving three car effects.</summary>
-public sealed class Garage
+public sealed class Garage : IJsonOnDeserialized
 {
     public const int MaxLevel = 4;
 
@@ -41,6 +41,8 @@ public sealed class Garage
         Company.Instance.UnlockedGameContentTypes.Contains(GameContentType.Garage)
             ? CarEffects[level + (isForNextStage ? 1 : 0)][(int)type]
             : 0;
+
+    void IJsonOnDeserialized.OnDeserialized() => Saved.InRange(level, 0, MaxLevel, nameof(level));
 
     public static string GetEffectUnitText(CarEffectType type) => EffectUnitTexts[(int)type];
 

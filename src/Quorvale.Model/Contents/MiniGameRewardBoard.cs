@@ -4,7 +4,7 @@ using Quorvale.Model.Time;
 namespace Quorvale.Model.Contents;
 
 /// <summary>A board of 16 cells that a marker circles with dice won in the plaza's mini games.</summary>
-public sealed class MiniGameRewardBoard
+public sealed class MiniGameRewardBoard : IJsonOnDeserialized
 {
     public const int ElementCount = 16;
     public const int MaxDailyDiceRewardCount = 3;
@@ -38,6 +38,9 @@ public sealed class MiniGameRewardBoard
 
     public int DiceCount => diceCount;
     public int PlayerPosition => playerPosition;
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        Saved.InRange(playerPosition, 0, ElementCount - 1, nameof(playerPosition));
 
     public void UseDiceAndMovePlayer(int moveUnit)
     {

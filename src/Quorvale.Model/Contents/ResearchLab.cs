@@ -31,7 +31,7 @@ public sealed class ResearchLab : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        Saved.Length(researchStages, ResearchTypeCount, nameof(researchStages));
+        Saved.EachInRange(researchStages, ResearchTypeCount, 0, MaxResearchStage, nameof(researchStages));
     }
 
     public int GetResearchStage(ResearchType type) => researchStages[(int)type];

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Quorvale.Model.Contents;
 
 /// <summary>One stock: its price, which moves in whole thousands between 5,000 and 15,000, and the shares held.</summary>
-public sealed class Stock
+public sealed class Stock : IJsonOnDeserialized
 {
     public const int BasePrice = 10_000;
     public const int FluctuationMaxWeight = 3;
@@ -29,6 +29,15 @@ public sealed class Stock
     public long TotalPurchasePrice => totalPurchasePrice;
     public int CurrentPrice => currentPrice;
     public int FluctuationValue => fluctuationValue;
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        // 0 is a price still to be drawn.
+        if (currentPrice != 0)
+        {
+            Saved.InRange(currentPrice, LowerPriceLimit, UpperPriceLimit, nameof(currentPrice));
+        }
+    }
 
     /// <summary>Draws a new stock's first price, 7,000 to 13,000.</summary>
     internal void DrawFirstPrice()

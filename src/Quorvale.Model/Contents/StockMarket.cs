@@ -59,6 +59,7 @@ public sealed class StockMarket : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
+        Saved.InRange(level, 0, MaxLevel, nameof(level));
         Saved.Length(stocks, StockCount, nameof(stocks));
         Saved.EachPresent(stocks, nameof(stocks));
     }

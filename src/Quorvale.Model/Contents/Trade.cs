@@ -7,7 +7,7 @@ namespace Quorvale.Model.Contents;
 
 /// <summary>Trade by ship: import a load of fruit, export it, receive the proceeds; each voyage counts towards the
 /// trade level.</summary>
-public sealed class Trade
+public sealed class Trade : IJsonOnDeserialized
 {
     public const int MaxLevel = 5;
     public const int RequiredEnergy = 10;
@@ -53,6 +53,13 @@ public sealed class Trade
     public FruitType CurrentFruitType => currentFruitType;
     public bool IsRewarded => isRewarded;
     public int Energy => energy;
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        Saved.InRange(level, 0, MaxLevel, nameof(level));
+        Saved.Defined(nextState, nameof(nextState));
+        Saved.Defined(currentFruitType, nameof(currentFruitType));
+    }
 
     public static int GetImportPrice(FruitType fruit) => ImportPrices[(int)fruit];
 

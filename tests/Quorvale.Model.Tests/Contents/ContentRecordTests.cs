@@ -132,6 +132,15 @@ public sealed class ContentRecordTests
     [InlineData("""{"stockMarket":{"stocks":[{},{},{}]}}""", "stocks")]
     [InlineData("""{"attendancePass":{"premiumPassRewarded":[true]}}""", "premiumPassRewarded")]
     [InlineData("""{"trade":null}""", "trade")]
+    [InlineData("""{"gacha":{"level":8}}""", "level")]
+    [InlineData("""{"stockMarket":{"level":10}}""", "level")]
+    [InlineData("""{"stockMarket":{"stocks":[{"currentPrice":20000},{},{},{}]}}""", "currentPrice")]
+    [InlineData("""{"trade":{"level":6}}""", "level")]
+    [InlineData("""{"trade":{"nextState":3}}""", "nextState")]
+    [InlineData("""{"factory":{"processingProduct":4}}""", "processingProduct")]
+    [InlineData("""{"researchLab":{"researchStages":[0,0,0,0,0,6,0]}}""", "researchStages[5]")]
+    [InlineData("""{"garage":{"level":5}}""", "level")]
+    [InlineData("""{"miniGameRewardBoard":{"playerPosition":16}}""", "playerPosition")]
     public void A_record_that_cannot_be_loaded_fails_naming_the_member(string record, string member) =>
         Assert.Contains(member, Assert.Throws<JsonException>(() => Company.Read(record)).Message);
 

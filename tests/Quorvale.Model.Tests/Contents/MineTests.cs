@@ -157,6 +157,15 @@ public sealed class MineTests
             { [], [new(0, 0, "None", 0, -1, -1), new(0, 0, "None", 0, -1, -1)] },
         };
 
+    [Fact]
+    public void A_saved_run_in_a_room_the_mine_lacks_fails()
+    {
+        company = host.Load("""{"mine":{"currentRoomId":9}}""");
+        var manager = MineManager.CreateInstance([]);
+
+        Assert.Throws<InvalidDataException>(() => manager.LoadMine([], [new(0, 0, "None", 0, -1, -1)]));
+    }
+
     [Theory]
     [MemberData(nameof(BadGraphs))]
     public void A_graph_with_a_missing_doubled_or_unknown_part_fails(MinePathInfo[] paths, MineRoomInfo[] table)

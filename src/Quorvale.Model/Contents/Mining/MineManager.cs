@@ -68,6 +68,12 @@ public sealed class MineManager
         {
             room.ConnectNextRooms(this);
         }
+        if (mine.CurrentRoomId != -1 && !mineRoomsById.ContainsKey(mine.CurrentRoomId))
+        {
+            throw new InvalidDataException(
+                $"The saved member \"currentRoomId\" names no mine room: {mine.CurrentRoomId}."
+            );
+        }
     }
 
     public MineRoom GetMineRoom(int id) =>
