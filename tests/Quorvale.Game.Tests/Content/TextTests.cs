@@ -10,7 +10,14 @@ namespace Quorvale.Game.Tests.Content;
 public sealed partial class TextTests
 {
     /// <summary>The languages whose texts are written; the rest of the nine follow.</summary>
-    private static readonly string[] Written = [Languages.Korean, Languages.English, Languages.German, Languages.Japanese, Languages.French];
+    private static readonly string[] Written =
+    [
+        Languages.Korean,
+        Languages.English,
+        Languages.German,
+        Languages.Japanese,
+        Languages.French,
+    ];
 
     private const int ButtonMaximumLength = 16;
 
