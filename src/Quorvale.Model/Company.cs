@@ -271,11 +271,7 @@ public sealed partial class Company : IJsonOnDeserialized
     public static Company CreateInstance(Company? companyData, IModelHost host)
     {
         Company company = companyData ?? new Company();
-        Company? previous = Instance;
-        if (previous is not null && previous != company)
-        {
-            previous.lifetime.Cancel();
-        }
+        Instance?.lifetime.Cancel();
         company.lifetime = new CancellationTokenSource();
         company.Host = host;
         Instance = company;

@@ -93,4 +93,31 @@ public sealed class SavedRecordTests
     [InlineData("[]")]
     public void A_record_that_does_not_parse_fails(string record) =>
         Assert.Throws<JsonException>(() => Company.Read(record));
+
+    [Fact]
+    public void A_currency_written_with_its_own_value_still_reports_the_change()
+    {
+        var host = new FakeHost();
+        Company company = host.NewCompany();
+        var changes = new List<(long, long)>();
+        company.CashChanged.Subscribe((p, n) => changes.Add((p, n)));
+
+        company.Cash = company.Cash;
+
+        Assert.Equal([(18_000_000, 18_000_000)], changes);
+    }
+
+    [Fact]
+    public async Task Starting_the_same_company_again_keeps_one_profit_loop()
+    {
+        var host = new FakeHost();
+        Company company = host.NewCompany();
+        Task first = company.ProfitLoop;
+
+        Company.CreateInstance(company, host);
+
+        Assert.NotSame(first, company.ProfitLoop);
+        await first.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.False(company.ProfitLoop.IsCompleted);
+    }
 }

@@ -97,6 +97,22 @@ public sealed class StoreChainTests
     }
 
     [Fact]
+    public void A_move_or_a_staffing_that_changes_no_figure_still_reaches_the_earnings()
+    {
+        Company company = host.NewCompany();
+        Store store = Store.Build(StoreType.BookStore, 1, 1);
+        var reported = 0;
+        company.EarningsBeforeTax.ValueChanged.Subscribe((p, n) => reported += p == n ? 1 : 0);
+
+        store.ChangePosition(2, 2);
+        Assert.True(reported > 0);
+        reported = 0;
+        store.ChangeType(StoreType.CakeShop);
+
+        Assert.True(reported > 0);
+    }
+
+    [Fact]
     public void Changing_the_type_counts_the_staff_again_passing_through_0()
     {
         Company company = host.NewCompany();
