@@ -802,19 +802,17 @@ def lettering(glyphs, x, y, s, face="paper", edge="orange"):
 
 def title(glyphs, look, fox):
     W, H = 1000, 560
-    s = 1.15 if glyphs is LATIN else 1.25
+    s, base = (1.15, 330) if glyphs is LATIN else (1.12, 350)
     _, width = lettering(glyphs, 0, 0, s)
     x0 = (W - width) / 2
-    words, _ = lettering(glyphs, x0, 330, s)
-    stripes = "\n".join(path(f"M{120 + i * 48} 150h48v30a24 24 0 0 1-48 0Z", "red" if i % 2 == 0 else "paper",
+    words, _ = lettering(glyphs, x0, base, s)
+    stripes = "\n".join(path(f"M{100 + i * 50} 150h50v30a25 25 0 0 1-50 0Z", "red" if i % 2 == 0 else "paper",
                              stroke="none") for i in range(16))
     body = [ell(500, 560, 420, 30, INK, stroke="none", opacity="0.16"), place(fox, 690, -10, 0.8),
             place(look("Tree"), 40, 250, 2.2), place(look("TreeBlossom"), 800, 260, 2.2),
             rect(100, 160, 800, 260, 56, "cream"), rect(100, 390, 800, 30, 0, "sand", stroke="none"),
             rect(100, 160, 800, 260, 56, "none", stroke_width=6),
-            path("M100 150H868Q900 150 900 182V180H100Z", "paper", stroke="none"), stripes,
-            path("M100 150H868" + "".join("a24 24 0 0 1 0 0" for _ in range(0)) + "", "none"),
-            path("M96 150H904V180" + "a24 24 0 0 1-48 0" * 16 + "V150Z", "none", stroke_width=5),
+            stripes, path("M100 150H900V180" + "a25 25 0 0 1-50 0" * 16 + "V150Z", "none", stroke_width=5),
             words,
             place(look("Duck"), 170, 420, 1.2), place(look("DuckShopper"), 700, 420, 1.2),
             sparkle(150, 120, 16, "gold"), sparkle(860, 110, 12, "gold"), sparkle(930, 300, 10, "gold")]
