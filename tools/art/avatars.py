@@ -7,7 +7,7 @@ towards the right. The left side is the right one mirrored by the game.
 
 import re
 
-from kit import INK, c, shade, deep, doc, g, path, ell, rect, fmt
+from kit import (INK, shade, deep, doc, g, path, ell, rect)
 
 BODY_START = '<path d="M-70 124C'
 

@@ -2,9 +2,9 @@
 
 import math
 
-from kit import (P, INK, c, light, shade, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, ball,
-                 oval, fmt, star, sparkle, iso, iso_poly, iso_box, cast, left_face, right_face, window, arch_door,
-                 awning, bush, tree, glint_at)
+import glyphs as G
+from kit import (INK, c, light, shade, doc, g, path, ell, circ, rect, poly, solid, ball, fmt, star, sparkle, iso,
+                 iso_poly, iso_box, cast, left_face, right_face, window, arch_door, awning, bush, tree)
 
 PLOT_D = ("M12 -{a}L120 {b}Q132 {c} 120 {d}L12 {e}Q0 {f} -12 {e}L-120 {d}Q-132 {c} -120 {b}L-12 -{a}Q0 -{g} 12 -{a}Z")
 STRIPES = ("M19 -53.5L-107 9.5M-19 -53.5L107 9.5M41 -42.5L-85 20.5M-41 -42.5L85 20.5M63 -31.5L-63 31.5"
@@ -202,13 +202,6 @@ def toolbox():
 
 
 # ---- facades (flat, local x along the face, y up negative) ----------------------------------------
-
-def face_door_window(door_col, win="glass", n_win=1, door_x=56, win_x=8, w=40):
-    out = [arch_door(door_x, 24, 40, door_col)]
-    for i in range(n_win):
-        out.append(window(win_x + i * (w + 6), -38, w, 24, win))
-    return "\n".join(out)
-
 
 def face_windows(xs, y=-38, w=22, h=24, col="glass"):
     return "\n".join(window(x, y, w, h, col) for x in xs)
@@ -500,7 +493,6 @@ def headquarters(look):
 
 # ---- town pieces ---------------------------------------------------------------------------------
 
-import glyphs as G  # noqa: E402
 
 
 def duck_back(svg):
@@ -874,17 +866,6 @@ def drip_roof(col, icing, z, x0=-W, x1=W, y0=-W, y1=W):
     out.append(poly(d, icing, stroke_width=3))
     out.append(poly(top, icing, stroke_width=3))
     return "\n".join(out)
-
-
-def onion_dome(col, z, r=34):
-    col = c(col)
-    cx, cy = iso(0, 0, z)
-    d = (f"M{fmt(cx - r)} {fmt(cy)}C{fmt(cx - r - 6)} {fmt(cy - r * 1.1)} {fmt(cx - 6)} {fmt(cy - r * 1.2)} "
-         f"{fmt(cx)} {fmt(cy - r * 1.9)}C{fmt(cx + 6)} {fmt(cy - r * 1.2)} {fmt(cx + r + 6)} {fmt(cy - r * 1.1)} "
-         f"{fmt(cx + r)} {fmt(cy)}Z")
-    return "\n".join([ell(cx, cy, r + 6, (r + 6) / 2, shade(col)), solid(d, col, cx, cy - r * .7),
-                      path(f"M{fmt(cx - r * .5)} {fmt(cy - r * .4)}q4-{fmt(r * .6)} {fmt(r * .4)}-{fmt(r * .9)}",
-                           "none", stroke=light(col), stroke_width=4)])
 
 
 def cylinder(col, r, h, roof_col):

@@ -2,7 +2,7 @@
 
 import math
 
-from kit import INK, P, c, shade, light, deep, mix, doc, g, mirror, path, ell, circ, rect, poly, solid, fmt, star
+from kit import (INK, c, shade, light, deep, doc, g, mirror, path, ell, circ, rect, fmt, star)
 
 BODY = "M-70 124C-70 80-46 54 0 54C46 54 70 80 70 124Z"
 ROUND = "M0-64C48-64 78-32 80 8C82 48 46 64 0 64C-46 64-82 48-80 8C-78-32-48-64 0-64Z"
@@ -59,10 +59,6 @@ def smile(y=32, w=14, open_=False):
                         stroke_width=3))
     out.append(path(f"M0 {y - 7}v7M{-w} {y + 3}q8 8 14-3q6 11 14 3", "none", stroke_width=3))
     return "\n".join(out)
-
-
-def muzzle(rx, ry, col, y=30):
-    return ell(0, y, rx, ry, col, stroke="none")
 
 
 def whiskers(y=26, x=62, col="ink-soft"):

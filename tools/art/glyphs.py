@@ -2,8 +2,8 @@
 
 import math
 
-from kit import (INK, c, light, shade, deep, g, mirror, path, ell, circ, rect, poly, solid, ball, oval, fmt, star,
-                 sparkle, glint_at)
+from kit import (INK, c, light, shade, deep, g, mirror, path, ell, circ, rect, poly, solid, ball, fmt, star,
+                 sparkle)
 
 
 def coin(x=0, y=0, r=22, col="gold"):
@@ -311,15 +311,6 @@ def padlock(col="gold"):
     ])
 
 
-def money_bag():
-    return "\n".join([
-        path("M-14-28L-27-50Q-14-58-6-50Q2-60 10-50Q20-56 27-48L14-28Z", "cream"),
-        solid("M-14-28C-60-2-62 52-20 52H20C62 52 60-2 14-28Z", "cream", 0, 12),
-        rect(-20, -34, 40, 12, 6, "red"),
-        coin(0, 14, 18, "gold"),
-    ])
-
-
 def dice_face(n, s=1.0):
     pips = {1: [(0, 0)], 2: [(-18, -18), (18, 18)], 3: [(-18, -18), (0, 0), (18, 18)],
             4: [(-18, -18), (18, -18), (-18, 18), (18, 18)],
@@ -349,14 +340,6 @@ def emblem_point():
              "-28-34-20-46-6-42Z", "gold"),
         circ(0, -6, 22, light(c("gold")), stroke=shade(c("gold")), stroke_width=3),
         star(0, -6, 13, "orange", sw=2.5),
-    ])
-
-
-def key():
-    return "\n".join([
-        path("M-4 6L34 44M20 30l10-10M28 38l8-8", "none", stroke=INK, stroke_width=12),
-        path("M-4 6L34 44M20 30l10-10M28 38l8-8", "none", stroke="gold", stroke_width=6),
-        ball(-18, -12, 24, "gold"), circ(-22, -16, 8, "cream", stroke_width=3),
     ])
 
 

@@ -4,8 +4,8 @@ import math
 
 import glyphs as G
 from catalogue import MINERALS, PRODUCTS, FISH, FRUITS, STOCKS, GACHA, MEMBERSHIP
-from kit import (INK, c, light, shade, deep, mix, doc, icon, g, mirror, path, ell, circ, rect, poly, solid, ball,
-                 oval, fmt, star, sparkle, tile, glint_at)
+from kit import (INK, c, light, shade, doc, icon, g, path, ell, circ, rect, poly, solid, ball, oval, fmt, star,
+                 sparkle, tile, glint_at)
 
 MINERAL_COLOUR = {"Silver": "#C9D1E0", "Gold": "#FFD344", "Sapphire": "#4C86E0", "Emerald": "#3FBF7A",
                   "Ruby": "#F4506A", "Diamond": "#BFEFFF"}

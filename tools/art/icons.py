@@ -5,8 +5,8 @@ import re
 
 import glyphs as G
 from catalogue import SKILLS, GRADES, DEPARTMENTS, HUB, KNOWHOW, SECTIONS, CONTENTS, POPUP_CONTENTS
-from kit import (INK, P, c, light, shade, deep, mix, mapped, doc, icon, g, mirror, path, ell, circ, rect, poly,
-                 solid, ball, fmt, star, sparkle, tile, glint_at)
+from kit import (INK, c, light, shade, deep, mix, mapped, doc, icon, g, path, ell, circ, rect, poly, ball, star,
+                 sparkle, tile)
 
 DEPT_OF_SKILL = {"Planning": "pink", "Evaluation": "pink", "Creativity": "lilac", "Promotion": "lilac",
                  "Calculation": "mint", "Accounting": "mint", "Insight": "sky", "Analysis": "sky",
@@ -207,15 +207,15 @@ def button_face(col, w=320, h=120, disabled=False):
     return doc(w, h, w / 2, h / 2, "\n".join(body))
 
 
-def profit_button(enabled):
+def profit_button(enabled, bag_svg):
     ring = "green" if enabled else "off"
     disc = "gold" if enabled else "#EFE4CC"
     body = [circ(0, 6, 58, INK, stroke="none", opacity="0.22"), circ(0, 0, 58, ring),
             circ(0, 0, 48, disc, stroke_width=3)]
-    bag = G.money_bag()
+    bag = bag_svg.split('translate(64 64)">', 1)[1].rsplit("</g>", 1)[0]
     if not enabled:
         bag = base_twin(bag)
-    body.append(g(bag, "translate(0 -4) scale(0.8)", stroke_width="5"))
+    body.append(g(bag, "translate(0 -2) scale(0.72)", stroke_width="5.5"))
     return icon("\n".join(body))
 
 
@@ -305,8 +305,8 @@ def hub(look):
         circ(0, 0, 26, "red", stroke_width=5), rect(-4, -16, 8, 20, 4, "paper", stroke="none"),
         circ(0, 12, 4.5, "paper", stroke="none")]))
     out["Icon/Window"] = window_icon()
-    out["Buttons/EnabledProfitButton"] = profit_button(True)
-    out["Buttons/DisabledProfitButton"] = profit_button(False)
+    out["Buttons/EnabledProfitButton"] = profit_button(True, look("Profit"))
+    out["Buttons/DisabledProfitButton"] = profit_button(False, look("Profit"))
     out["MainPopup/GreenButton"] = button_face("green")
     out["MainPopup/DisabledButton"] = button_face("off", disabled=True)
     out["MainPopup/Store Information/AssignButton"] = assign_slot()

@@ -1,8 +1,7 @@
 """The plaza room: its map seen from above at three-quarters, the doors, the treasure chest."""
 
 import glyphs as G
-from kit import (INK, c, light, shade, deep, doc, g, path, ell, circ, rect, poly, solid, ball, fmt, star, sparkle,
-                 tree, bush)
+from kit import (INK, c, light, shade, doc, g, path, ell, circ, rect, solid, ball, sparkle, tree)
 
 MW, MH = 2000, 1500
 
