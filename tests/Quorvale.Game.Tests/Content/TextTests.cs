@@ -17,6 +17,7 @@ public sealed partial class TextTests
         Languages.German,
         Languages.Japanese,
         Languages.French,
+        Languages.Spanish,
     ];
 
     private const int ButtonMaximumLength = 16;
