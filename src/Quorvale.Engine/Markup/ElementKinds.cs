@@ -38,6 +38,7 @@ public sealed class ElementKinds
         );
         Register("Picture", (_, a, c) => c.Add(new Picture { Sprite = a.Take("sprite") }));
         ControlKinds.RegisterAll(this);
+        World.WorldKinds.RegisterAll(this);
     }
 
     public void Register(string tag, Builder builder) => kinds[tag] = builder;
