@@ -2,14 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Quorvale.Model.Economy;
 
-/// <summary>The three emblem types.</summary>
-public enum EmblemType
-{
-    CurrencyExchangePenaltyReduction = 0,
-    TaxReduction = 1,
-    EmployeeSkillAcquisitionProbabilityIncrease = 2,
-}
-
 /// <summary>Three permanent upgrade tracks of five stages, bought with emblem points.</summary>
 public sealed class Emblem : IJsonOnDeserialized
 {

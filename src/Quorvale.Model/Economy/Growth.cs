@@ -2,17 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Quorvale.Model.Economy;
 
-/// <summary>The company's size class, shown by the headquarters.</summary>
-public enum GrowthState
-{
-    TemporaryOffice = 0,
-    MicroEnterprise = 1,
-    SmallEnterprise = 2,
-    MediumSizedEnterprise = 3,
-    LargeEnterprise = 4,
-    TopEnterprise = 5,
-}
-
 /// <summary>
 /// Six states; in each, four goals pay a reward when collected, and with all four collected the company
 /// moves on for a larger one, which opens the goals again against higher requirements.

@@ -2,15 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Quorvale.Model.Economy;
 
-/// <summary>What a growth goal counts.</summary>
-public enum GrowthSectionIndicator
-{
-    StoreCount = 0,
-    LandscapeCount = 1,
-    EmployeeCount = 2,
-    CompanyLevel = 3,
-}
-
 /// <summary>One goal of the current growth state, read live from the company.</summary>
 public sealed class GrowthSection : IJsonOnDeserialized
 {

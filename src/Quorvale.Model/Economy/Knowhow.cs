@@ -2,14 +2,6 @@ using System.Text.Json.Serialization;
 
 namespace Quorvale.Model.Economy;
 
-/// <summary>The three know-how types.</summary>
-public enum KnowhowType
-{
-    OperatingIncomeIncrease = 0,
-    CurrencyExchangeEfficiencyIncrease = 1,
-    MaxNumOfEmployeesIncrease = 2,
-}
-
 /// <summary>Three permanent upgrade tracks of ten stages, bought with knowledge points and cash.</summary>
 public sealed class Knowhow : IJsonOnDeserialized
 {

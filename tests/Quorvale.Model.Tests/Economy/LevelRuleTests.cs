@@ -41,6 +41,22 @@ public sealed class LevelRuleTests
     }
 
     [Fact]
+    public void The_requirement_tables_cover_every_level_below_the_last()
+    {
+        Assert.Equal(100, Company.OperatingIncomeRequirementsForLevelUp.Count);
+        Assert.Equal(
+            Company.OperatingIncomeRequirementsForLevelUp.Order(),
+            Company.OperatingIncomeRequirementsForLevelUp
+        );
+        Assert.Equal(1_500_000_000, Company.OperatingIncomeRequirementsForLevelUp[99]);
+        Assert.Equal(100, Company.DepartmentRequirementsForLevelUp.Count);
+        Assert.Equal(
+            [(1, 0), (1, 4), (2, 1), (5, 2), (15, 4), (20, 4)],
+            new[] { 0, 9, 10, 25, 76, 99 }.Select(l => Company.DepartmentRequirementsForLevelUp[l])
+        );
+    }
+
+    [Fact]
     public void Levelling_up_reports_the_new_level_then_the_quest_step()
     {
         Company company = host.NewCompany();
