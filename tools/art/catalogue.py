@@ -191,7 +191,9 @@ def readme(undrawn=()):
     out = ["# Sprites\n",
            "Every picture of the game, as SVG. A sprite is loaded by its path here without `.svg` after `Sprites/`.",
            "They are written by `tools/art/build.py` from the shapes in `tools/art/`; edit those and run it again.",
-           "Look and rules: `docs/look.md`. Isometric pieces use the anchors given there.\n"]
+           "Look and rules: `docs/look.md`. Isometric pieces use the anchors given there.",
+           "Contact sheets of every family, at about their size on screen: `python3 tools/art/sheets.py` "
+           "(written to `out/sheets/`).\n"]
     for f in FAMILIES:
         if f.name in undrawn:
             out.append(f"## {f.name} (not drawn yet)\n\nShown in: {f.where}. Size on screen: {f.size}.\n")

@@ -344,7 +344,10 @@ def member_icon(col):
 
 
 def fitting_tab(kind):
-    body = {"Base": G.person(0, 10, 1.6, "sky"),
+    body = {"Base": "\n".join([path("M0-30v-8q0-8 8-8", "none", stroke="stone", stroke_width=4),
+                               path("M-36-18L0-30 36-18", "none", stroke="stone", stroke_width=4),
+                               path("M-14-24L-44-10-36 8-26 4V40H26V4L36 8 44-10 14-24Q0-12-14-24Z", "paper"),
+                               path("M-14-24Q0-12 14-24", "none", stroke="tan", stroke_width=4)]),
             "Costume1": "\n".join([path("M-30-30L-44-8-32 0-26-6V40H26V-6L32 0 44-8 30-30 12-36Q0-24-12-36Z",
                                         "pink"), star(0, 6, 10, "gold", sw=2.5)]),
             "Costume2": "\n".join([path("M-40 10Q0-10 40 10Q44 22 0 22Q-44 22-40 10Z", "blue"),
