@@ -310,7 +310,9 @@ def grass_plot():
 
 
 def statue():
-    body = [grass_plot(), cast(-30, 30, -30, 30, 14),
+    body = [grass_plot(), iso_poly([(-50, -50, 0), (50, -50, 0), (50, 50, 0), (-50, 50, 0)], "road", stroke="#EBD3A0",
+                                   stroke_width=3),
+            cast(-30, 30, -30, 30, 14),
             iso_box(-34, 34, -34, 34, 0, 10, "stone"),
             iso_box(-22, 22, -22, 22, 10, 58, "#E2DEE8"),
             left_face(-22, 22, 10, rect(8, -40, 28, 24, 4, "paper") + star(22, -28, 8, "gold", sw=2)),
@@ -330,7 +332,9 @@ def statue():
 
 def clock_tower():
     h = 118
-    body = [grass_plot(), cast(-26, 26, -26, 26, 22),
+    body = [grass_plot(), iso_poly([(-46, -46, 0), (46, -46, 0), (46, 46, 0), (-46, 46, 0)], "road", stroke="#EBD3A0",
+                                   stroke_width=3),
+            cast(-26, 26, -26, 26, 22),
             iso_box(-32, 32, -32, 32, 0, 12, "stone"),
             iso_box(-24, 24, -24, 24, 12, h, "#F6DDB6"),
             left_face(-24, 24, 12, "\n".join([arch_door(16, 16, 28, "cocoa"), window(18, -70, 12, 18)])),
@@ -341,7 +345,9 @@ def clock_tower():
         circ(24, -22, 17, "paper", stroke_width=3.5), path("M24-22v-11M24-22l8 4", "none", stroke=INK,
                                                               stroke_width=3),
         circ(24, -22, 2.5, INK, stroke="none")])))
-    body.append(right_face(24, 24, h - 44, circ(24, -22, 17, shade(c("paper")), stroke_width=3.5)))
+    body.append(right_face(24, 24, h - 44, "\n".join([
+        circ(24, -22, 17, shade(c("paper")), stroke_width=3.5),
+        path("M24-22v-11M24-22l-8 4", "none", stroke=INK, stroke_width=3), circ(24, -22, 2.5, INK, stroke="none")])))
     # pointed roof
     top = iso(0, 0, h + 52)
     a, b, cc, d = iso(-32, 32, h + 6), iso(32, 32, h + 6), iso(32, -32, h + 6), iso(-32, -32, h + 6)

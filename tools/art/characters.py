@@ -476,23 +476,14 @@ def speaker_specs():
     }
 
 
-def standing(portrait):
-    """A plaza host at full height: the bust on a small body with legs, 256 x 360, feet at (128, 340)."""
-    inner = portrait.split('transform="translate(128 130)">', 1)[1].rsplit("</g>", 1)[0]
-    legs = "\n".join([
-        ell(0, 330, 70, 14, INK, stroke="none", opacity="0.16"),
-        rect(-40, 240, 30, 60, 12, "#6A5A8A"), rect(10, 240, 30, 60, 12, "#6A5A8A"),
-        ell(-28, 306, 24, 12, "cocoa"), ell(28, 306, 24, 12, "cocoa"),
-        path("M-62 130Q-70 230-44 250H44Q70 230 62 130Z", "none", stroke="none"),
-    ])
-    return doc(256, 360, 128, 16, legs + "\n" + g(inner, "translate(0 114) scale(0.92)", stroke_width="4.3"))
-
-
 def speakers(look):
+    import avatars
+
     out = {}
     for name, spec in speaker_specs().items():
         portrait = draw(spec, hat=spec.get("hat", ""))
         out[f"UnlockUI/Speaker/{name}"] = portrait
         if name in ("Blue", "Berry", "Mocha", "Carrot"):
-            out[f"Plaza/{name}"] = standing(portrait)
+            views, outfit, fur = avatars.views(portrait)
+            out[f"Plaza/{name}"] = avatars.figure(views["Down"], outfit, fur, 0, "Down")
     return out
