@@ -18,6 +18,7 @@ public sealed partial class TextTests
         Languages.Japanese,
         Languages.French,
         Languages.Spanish,
+        Languages.Portuguese,
     ];
 
     private const int ButtonMaximumLength = 16;
