@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Quorvale.Dev;
+using Quorvale.Dev.Gallery;
 
 var root = new RootCommand("Developer commands of Quorvale.");
 root.Subcommands.Add(StatementCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
+root.Subcommands.Add(GalleryCommand.Create());
 return await root.Parse(args).InvokeAsync();

@@ -109,6 +109,8 @@ public static class ValueReader
             return new SKColor(Byte(r), Byte(g), Byte(b), (byte)Math.Clamp(MathF.Round(Number(a) * 255), 0, 255));
         if (Call(word, "rgb") is [var r2, var g2, var b2])
             return new SKColor(Byte(r2), Byte(g2), Byte(b2));
+        if (Tones.Read(word) is { } tone)
+            return tone;
         throw new FormatException($"'{word}' is not a colour");
     }
 

@@ -1,0 +1,145 @@
+using System.CommandLine;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Text;
+using Quorvale.Game.Ui.Texts;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>
+/// <c>gallery [--language NAME|all] [--out DIR] [--size WxH] [SCREEN...]</c>: every staged screen as a PNG, with
+/// contact sheets, failing on any screen a person would call broken.
+/// </summary>
+public static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var language = new Option<string>("--language")
+        {
+            Description = "the language to show, or all",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => Languages.English,
+        };
+        language.AcceptOnlyFromAmong([.. Languages.AvailableLanguages, "all"]);
+        var output = new Option<DirectoryInfo>("--out")
+        {
+            Description = "where the pictures go",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => new DirectoryInfo(Path.Combine("out", "gallery")),
+        };
+        var size = new Option<string>("--size")
+        {
+            Description = "the window in pixels",
+            HelpName = "WxH",
+            DefaultValueFactory = _ => "655x1420",
+        };
+        size.Validators.Add(r =>
+        {
+            if (ParseSize(r.GetValueOrDefault<string>()) is null)
+                r.AddError($"--size '{r.GetValueOrDefault<string>()}' is not WIDTHxHEIGHT");
+        });
+        var screens = new Argument<string[]>("SCREEN") { Arity = ArgumentArity.ZeroOrMore, Description = "only these" };
+        var command = new Command("gallery", "every screen as a PNG, with contact sheets")
+        {
+            language,
+            output,
+            size,
+            screens,
+        };
+        command.SetAction(r =>
+            Run(
+                r.GetValue(language) == "all" ? Languages.AvailableLanguages : [r.GetValue(language)!],
+                r.GetValue(output)!,
+                ParseSize(r.GetValue(size))!.Value,
+                r.GetValue(screens) ?? [],
+                Console.Out
+            )
+        );
+        return command;
+    }
+
+    public static int Run(
+        IReadOnlyList<string> languages,
+        DirectoryInfo output,
+        (int W, int H) size,
+        string[] only,
+        TextWriter log
+    )
+    {
+        var unknown = only.Where(name => GalleryScenes.All.All(s => s.Name != name)).ToList();
+        if (unknown.Count > 0)
+        {
+            log.WriteLine($"gallery: no screen named {string.Join(", ", unknown)}");
+            return 2;
+        }
+        var scenes = GalleryScenes.All.Where(s => only.Length == 0 || only.Contains(s.Name)).ToList();
+        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+        var styles = StyleSet.Load(resources);
+        using var fonts = FontChain.FromResources(resources);
+        var failures = 0;
+        foreach (var language in languages)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(output.FullName, language)).FullName;
+            var shots = new List<(string, string)>();
+            foreach (var scene in scenes)
+            {
+                var png = Path.Combine(folder, scene.Name + ".png");
+                var problems = Shoot(scene, resources, styles, fonts, size, language, png);
+                shots.Add((scene.Name, png));
+                foreach (var problem in problems)
+                    log.WriteLine($"{language} {scene.Name}: {problem}");
+                failures += problems.Count > 0 ? 1 : 0;
+            }
+            foreach (var sheet in ContactSheet.Write(shots, folder, "contact"))
+                log.WriteLine(sheet);
+        }
+        log.WriteLine($"{scenes.Count * languages.Count - failures} passed, {failures} failed");
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static List<string> Shoot(
+        GalleryScene scene,
+        ResourceIndex resources,
+        StyleSet styles,
+        FontChain fonts,
+        (int W, int H) size,
+        string language,
+        string png
+    )
+    {
+        using var stage = new GalleryStage(resources, styles, fonts, size.W, size.H, language);
+        try
+        {
+            scene.Stage(stage);
+            stage.Settle();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return [$"could not be staged: {e.Message}"];
+        }
+        stage.Host.SavePng(png);
+        var problems = ScreenChecks.Problems(stage.Canvas, stage.Pictures);
+        foreach (
+            var message in stage
+                .Errors.Select(e =>
+                    e.GetType().Name
+                    + ": "
+                    + e.Message
+                    + " "
+                    + e.StackTrace?.Split(Environment.NewLine).FirstOrDefault()
+                )
+                .Distinct()
+        )
+            problems.Add("error while shown: " + message);
+        return problems;
+    }
+
+    private static (int W, int H)? ParseSize(string? text) =>
+        text?.Split('x') is [var w, var h]
+        && int.TryParse(w, out var width)
+        && int.TryParse(h, out var height)
+        && width > 0
+        && height > 0
+            ? (width, height)
+            : null;
+}

@@ -1,0 +1,31 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Style;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>Every staged screen of the gallery, in the order of the contact sheets.</summary>
+public static class GalleryScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All = [new("WidgetSheet", WidgetSheet)];
+
+    /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
+    private static void WidgetSheet(GalleryStage stage)
+    {
+        var sheet = stage.Show("WidgetSheet");
+        MarkStates(sheet);
+    }
+
+    /// <summary>States the sheet shows without a finger on it, asked for by a class in its layout.</summary>
+    private static void MarkStates(Node node)
+    {
+        if (node.Classes.Contains("shown-pressed"))
+            node.SetState(UiState.Active, true);
+        if (node.Classes.Contains("shown-disabled"))
+            node.Get<Button>().Interactable = false;
+        if (node.Classes.Contains("shown-on"))
+            node.Get<Toggle>().IsOn = true;
+        foreach (var child in node.Children)
+            MarkStates(child);
+    }
+}

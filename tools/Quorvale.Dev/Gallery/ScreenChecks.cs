@@ -1,0 +1,92 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Ui;
+using SkiaSharp;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>What a person would call broken on a drawn screen: text cut off or on top of other text, a box for a
+/// missing glyph, the word "Error", a sprite that does not exist.</summary>
+public static class ScreenChecks
+{
+    /// <summary>Two texts may share this much, in reference units, before they count as overlapping.</summary>
+    private const float OverlapTolerance = 2;
+
+    public static List<string> Problems(Node root, PictureCache pictures)
+    {
+        var problems = new List<string>();
+        var texts = new List<(Node Node, SKRect Ink)>();
+        Visit(root, pictures, problems, texts);
+        for (var i = 0; i < texts.Count; i++)
+        for (var j = i + 1; j < texts.Count; j++)
+        {
+            var shared = SKRect.Intersect(texts[i].Ink, texts[j].Ink);
+            if (shared.Width > OverlapTolerance && shared.Height > OverlapTolerance)
+                problems.Add($"text overlaps: {Describe(texts[i].Node)} and {Describe(texts[j].Node)}");
+        }
+        return problems;
+    }
+
+    private static void Visit(Node node, PictureCache pictures, List<string> problems, List<(Node, SKRect)> texts)
+    {
+        if (!UiGeometry.IsShown(node))
+            return;
+        if (node.Shown.BackgroundImage is { } image && !pictures.Exists(image))
+            problems.Add($"missing sprite '{image}' at {node.Path}");
+        switch (node.Content)
+        {
+            case Picture { Sprite: { } sprite } when !pictures.Exists(sprite):
+                problems.Add($"missing sprite '{sprite}' at {node.Path}");
+                break;
+            case Label label when label.Text.Length > 0:
+                if (label.IsClipped)
+                    problems.Add(
+                        $"clipped text: {Describe(node)} needs {Size(label.Shown?.Size ?? default)}, has {Size(node.LayoutRect.Size)}"
+                    );
+                if (label.Text.Contains("Error", StringComparison.Ordinal))
+                    problems.Add($"\"Error\" on screen: {Describe(node)}");
+                if (label.Shown is { HasMissingGlyph: true })
+                    problems.Add($"missing glyph: {Describe(node)}");
+                if (label.Shown is { } layout)
+                    texts.Add((node, Ink(node, layout.Size)));
+                break;
+        }
+        foreach (var child in node.Children)
+            Visit(child, pictures, problems, texts);
+    }
+
+    /// <summary>Where a label's lines lie in canvas units: its content box, narrowed to the text by its alignment.</summary>
+    private static SKRect Ink(Node node, SKSize text)
+    {
+        var s = node.Shown;
+        var size = node.LayoutRect.Size;
+        var box = new SKRect(
+            s.Padding.Left.Resolve(size.Width) ?? 0,
+            s.Padding.Top.Resolve(size.Width) ?? 0,
+            size.Width - (s.Padding.Right.Resolve(size.Width) ?? 0),
+            size.Height - (s.Padding.Bottom.Resolve(size.Width) ?? 0)
+        );
+        var width = Math.Min(text.Width, box.Width);
+        var height = Math.Min(text.Height, box.Height);
+        var left = s.TextAlign switch
+        {
+            TextAlign.Center => box.MidX - width / 2,
+            TextAlign.Right => box.Right - width,
+            _ => box.Left,
+        };
+        var top = s.VerticalAlign switch
+        {
+            VerticalAlign.Top => box.Top,
+            VerticalAlign.Bottom => box.Bottom - height,
+            _ => box.MidY - height / 2,
+        };
+        var canvas = UiGeometry.CanvasRect(node);
+        return SKRect.Create(canvas.Left + left, canvas.Top + top, width, height);
+    }
+
+    private static string Size(SKSize size) => $"{size.Width:0}x{size.Height:0}";
+
+    private static string Describe(Node node) => $"'{node.Get<Label>().Text}' at {node.Path}";
+}
