@@ -28,10 +28,22 @@ public static class SavedRecords
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
     /// <summary>Reads a record; a record that does not parse or whose values cannot be loaded fails.</summary>
-    /// <exception cref="JsonException">The record is not valid; the message names the member.</exception>
-    public static T Read<T>(string json) =>
-        JsonSerializer.Deserialize<T>(json, Options)
-        ?? throw new JsonException($"The record holds null where a {typeof(T).Name} belongs.");
+    /// <param name="json">The record.</param>
+    /// <param name="options">The options to read with, those of the saved records when absent.</param>
+    /// <exception cref="JsonException">The record is not valid; the message names the member and its place.</exception>
+    public static T Read<T>(string json, JsonSerializerOptions? options = null)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, options ?? Options)
+                ?? throw new JsonException($"The record holds null where a {typeof(T).Name} belongs.");
+        }
+        catch (JsonException e) when (e.Path is not null && !e.Message.Contains(e.Path, StringComparison.Ordinal))
+        {
+            // The model's own checks name the member; the reader knows where it stands.
+            throw new JsonException($"{e.Message} Path: {e.Path}", e.Path, e.LineNumber, e.BytePositionInLine, e);
+        }
+    }
 
     private static JsonSerializerOptions CreateOptions(bool namedEnumerations)
     {

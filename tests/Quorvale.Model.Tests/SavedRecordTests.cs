@@ -87,6 +87,17 @@ public sealed class SavedRecordTests
         Assert.Contains(member, error.Message);
     }
 
+    [Fact]
+    public void The_failure_says_where_the_member_stands()
+    {
+        JsonException error = Assert.Throws<JsonException>(() =>
+            Company.Read("{\"builtStores\":[{\"type\":2},{\"type\":2,\"levelValue\":11}]}")
+        );
+
+        Assert.Contains("levelValue", error.Message);
+        Assert.Contains("$.builtStores[1]", error.Message);
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("null")]
