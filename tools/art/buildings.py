@@ -756,7 +756,7 @@ def story(look):
           place(look("Duck"), 560, 270, 0.8)]
     # 2: the temporary office goes up with Jack and Luna
     s2 = [sky_and_meadow(W, H, 220), place(temporary_office(), 150, 60, 0.75),
-          place(spk["UnlockUI/Speaker/Jack"], 20, 170, 0.85), place(spk["UnlockUI/Speaker/Luna"], 420, 170, 0.85),
+          place(spk["UnlockUI/Speaker/Jack"], 20, 186, 0.85), place(spk["UnlockUI/Speaker/Luna"], 420, 186, 0.85),
           place(look("Duck"), 300, 300, 0.7)]
     # 3: a busy town at sunset
     s3 = [sky_and_meadow(W, H, 200, sky="#FFD9B0"),

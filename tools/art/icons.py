@@ -64,7 +64,7 @@ def grade_card(field, band, stars, sparkles, rays):
     if sparkles:
         parts += [sparkle(78, -80, 14), sparkle(-80, 30, 10), sparkle(70, 50, 8), sparkle(-70, -96, 8)]
     parts.append(rect(-116, -146, 232, 292, 36, "none"))
-    parts += [star(-((stars - 1) * 34) / 2 + i * 34, -146, 18, "gold", sw=3.5) for i in range(stars)]
+    parts += [star(-((stars - 1) * 40) / 2 + i * 40, -146, 18, "gold", sw=3.5) for i in range(stars)]
     clip = ('<defs><clipPath id="card"><rect x="-110" y="-140" width="220" height="272" rx="32"/>'
             '</clipPath></defs>')
     return doc(240, 320, 120, 166, clip + "\n" + "\n".join(parts))
