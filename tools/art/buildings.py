@@ -501,13 +501,20 @@ def headquarters(look):
 
 
 
-def duck_back(svg):
-    """The duck walking away: mirrored, its face turned from us."""
-    keep = [ln for ln in svg.split("\n") if not any(k in ln for k in ('fill="#45270C"', 'r="1.4"', 'FF8A94',
-                                                                       'M-28-80C'))]
-    body = "\n".join(keep)
-    head, _, tail = body.partition('<ellipse cx="2" cy="0"')
-    return body.replace('transform="translate(66 116)">', 'transform="translate(62 116) scale(-1 1)">')
+def duck_back(col="#FFFFFF"):
+    """A duck customer walking away from us, its beak just showing past its cheek."""
+    col = c(col)
+    body = "\n".join([
+        ell(2, 0, 28, 8, INK, stroke="none", opacity="0.16"),
+        ell(-12, -4, 9, 5, "orange", stroke_width=3), ell(14, -4, 9, 5, "orange", stroke_width=3),
+        solid("M0-62C30-62 36-38 30-22C24-8 12-6 0-6C-12-6-24-8-30-22C-36-38-30-62 0-62Z", col, 0, -34),
+        path("M-22-44Q-28-32-18-22M22-44Q28-32 18-22", "none", stroke=shade(col), stroke_width=3),
+        path("M-8-14Q0-4 8-14", "none", stroke=shade(col), stroke_width=3),
+        path("M-14-86L-32-80-14-72Z", "orange", stroke_width=3),
+        solid("M0-100C14-100 22-90 22-80C22-68 12-60 0-60C-12-60-22-68-22-80C-22-90-14-100 0-100Z", col, 0, -80),
+        path("M-2-100q0-7 7-8", "none"),
+    ])
+    return doc(128, 128, 66, 116, body)
 
 
 def yellow(svg):
@@ -631,9 +638,9 @@ def town(look):
                                           "Mine"]}
     duck, shopper = look("Duck"), look("DuckShopper")
     out["Town/DuckWhite"] = duck
-    out["Town/DuckWhiteBack"] = duck_back(duck)
+    out["Town/DuckWhiteBack"] = duck_back()
     out["Town/DuckYellow"] = yellow(shopper)
-    out["Town/DuckYellowBack"] = yellow(duck_back(duck))
+    out["Town/DuckYellowBack"] = duck_back("#FFE27A")
     out["Town/Factory"] = factory()
     out["Town/FishingSpot"] = fishing_spot()
     out["Town/Garage"] = garage()
