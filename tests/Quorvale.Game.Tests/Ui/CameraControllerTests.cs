@@ -16,7 +16,7 @@ public sealed class CameraControllerTests
         scene.Step(120);
 
         Assert.Equal(1, arrived);
-        var reachable = new CameraView(100, 100, 2.8f).Clamped(1170f / 540);
+        var reachable = new CameraView(100, 100, 2.8f).Clamped(1420f / 655);
         Assert.Equal(reachable, scene.Camera.View);
     }
 
@@ -28,7 +28,7 @@ public sealed class CameraControllerTests
         scene.Camera.ForceMoveTowardTargetAndExecuteAction(3, 3, () => arrived = true, 2.8f, enabled: true);
         scene.Step(5);
 
-        GeneralPopupUIManager.Instance!.OpenUI(new TestGeneralPopup("popup"), true);
+        GeneralPopupUIManager.Instance!.OpenUI(new TestGeneralPopup(), true);
         var stopped = scene.Camera.View;
         scene.Step(120);
 

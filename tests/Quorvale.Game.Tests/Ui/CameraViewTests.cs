@@ -1,5 +1,4 @@
 using Quorvale.Game.Ui.Camera;
-using Quorvale.Game.Ui.Layers;
 
 namespace Quorvale.Game.Tests.Ui;
 
@@ -11,7 +10,7 @@ public sealed class CameraViewTests
     [InlineData(1f, 2f, 1f, 2f)]
     public void At_the_widest_zoom_the_view_stays_inside_the_town(float x, float y, float clampedX, float clampedY)
     {
-        var view = new CameraView(x, y, CameraView.MaxOrthographicSize).Clamped(ScreenFits.BaseRatio);
+        var view = new CameraView(x, y, CameraView.MaxOrthographicSize).Clamped(2840f / 1310);
 
         Assert.Equal(clampedX, view.X, 0.001f);
         Assert.Equal(clampedY, view.Y, 0.001f);

@@ -8,31 +8,31 @@ namespace Quorvale.Game.Tests.Ui;
 public sealed class LayerTests
 {
     /// <summary>How to open a screen in each layer, close it, and find the layer; the open returns the screen's root.</summary>
-    private static (Func<string, Node> Open, Action Close, Func<IScreenLayer> Layer) Of(string layer) =>
+    private static (Func<string, Node> Open, Action Close, Func<IUiLayer> Layer) Of(string layer) =>
         layer switch
         {
             "alert" => (
-                n => Shown(new TestAlert(n), s => AlertUIManager.Instance!.OpenUI(s)),
+                n => Shown(new TestAlert(), s => AlertUIManager.Instance!.OpenUI(s)),
                 () => AlertUIManager.Instance!.CloseUI(),
                 () => AlertUIManager.Instance!
             ),
             "message" => (
-                n => Shown(new TestMessage(n), s => MessageUIManager.Instance!.OpenUI(s)),
+                n => Shown(new TestMessage(), s => MessageUIManager.Instance!.OpenUI(s)),
                 () => MessageUIManager.Instance!.CloseUI(),
                 () => MessageUIManager.Instance!
             ),
             "general popup" => (
-                n => Shown(new TestGeneralPopup(n), s => GeneralPopupUIManager.Instance!.OpenUI(s, true)),
+                n => Shown(new TestGeneralPopup(), s => GeneralPopupUIManager.Instance!.OpenUI(s, true)),
                 () => GeneralPopupUIManager.Instance!.CloseUI(),
                 () => GeneralPopupUIManager.Instance!
             ),
             "temporary" => (
-                n => Shown(new TestTemporaryPopup(n), s => TemporaryUIManager.Instance!.OpenUI(s, true, true)),
+                n => Shown(new TestTemporaryPopup(), s => TemporaryUIManager.Instance!.OpenUI(s, true, true)),
                 () => TemporaryUIManager.Instance!.CloseUI(),
                 () => TemporaryUIManager.Instance!
             ),
             "viewer" => (
-                n => Shown(new TestViewer(n), s => ViewerUIManager.Instance!.OpenUI(s)),
+                n => Shown(new TestViewer(), s => ViewerUIManager.Instance!.OpenUI(s)),
                 () => ViewerUIManager.Instance!.CloseUI(),
                 () => ViewerUIManager.Instance!
             ),
@@ -57,7 +57,7 @@ public sealed class LayerTests
                 () => InputUIManager.Instance!
             ),
             "main popup" => (
-                n => Shown(new TestMainPopup(n), s => MainPopupUIManager.Instance!.OpenUI(s)),
+                n => Shown(new TestMainPopup(), s => MainPopupUIManager.Instance!.OpenUI(s)),
                 () => MainPopupUIManager.Instance!.CloseAllUIs(),
                 () => MainPopupUIManager.Instance!
             ),
@@ -152,9 +152,9 @@ public sealed class LayerTests
     {
         using var scene = new UiScene();
         var layer = MainPopupUIManager.Instance!;
-        var first = new TestMainPopup("first");
-        var second = new TestMainPopup("second");
-        var third = new TestMainPopup("third");
+        var first = new TestMainPopup();
+        var second = new TestMainPopup();
+        var third = new TestMainPopup();
         layer.OpenUI(first);
         layer.OpenUI(second);
         layer.OpenUI(third);

@@ -1,22 +1,34 @@
-using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Alerts;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Popups;
 
 namespace Quorvale.Game.Tests.Ui;
 
-/// <summary>Screens with an empty layout, opened in their layers.</summary>
-internal sealed class TestGeneralPopup(string name) : GeneralPopup(new Node(name));
+/// <summary>Screens of a plain box, one of each base, for the layers to hold.</summary>
+internal static class TestScreens
+{
+    public static readonly string[] Names =
+    [
+        nameof(TestGeneralPopup),
+        nameof(TestTemporaryPopup),
+        nameof(TestViewer),
+        nameof(TestMessage),
+        nameof(TestAlert),
+        nameof(TestMainPopup),
+    ];
+}
 
-internal sealed class TestTemporaryPopup(string name) : TemporaryPopup(new Node(name));
+internal sealed class TestGeneralPopup : GeneralPopup;
 
-internal sealed class TestViewer(string name) : Viewer(new Node(name));
+internal sealed class TestTemporaryPopup : TemporaryPopup;
 
-internal sealed class TestMessage(string name) : Message(new Node(name));
+internal sealed class TestViewer : Viewer;
 
-internal sealed class TestAlert(string name) : AlertPopup(new Node(name));
+internal sealed class TestMessage : Message;
 
-internal sealed class TestMainPopup(string name) : MainPopup(new Node(name))
+internal sealed class TestAlert : AlertPopup;
+
+internal sealed class TestMainPopup : MainPopup
 {
     public int Updates { get; private set; }
 

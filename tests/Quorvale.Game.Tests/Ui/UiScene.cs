@@ -1,9 +1,20 @@
 using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
+using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Settings;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Text;
+using Quorvale.Engine.Ui;
 using Quorvale.Game.Session;
+using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
-using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Input;
+using Quorvale.Game.Ui.Settings;
+using Quorvale.Game.Ui.Texts;
+using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Ui;
 
@@ -14,13 +25,49 @@ public sealed class UiSceneCollection
     public const string Name = "UI scene";
 }
 
-/// <summary>A headless loop with a scene holding every layer, bottom to top, and the town camera.</summary>
+/// <summary>
+/// A headless town scene: the camera, the back key and the real layer stack, with the game's layouts and English
+/// texts. Screens of the tests are layouts added by name. The host is 655 x 1420 pixels: one pixel is two units.
+/// </summary>
 internal sealed class UiScene : IDisposable
 {
+    /// <summary>The tokens the layers' own sheets use; the look itself is not under test here.</summary>
+    private const string Tokens = """
+        :root {
+          --dim: #17307FA3; --dim-town: #17307F80; --paper: #FFFDF7; --ink: #623C12; --outline: 6px;
+          --radius-panel: 56px; --shadow: 0 12px #623C1238; --body: 46px; --panel-margin: 50px;
+          --screen-margin: 24px; --panel-padding: 44px;
+        }
+        .test-screen { width: 600px; height: 600px; background-color: #FFF6E0; }
+        """;
+
+    private readonly string settingsFolder = Path.Combine(
+        Path.GetTempPath(),
+        "quorvale-ui-" + Guid.NewGuid().ToString("N")
+    );
+
     public UiScene(string sceneName = SceneNames.Main)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(655, 1420);
         Loop = new FrameLoop(Host);
+        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+        GameResources.Index = resources;
+        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
+        Configurations.SetLanguage(Languages.English);
+        TextReader.ReloadTextData();
+        var styles = new StyleSet([
+            StyleSheet.Parse(Tokens, "tokens.css"),
+            .. new[] { "Styles/Layers", "Styles/Dialogue" }.Select(name =>
+                StyleSheet.Parse(resources.ReadText(name), name)
+            ),
+        ]);
+        Fonts = FontChain.FromResources(resources);
+        Pictures = new PictureCache(resources);
+        Ui = new UiSystem(Loop, styles, Pictures, Fonts);
+        Layouts = LayoutLibrary.FromResources(resources, styles);
+        UiKinds.RegisterAll(Layouts.Kinds);
+        foreach (var screen in TestScreens.Names)
+            Layouts.Add(screen, """<Box class="test-screen" />""");
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(sceneName);
         Step();
@@ -30,45 +77,54 @@ internal sealed class UiScene : IDisposable
 
     public FrameLoop Loop { get; }
 
+    public UiSystem Ui { get; }
+
+    public LayoutLibrary Layouts { get; }
+
+    private FontChain Fonts { get; }
+
+    private PictureCache Pictures { get; }
+
     public CameraController Camera => CameraController.Instance!;
 
     public void Step(int frames = 1) => Loop.Frames(Host, frames);
 
-    public void Dispose()
+    public void PressBack()
     {
-        Loop.Scenes.Active?.Destroy();
-        Loop.Dispose();
-        Host.Dispose();
+        Host.Send(new InputEvent(InputKind.KeyDown, Key: Key.Escape));
+        Host.Send(new InputEvent(InputKind.KeyUp, Key: Key.Escape));
+        Step();
+    }
+
+    /// <summary>A tap at reference units (x, y) of the screen, through the real hit test.</summary>
+    public void Tap(float x, float y)
+    {
+        var at = new SKPoint(x / 2, y / 2);
+        Host.Send(new InputEvent(InputKind.PointerDown, at));
+        Host.Send(new InputEvent(InputKind.PointerUp, at));
+        Step();
     }
 
     /// <summary>A stored object that is only a named node.</summary>
     public static StoredObject Stored(string name) => new(name, () => new Node(name));
 
-    private static Node Build(string name)
+    public void Dispose()
     {
-        var scene = new Node(name);
-        Layer<CameraController>(scene, "Main Camera");
-        Layer<WorldSpaceUIManager>(scene, "World Space", "Background (Image)");
-        Layer<IconUIManager>(scene, "Icons", "Main Icons (Group)", "Sub Icons (Group)");
-        Layer<MainPopupUIManager>(scene, "Main Popup", "container");
-        Layer<ViewerUIManager>(scene, "Viewer", "container");
-        Layer<TemporaryUIManager>(scene, "Temporary", "background");
-        Layer<GeneralPopupUIManager>(scene, "General Popup", "container");
-        Layer<FullScreenUIManager>(scene, "Full Screen");
-        Layer<FullScreenTopUIManager>(scene, "Full Screen Top", "Background (Image)");
-        Layer<InputUIManager>(scene, "Input", "Background (Button)");
-        Layer<AnimationPopupUIManager>(scene, "Animation Popup", "Background (Image)");
-        Layer<MessageUIManager>(scene, "Message", "container");
-        Layer<AlertUIManager>(scene, "Alert", "container");
-        return scene;
+        Loop.Scenes.Active?.Destroy();
+        Ui.Dispose();
+        Pictures.Dispose();
+        Fonts.Dispose();
+        Loop.Dispose();
+        Host.Dispose();
+        Directory.Delete(settingsFolder, recursive: true);
     }
 
-    private static void Layer<T>(Node scene, string name, params string[] children)
-        where T : Component, new()
+    private Node Build(string name)
     {
-        var node = scene.AddChild(new Node(name));
-        foreach (var child in children)
-            node.AddChild(new Node(child));
-        node.AddComponent<T>();
+        var scene = new Node(name);
+        scene.AddChild(new Node("Main Camera")).AddComponent<CameraController>();
+        scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
+        scene.AddChild(Layouts.Build("UiLayerStack"));
+        return scene;
     }
 }

@@ -41,7 +41,7 @@ public sealed class CameraController : Component
     {
         if (Loop.Scenes.ActiveName == SceneNames.Plaza)
             return;
-        Enabled = ScreenLayers.TownIsUncovered();
+        Enabled = UiLayers.TownIsUncovered();
     }
 
     /// <summary>

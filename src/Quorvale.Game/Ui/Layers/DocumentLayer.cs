@@ -7,7 +7,7 @@ namespace Quorvale.Game.Ui.Layers;
 /// A layer that shows one screen built from a layout at a time. Opening a screen over a shown one closes the shown
 /// one first; closing an empty layer does nothing.
 /// </summary>
-public abstract class DocumentLayer<TLayer, TScreen> : UIManager<TLayer>, IScreenLayer
+public abstract class DocumentLayer<TLayer, TScreen> : UIManager<TLayer>, IUiLayer
     where TLayer : DocumentLayer<TLayer, TScreen>
     where TScreen : DocumentScreen
 {
@@ -34,7 +34,6 @@ public abstract class DocumentLayer<TLayer, TScreen> : UIManager<TLayer>, IScree
         container = ContainerName is { } name ? Find(name) : Node;
         if (ContainerName is not null)
             container.SetActive(false);
-        SetPanelInsideScreen();
     }
 
     public bool IsEmpty() => Slot.IsEmpty;

@@ -1,4 +1,5 @@
 using Quorvale.Game.Ui.Popups;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Layers;
 
@@ -7,9 +8,24 @@ public sealed class GeneralPopupUIManager : DocumentLayer<GeneralPopupUIManager,
 {
     private bool isBackgroundInteractable;
 
+    protected override void SetUp()
+    {
+        base.SetUp();
+        Clicks.On(container.Find("background"), OnBackgroundClicked, Lifetime);
+    }
+
     public void OpenUI(GeneralPopup popup, bool isBackgroundInteractable)
     {
         this.isBackgroundInteractable = isBackgroundInteractable;
         Show(popup);
+    }
+
+    /// <summary>A tap beside the popup closes it, and the catalogue it was opened with.</summary>
+    private void OnBackgroundClicked()
+    {
+        if (!isBackgroundInteractable || IsEmpty())
+            return;
+        CloseUI();
+        ViewerUIManager.Instance?.CloseUI();
     }
 }

@@ -8,7 +8,7 @@ namespace Quorvale.Game.Ui.Layers;
 /// Full-width screens stacked one over another. Going back closes the top one and refreshes the one below,
 /// which may show what changed while it was covered.
 /// </summary>
-public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IScreenLayer
+public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
 {
     private readonly Stack<MainPopup> mainPopupStack = new();
     private Node container = null!;
@@ -17,7 +17,6 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IScreenL
     {
         container = Find("container");
         container.SetActive(false);
-        SetPanelInsideScreen();
     }
 
     public bool IsEmpty() => mainPopupStack.Count == 0;

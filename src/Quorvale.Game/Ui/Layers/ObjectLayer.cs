@@ -7,7 +7,7 @@ namespace Quorvale.Game.Ui.Layers;
 /// A layer that shows one stored object at a time, instantiated under the layer and handed back to the caller to
 /// fill in. Opening over a shown object destroys that one first; closing an empty layer does nothing.
 /// </summary>
-public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IScreenLayer
+public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IUiLayer
     where TLayer : ObjectLayer<TLayer>
 {
     private ScreenSlot<Node>? slot;
@@ -32,7 +32,6 @@ public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IScreenLayer
             background = Find(name);
             background.SetActive(false);
         }
-        SetPanelInsideScreen();
     }
 
     public bool IsEmpty() => Slot.IsEmpty;

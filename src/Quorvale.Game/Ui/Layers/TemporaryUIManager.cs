@@ -1,5 +1,6 @@
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Popups;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Layers;
 
@@ -20,6 +21,7 @@ public sealed class TemporaryUIManager : DocumentLayer<TemporaryUIManager, Tempo
         base.SetUp();
         background = Find("background");
         background.SetActive(false);
+        Clicks.On(background, OnBackgroundClicked, Lifetime);
     }
 
     public void OpenUI(TemporaryPopup popup, bool hasBackground, bool isBackgroundInteractable)
@@ -34,5 +36,11 @@ public sealed class TemporaryUIManager : DocumentLayer<TemporaryUIManager, Tempo
         closesOnBackground = false;
         WorldSpaceUIManager.Instance?.CloseAllUIs();
         background.SetActive(false);
+    }
+
+    private void OnBackgroundClicked()
+    {
+        if (closesOnBackground)
+            CloseUI();
     }
 }

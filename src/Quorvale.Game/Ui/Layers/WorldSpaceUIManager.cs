@@ -1,4 +1,5 @@
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Layers;
 
@@ -6,7 +7,7 @@ namespace Quorvale.Game.Ui.Layers;
 /// Buttons placed in the town itself, such as a land cell's build buttons. Child 0 is a background that closes
 /// them all when pressed; everything after it is an open UI.
 /// </summary>
-public sealed class WorldSpaceUIManager : Component, IScreenLayer
+public sealed class WorldSpaceUIManager : Component, IUiLayer
 {
     private Node background = null!;
 
@@ -17,6 +18,7 @@ public sealed class WorldSpaceUIManager : Component, IScreenLayer
         Instance = this;
         background = Node.GetChild(0);
         background.SetActive(false);
+        Clicks.OnPress(background, CloseAllUIs, Lifetime);
     }
 
     protected override void OnDestroyed()

@@ -1,5 +1,6 @@
-using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Style;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Popups;
 
@@ -7,14 +8,31 @@ namespace Quorvale.Game.Ui.Popups;
 /// A full-width screen of the main-popup stack. It subscribes to no model event: it rebuilds its content in
 /// <see cref="UpdateUI"/> when built and whenever it is on top again.
 /// </summary>
-public abstract class MainPopup(Node templateContainer) : DocumentScreen(templateContainer)
+public abstract class MainPopup : DocumentScreen
 {
     /// <summary>Layout units between the top of the layer and the popup, room for the banners.</summary>
     public const float TopOffset = 370;
 
+    /// <summary>Back one step with "go-back-button"; the whole stack closes with "close-button".</summary>
+    protected void RegisterBaseEvents()
+    {
+        Clicks.On(Find("go-back-button"), () => MainPopupUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+        Clicks.On(Find("close-button"), () => MainPopupUIManager.Instance!.CloseAllUIs(), templateContainer.Lifetime);
+    }
+
     protected internal override void Open()
     {
-        MainPopupUIManager.Instance!.AddToContainer(templateContainer);
+        var layer = MainPopupUIManager.Instance!;
+        templateContainer.StyleOverride = style =>
+        {
+            style.Position = Position.Absolute;
+            style.Top = Length.Units(TopOffset);
+        };
+        // Only the first of a stack plays the opening; later ones show at once over it.
+        var isFirst = layer.IsEmpty();
+        layer.AddToContainer(templateContainer);
+        if (isFirst)
+            PlayOpening();
     }
 
     protected internal sealed override void Close() => base.Close();

@@ -1,13 +1,17 @@
-using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Popups;
 
 /// <summary>A bottom sheet of the temporary layer.</summary>
-public abstract class TemporaryPopup(Node templateContainer) : DocumentScreen(templateContainer)
+public abstract class TemporaryPopup : DocumentScreen
 {
+    protected void RegisterBaseEvents() =>
+        Clicks.On(Find("close-button"), () => TemporaryUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+
     protected internal override void Open()
     {
         TemporaryUIManager.Instance!.AddToContainer(templateContainer);
+        PlayOpening();
     }
 }

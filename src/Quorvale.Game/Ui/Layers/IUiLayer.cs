@@ -1,7 +1,7 @@
 namespace Quorvale.Game.Ui.Layers;
 
 /// <summary>A layer that may hold screens; the camera and the back key ask whether it is empty.</summary>
-public interface IScreenLayer
+public interface IUiLayer
 {
     bool IsEmpty();
 

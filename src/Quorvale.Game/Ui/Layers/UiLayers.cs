@@ -1,9 +1,9 @@
 namespace Quorvale.Game.Ui.Layers;
 
 /// <summary>The layers of the loaded scene, which register themselves when created.</summary>
-public static class ScreenLayers
+public static class UiLayers
 {
-    private static readonly List<IScreenLayer> Live = [];
+    private static readonly List<IUiLayer> Live = [];
 
     /// <summary>True while no layer of the scene shows a screen that covers the town.</summary>
     public static bool TownIsUncovered()
@@ -16,7 +16,7 @@ public static class ScreenLayers
         return true;
     }
 
-    internal static void Add(IScreenLayer layer) => Live.Add(layer);
+    internal static void Add(IUiLayer layer) => Live.Add(layer);
 
-    internal static void Remove(IScreenLayer layer) => Live.Remove(layer);
+    internal static void Remove(IUiLayer layer) => Live.Remove(layer);
 }

@@ -1,0 +1,27 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
+
+namespace Quorvale.Game.Ui.Alerts;
+
+/// <summary>A failure with one button, which closes whichever alert is shown when it is pressed.</summary>
+public sealed class ConfirmAlertPopup : AlertPopup
+{
+    public ConfirmAlertPopup(string alertText)
+    {
+        Find<Label>("alert-label").Text = alertText;
+        var confirm = Find("confirm-button");
+        confirm.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Confirm);
+        Clicks.On(confirm, () => AlertUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+        AlertUIManager.Instance!.OpenUI(this);
+    }
+
+    /// <summary>Shows an error, closing an alert that may already be shown.</summary>
+    public static void Show(string alertText)
+    {
+        if (AlertUIManager.Instance is { } alerts && !alerts.IsEmpty())
+            alerts.CloseUI();
+        _ = new ConfirmAlertPopup(alertText);
+    }
+}

@@ -1,0 +1,32 @@
+using Quorvale.Engine.Markup;
+using Quorvale.Game.Ui.Camera;
+using Quorvale.Game.Ui.Dialogue;
+using Quorvale.Game.Ui.Input;
+using Quorvale.Game.Ui.Layers;
+
+namespace Quorvale.Game.Ui;
+
+/// <summary>The components that scene layouts attach by name to the layers, the camera and the back key.</summary>
+public static class UiKinds
+{
+    public static void RegisterAll(ElementKinds kinds)
+    {
+        kinds.RegisterComponent<WorldSpaceUIManager>();
+        kinds.RegisterComponent<IconUIManager>();
+        kinds.RegisterComponent<MainPopupUIManager>();
+        kinds.RegisterComponent<ViewerUIManager>();
+        kinds.RegisterComponent<TemporaryUIManager>();
+        kinds.RegisterComponent<GeneralPopupUIManager>();
+        kinds.RegisterComponent<StateBannerUIManager>();
+        kinds.RegisterComponent<FullScreenUIManager>();
+        kinds.RegisterComponent<FullScreenTopUIManager>();
+        kinds.RegisterComponent<InputUIManager>();
+        kinds.RegisterComponent<AnimationPopupUIManager>();
+        kinds.RegisterComponent<MessageUIManager>();
+        kinds.RegisterComponent<AnimationUIManager>();
+        kinds.RegisterComponent<DialogueUIManager>();
+        kinds.RegisterComponent<AlertUIManager>();
+        kinds.RegisterComponent<CameraController>();
+        kinds.RegisterComponent<DeviceInputController>();
+    }
+}
