@@ -12,7 +12,10 @@ public sealed partial class Node
     public void Changed(NodeChange change)
     {
         Pending |= change;
-        for (var node = this; node is not null && !node.SubtreePending; node = node.Parent)
+        // A node that was hidden when layout last ran keeps its old marks, so its own mark says nothing about its
+        // parent's: always mark upwards from the parent.
+        SubtreePending = true;
+        for (var node = Parent; node is not null && !node.SubtreePending; node = node.Parent)
             node.SubtreePending = true;
     }
 

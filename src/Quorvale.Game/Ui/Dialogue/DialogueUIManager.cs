@@ -24,10 +24,12 @@ public sealed class DialogueUIManager : UIManager<DialogueUIManager>, IUiLayer
     private Node leftCharacterImage = null!;
     private Node rightCharacterImage = null!;
     private Node interactionPanel = null!;
-    private Label dialogueTextLabel = null!;
 
     /// <summary>Raised when the last line has been tapped away; the box is already closed.</summary>
     public event Action? DialoguesFinished;
+
+    /// <summary>Looked up on first use: the layer is set up before the components of its children exist.</summary>
+    private Label dialogueTextLabel => field ??= interactionPanel.Find<Label>("dialogue-text-label");
 
     protected override void SetUp()
     {
@@ -35,7 +37,6 @@ public sealed class DialogueUIManager : UIManager<DialogueUIManager>, IUiLayer
         leftCharacterImage = grayContainer.Find("character-image-container/left-character-image");
         rightCharacterImage = grayContainer.Find("character-image-container/right-character-image");
         interactionPanel = grayContainer.Find("interaction-panel");
-        dialogueTextLabel = interactionPanel.Find<Label>("dialogue-text-label");
         grayContainer.SetActive(false);
         Clicks.On(interactionPanel, OnInteractionPanelClicked, Lifetime);
     }

@@ -1,3 +1,4 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Engine.Events;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Ui;
@@ -26,9 +27,12 @@ public sealed class ClickRelay : Component, IPointerHandler
 
 public static class Clicks
 {
-    /// <summary>Runs <paramref name="action"/> on every tap on <paramref name="node"/> while the lifetime lasts.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> on every tap on <paramref name="node"/> while the lifetime lasts. A button's
+    /// own click is used, so a button that is not interactable does nothing.
+    /// </summary>
     public static void On(Node node, Action action, CancellationToken lifetime) =>
-        Relay(node).Clicked.Subscribe(action, lifetime);
+        (node.TryGet<Button>()?.Clicked ?? Relay(node).Clicked).Subscribe(action, lifetime);
 
     /// <summary>Runs <paramref name="action"/> when a press goes down on <paramref name="node"/>.</summary>
     public static void OnPress(Node node, Action action, CancellationToken lifetime) =>
