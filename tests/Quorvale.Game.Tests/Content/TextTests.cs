@@ -15,6 +15,7 @@ public sealed partial class TextTests
         Languages.Korean,
         Languages.English,
         Languages.German,
+        Languages.ChineseTraditional,
         Languages.Japanese,
         Languages.French,
         Languages.Spanish,
