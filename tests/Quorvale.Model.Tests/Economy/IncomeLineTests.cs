@@ -94,4 +94,23 @@ public sealed class IncomeLineTests
         int percent,
         long expected
     ) => Assert.Equal(expected, CompanyOperatingIncome.Raise(margin, percent));
+
+    [Fact]
+    public void A_line_fed_twice_by_one_change_reports_twice_and_ends_consistent()
+    {
+        Company company = new FakeHost().Load("{\"level\":30}");
+        var store = Model.Stores.Store.Build(Model.Stores.StoreType.BookStore, 1, 1);
+        var employee = new Employee(EmployeeCharacter.Character3, EmployeeGrade.Common, 0, new int[10]);
+        company.AddUnassignedEmployee(employee);
+        store.AssignEmployee(employee);
+        var costs = new List<int>();
+        store.CostOfGoodsSold.ValueChanged.Subscribe((_, n) => costs.Add(n));
+
+        // The level moves the unit cost (690) and, through the sales effect, the volume (110).
+        store.UpgradeLevel();
+
+        Assert.Equal(2, costs.Count);
+        Assert.Equal(690 * 110, costs[^1]);
+        Assert.Equal(store.UnitCost.Value * store.TotalSalesVolume.Value, store.CostOfGoodsSold.Value);
+    }
 }
