@@ -789,7 +789,6 @@ LATIN = [(64, "M32-50m-30 0a30 40 0 1 0 60 0a30 40 0 1 0-60 0M40-16L60 4"),
          (46, "M6-90V0H44"),
          (50, "M46-90H4V0H46M4-46H40")]
 HANGUL = [(100, "M4-92H50V-58M4-74H48M0-42H64M32-42V0M64-50H86M86-96V4"),
-          (100, "M10-92H86V-68H10V-44H86M0-18H100"),
           (100, "M6-86V-6H50V-86M6-46H50M56-48H74M74-96V0M96-100V4"),
           (100, "M32-72m-24 0a24 20 0 1 0 48 0a24 20 0 1 0-48 0M86-100V-40M12-30H80V-16H12V0H84")]
 
@@ -807,7 +806,7 @@ def lettering(glyphs, x, y, s, face="paper", edge="orange"):
 
 def title(glyphs, look, fox):
     W, H = 1000, 560
-    s, base = (1.15, 330) if glyphs is LATIN else (1.12, 350)
+    s, base = (1.15, 330) if glyphs is LATIN else (1.3, 352)
     _, width = lettering(glyphs, 0, 0, s)
     x0 = (W - width) / 2
     words, _ = lettering(glyphs, x0, base, s)

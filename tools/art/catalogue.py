@@ -168,7 +168,7 @@ def _families():
         [(f"FullScreenPopup/MineSweeper/{k}", f"cell: {k}") for k in ["Mine", "Fish", "Tree"]], "goods.games")
     fam("Story and titles", "opening story, title screen", "full screen",
         [(f"Story/Story{i}", f"opening story picture {i}") for i in (1, 2, 3)] +
-        [("Title/English", "title picture, Latin name"), ("Title/Korean", "title picture, Hangul name")],
+        [("Title/English", "title picture, Latin name"), ("Title/Korean", "title picture, Hangul name (쿼베일)")],
         "buildings.story")
     return F
 

@@ -425,25 +425,26 @@ def bear_chef(bear_svg):
 
 def speaker_specs():
     return {
-        # Jack, the founder's mentor: a beaver in a waistcoat.
+        # Jack, the boss's assistant: a beaver in a waistcoat with a headset.
         "Jack": dict(ears=round_ear(-58, -48, 15, "#9A6338", "#C98B5A"), shape=WIDE, fur="#A86C3E",
                      marks=ell(0, 34, 30, 22, "#E8C49A", stroke="none") +
                      rect(-9, 40, 18, 14, 3, "paper", stroke_width=2.5) +
                      path("M0 40v14", "none", stroke=INK, stroke_width=2),
                      face=dict(nose_col="#45270C", smile_y=30), dress=("vest", "cocoa", "teal"),
-                     hat=path("M-40-56Q0-74 40-56L36-48Q0-62-36-48Z", "cocoa") +
-                     rect(-26, -92, 52, 40, 8, "cocoa") + rect(-26, -64, 52, 8, 2, "red", stroke_width=3)),
-        # Luna, the secretary: a red panda with a headset.
+                     front=path("M-90 4C-96-76 96-76 90 4", "none", stroke=INK, stroke_width=9) +
+                     path("M-90 4C-96-76 96-76 90 4", "none", stroke="#5A6A8A", stroke_width=4) +
+                     rect(-100, -6, 16, 26, 6, "#5A6A8A") + path("M-92 20Q-88 46-46 46", "none", stroke=INK,
+                                                                   stroke_width=3) +
+                     circ(-44, 46, 4, "red", stroke_width=2)),
+        # Luna, who wrote the welcome note: a red panda in a beret.
         "Luna": dict(ears=pointy_ear(-50, -46, 22, 40, "#D8683A", "#FFF1DC", lean=2), shape=TUFT, fur="#E07A44",
                      marks=mirror(path("M-60 4Q-50-12-34-10Q-20 6-24 24Q-44 30-60 4Z", "#FFF6E0", stroke="none")) +
                      ell(0, 34, 22, 16, "#FFF6E0", stroke="none") +
                      mirror(path("M-30-40q8-8 16-4", "none", stroke="#FFF6E0", stroke_width=5)),
                      face=dict(nose_col="#45270C"), dress=("bow", "mint", "teal"),
-                     front=path("M-82 0C-88-70 88-70 82 0", "none", stroke=INK, stroke_width=9) +
-                     path("M-82 0C-88-70 88-70 82 0", "none", stroke="#5A6A8A", stroke_width=4) +
-                     rect(-92, -8, 16, 26, 6, "#5A6A8A") + path("M-84 18Q-80 40-40 42", "none", stroke=INK,
-                                                                  stroke_width=3) +
-                     circ(-38, 42, 4, "red", stroke_width=2)),
+                     hat=path("M-30-56C-36-80-4-92 18-88C40-84 48-68 42-56Q6-66-30-56Z", "lilac") +
+                     path("M-18-74Q0-84 18-80", "none", stroke=light(c("lilac")), stroke_width=5) +
+                     path("M6-90q2-10 10-10", "none", stroke=INK, stroke_width=5)),
         # Blue, the game host: a round jay with a crest.
         "Blue": dict(ears=path("M-6-60C-20-96 10-104 8-80C20-100 40-84 16-58Z", "#4C86E0"), shape=ROUND,
                      fur="#5B9BEA", marks=path("M0-10C30-10 56 10 56 30C56 54 30 64 0 64C-30 64-56 54-56 30"
