@@ -3,7 +3,9 @@ using Quorvale.Desktop.Window;
 using Quorvale.Engine.Logging;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Resources;
 using SkiaSharp;
+using Svg.Skia;
 
 namespace Quorvale.Desktop;
 
@@ -13,6 +15,9 @@ public static class DesktopGame
     public const string Title = "Quorvale";
 
     public const string LogFileName = "quorvale.log";
+
+    private const string IconSprite = "Sprites/Icon/Window";
+    private const int IconSize = 256;
 
     /// <summary>The renderer to insist on: "gl" or "cpu"; unset lets the host choose.</summary>
     public const string RendererVariable = "QUORVALE_RENDERER";
@@ -32,10 +37,12 @@ public static class DesktopGame
             );
         try
         {
+            using var icon = WindowIcon(new ResourceIndex(ResourceIndex.LocateAssets()));
             host = DesktopHost.Open(
                 Title,
                 Environment.GetEnvironmentVariable(RendererVariable),
-                line => log.LogInformation("{Line}", line)
+                line => log.LogInformation("{Line}", line),
+                icon
             );
             using (host)
             using (var loop = new FrameLoop(host, logs.CreateLogger("Engine")))
@@ -53,6 +60,22 @@ public static class DesktopGame
             Report(error, log, logPath, host);
             return 1;
         }
+    }
+
+    /// <summary>The window's icon, drawn from its sprite; none if the sprite is missing.</summary>
+    private static SKBitmap? WindowIcon(ResourceIndex resources)
+    {
+        if (resources.TryPath(IconSprite, ".svg") is not { } file)
+            return null;
+        using var svg = new SKSvg();
+        if (svg.Load(file) is not { } picture || picture.CullRect.IsEmpty)
+            return null;
+        var bitmap = new SKBitmap(IconSize, IconSize);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(IconSize / Math.Max(picture.CullRect.Width, picture.CullRect.Height));
+        canvas.DrawPicture(picture);
+        return bitmap;
     }
 
     private static void Report(Exception error, ILogger log, string logPath, DesktopHost? host)

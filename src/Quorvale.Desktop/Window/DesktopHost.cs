@@ -54,7 +54,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     /// Opens the window, shown and ready to draw. <paramref name="renderer"/> is "gl" to insist on GL even when it is
     /// emulated, "cpu" to skip it, or null to choose. Throws when no window can be had at all.
     /// </summary>
-    public static DesktopHost Open(string title, string? renderer, Action<string> log)
+    public static DesktopHost Open(string title, string? renderer, Action<string> log, SKBitmap? icon = null)
     {
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -82,6 +82,8 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         }
         // Titled only now, so that nothing looking for the game's window finds the GL probe on its way out.
         SDL_SetWindowTitle(window, title);
+        if (icon is not null)
+            SetIcon(window, icon);
         SDL_ShowWindow(window);
         return new DesktopHost(window, presenter, log);
     }
@@ -98,6 +100,22 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             throw new InvalidOperationException("Cannot open a window: " + SDL_GetError());
         SDL_SetWindowMinimumSize(window, 180, 320);
         return window;
+    }
+
+    private static void SetIcon(SDL_Window* window, SKBitmap icon)
+    {
+        using var bgra = icon.Copy(SKColorType.Bgra8888);
+        var surface = SDL_CreateSurfaceFrom(
+            bgra.Width,
+            bgra.Height,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            bgra.GetPixels(),
+            bgra.RowBytes
+        );
+        if (surface == null)
+            return;
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
     }
 
     private static SKSizeI WorkArea()
