@@ -745,35 +745,73 @@ def sky_and_meadow(w, h, horizon, sky="#BFE8FA"):
                            stroke="none")])
 
 
+def planks(w, h, col="#E6B68E"):
+    col = c(col)
+    out = [rect(0, 0, w, h, 0, col, stroke="none")]
+    out += [path(f"M0 {y}H{w}", "none", stroke=shade(col), stroke_width=4) for y in range(50, h, 50)]
+    out += [path(f"M{(k * 157) % w} {y - 50}v50", "none", stroke=shade(col), stroke_width=3)
+            for k, y in enumerate(range(50, h + 50, 50))]
+    return "\n".join(out)
+
+
+def sleepy(svg, eyes_y=4, fur="#FF9A45"):
+    """A bust with its eyes shut happily: the open eyes painted over in fur, two smiling arcs on top."""
+    lids = "\n".join([ell(-33, eyes_y, 12, 14, fur, stroke="none"), ell(33, eyes_y, 12, 14, fur, stroke="none"),
+                      path(f"M-43 {eyes_y + 2}q10-10 20 0M23 {eyes_y + 2}q10-10 20 0", "none", stroke="eye",
+                           stroke_width=4.5)])
+    return svg.replace("</g>\n</svg>", lids + "\n</g>\n</svg>")
+
+
+def letter(x, y, s, opened):
+    if not opened:
+        return g("\n".join([rect(-60, -38, 120, 76, 8, "paper"), path("M-58-34L0 6 58-34", "none"),
+                            G.heart(0, 4, 0.32, "red")]), f"translate({x} {y}) scale({s})", stroke_width=fmt(4 / s))
+    return g("\n".join([
+        rect(-130, -170, 260, 340, 16, "paper"), rect(-118, -158, 236, 316, 10, "none", stroke="sand", stroke_width=4),
+        "\n".join(path(f"M-92 {yy}H{92 if k % 3 != 2 else 40}", "none", stroke="tan", stroke_width=8)
+                  for k, yy in enumerate(range(-110, 80, 32))),
+        G.paw(70, 118, 1.2, "orange"), G.heart(-72, 120, 0.5, "red"),
+    ]), f"translate({x} {y}) scale({s})", stroke_width=fmt(4 / s))
+
+
 def story(look):
     import characters
     fox = characters.sprites(look)["Employees/Character1"]
     spk = characters.speakers(look)
     W, H = 640, 400
-    # 1: the founder arrives at an empty town with a suitcase
-    s1 = [sky_and_meadow(W, H, 230),
-          path("M300 400Q340 300 420 250", "none", stroke="road", stroke_width=60),
-          place(look("LotForSale"), 330, 150, 0.55), place(look("LotForSale"), 450, 200, 0.55),
-          place(look("LotEmpty"), 400, 120, 0.45), place(look("TreePine"), 560, 150, 0.9),
-          place(look("Tree"), 40, 170, 1.0),
-          place(fox, 90, 170, 0.9),
-          g("\n".join([rect(-40, -30, 80, 60, 10, "cocoa"), rect(-14, -44, 28, 16, 6, "none", stroke=INK,
-                                                                 stroke_width=6),
-                       path("M-40-4H40", "none", stroke="gold", stroke_width=4)]), "translate(250 356)"),
-          place(look("Duck"), 560, 270, 0.8)]
-    # 2: the temporary office goes up with Jack and Luna
-    s2 = [sky_and_meadow(W, H, 220), place(temporary_office(), 150, 60, 0.75),
-          place(spk["UnlockUI/Speaker/Jack"], 20, 186, 0.85), place(spk["UnlockUI/Speaker/Luna"], 420, 186, 0.85),
-          place(look("Duck"), 300, 300, 0.7)]
-    # 3: a busy town at sunset
-    s3 = [sky_and_meadow(W, H, 200, sky="#FFD9B0"),
-          place(look("CoffeeShop"), 10, 80, 0.7), place(look("CakeShop"), 200, 40, 0.7),
-          place(look("BookStore"), 400, 90, 0.7), place(look("HamburgerStore"), 120, 180, 0.7),
-          place(look("FlowerShop"), 330, 190, 0.7),
-          place(look("Duck"), 40, 300, 0.7), place(look("DuckShopper"), 540, 300, 0.7),
-          sparkle(560, 60, 12, "paper"), sparkle(80, 50, 8, "paper")]
-    out = {"Story/Story1": scene(W, H, "\n".join(s1)), "Story/Story2": scene(W, H, "\n".join(s2)),
-           "Story/Story3": scene(W, H, "\n".join(s3))}
+    # Waking up in the little hut: morning light, the boss stretching on a cot, Jack at the door.
+    s1 = [planks(W, H), rect(380, 50, 170, 130, 10, "sky"), circ(500, 100, 26, "gold", stroke="none"),
+          ell(430, 140, 40, 12, "paper", stroke="none"), path("M465 50v130M380 115h170", "none", stroke="wood",
+                                                              stroke_width=8),
+          rect(380, 50, 170, 130, 10, "none", stroke_width=5),
+          path("M380 180L300 400H640V250Z", "lamp", stroke="none", opacity="0.35"),
+          rect(0, 330, W, 70, 0, "wood", stroke="none"), path("M0 330H640", "none", stroke=shade(c("wood")),
+                                                              stroke_width=5),
+          place(sleepy(fox), 208, 66, 0.95),
+          rect(170, 300, 320, 40, 12, "cocoa"), path("M180 280Q330 250 480 280L484 322H176Z", "teal"),
+          path("M200 292Q330 270 460 292", "none", stroke=light(c("teal")), stroke_width=6),
+          rect(150, 260, 24, 100, 8, "wood"), rect(486, 280, 24, 80, 8, "wood"),
+          place(spk["UnlockUI/Speaker/Jack"], -10, 190, 0.8),
+          sparkle(560, 40, 12, "paper"), sparkle(350, 70, 8, "gold")]
+    # The note: an envelope slides in under the door.
+    s2 = [planks(W, H), rect(0, 320, W, 80, 0, "wood", stroke="none"),
+          path("M0 320H640", "none", stroke=shade(c("wood")), stroke_width=5),
+          rect(200, 20, 240, 300, 14, "cocoa"), rect(220, 40, 200, 280, 10, "#B06E3E"),
+          path("M240 70h160v100h-160ZM240 200h160v100h-160Z", "none", stroke=shade(c("#B06E3E")), stroke_width=4),
+          circ(400, 190, 10, "gold"), rect(196, 318, 248, 8, 2, INK, stroke="none", opacity="0.5"),
+          letter(320, 350, 0.9, False),
+          path("M230 352h-40M240 368h-60M230 336h-30", "none", stroke="paper", stroke_width=5, opacity="0.9"),
+          sparkle(392, 320, 12, "gold"), sparkle(250, 300, 8, "gold"),
+          place(look("Duck"), 500, 250, 0.9)]
+    # The opened note: the letter close up, sealed with a heart and signed with a paw.
+    s3 = [rect(0, 0, W, H, 0, "#D9A06A", stroke="none"),
+          "\n".join(path(f"M0 {y}Q320 {y - 14} 640 {y}", "none", stroke="#C98E5A", stroke_width=4)
+                    for y in range(40, H, 60)),
+          letter(320, 200, 1.05, True),
+          G.flower(90, 90, 2.0, "pink"), G.flower(560, 320, 1.8, "lilac"), G.flower(80, 330, 1.4, "gold"),
+          sparkle(540, 70, 14, "paper"), sparkle(120, 200, 9, "paper")]
+    out = {"Story/WakeUp": scene(W, H, "\n".join(s1)), "Story/Note": scene(W, H, "\n".join(s2)),
+           "Story/OpenedNote": scene(W, H, "\n".join(s3))}
     out["Title/English"] = title(LATIN, look, fox)
     out["Title/Korean"] = title(HANGUL, look, fox)
     return out

@@ -167,7 +167,9 @@ def _families():
         [(f"FullScreenPopup/CardMatching/Card{i}", f"card picture {i}") for i in range(1, 9)] +
         [(f"FullScreenPopup/MineSweeper/{k}", f"cell: {k}") for k in ["Mine", "Fish", "Tree"]], "goods.games")
     fam("Story and titles", "opening story, title screen", "full screen",
-        [(f"Story/Story{i}", f"opening story picture {i}") for i in (1, 2, 3)] +
+        [("Story/WakeUp", "opening story, waking up: the boss on a cot in the hut, Jack at the door"),
+         ("Story/Note", "opening story, the note: an envelope slides in under the door"),
+         ("Story/OpenedNote", "opening story, the opened note: the letter, a heart seal and a paw signature")] +
         [("Title/English", "title picture, Latin name"), ("Title/Korean", "title picture, Hangul name (쿼베일)")],
         "buildings.story")
     return F
