@@ -53,14 +53,9 @@ public sealed class DialogueTests
     }
 
     [Fact]
-    public void Every_line_is_written_in_the_languages_the_texts_are()
+    public void Every_line_is_written_in_every_language()
     {
-        var languages = Languages.AvailableLanguages.Where(language =>
-            Lines.Any(line => line.Attribute(language) is not null)
-        );
-
-        Assert.Contains(Languages.English, languages);
-        foreach (var language in languages)
+        foreach (var language in Languages.AvailableLanguages)
             Assert.All(Lines, line => Assert.False(string.IsNullOrWhiteSpace((string?)line.Attribute(language))));
     }
 }

@@ -9,24 +9,11 @@ namespace Quorvale.Game.Tests.Content;
 
 public sealed partial class TextTests
 {
-    /// <summary>The languages whose texts are written; the rest of the nine follow.</summary>
-    private static readonly string[] Written =
-    [
-        Languages.Korean,
-        Languages.English,
-        Languages.German,
-        Languages.ChineseTraditional,
-        Languages.Japanese,
-        Languages.French,
-        Languages.Spanish,
-        Languages.Portuguese,
-    ];
-
     private const int ButtonMaximumLength = 16;
 
     private static readonly string Texts = Assets.Index.ReadText("Data/XML/TextData");
 
-    public static TheoryData<string> WrittenLanguages => [.. Written];
+    public static TheoryData<string> AllLanguages => [.. Languages.AvailableLanguages];
 
     /// <summary>Every number the game looks up: the named ones and the blocks reached by adding a type's value.</summary>
     private static IEnumerable<int> NumbersInUse() =>
@@ -48,7 +35,7 @@ public sealed partial class TextTests
         LanguageTable.Read(Texts, "TextData", "id", language, (_, text) => text);
 
     [Theory]
-    [MemberData(nameof(WrittenLanguages))]
+    [MemberData(nameof(AllLanguages))]
     public void Every_number_the_game_uses_has_a_text(string language)
     {
         var table = Table(language);
@@ -58,7 +45,7 @@ public sealed partial class TextTests
     }
 
     [Theory]
-    [MemberData(nameof(WrittenLanguages))]
+    [MemberData(nameof(AllLanguages))]
     public void Every_text_has_the_placeholders_of_the_english_one_and_formats(string language)
     {
         var english = Table(Languages.English);
@@ -75,7 +62,7 @@ public sealed partial class TextTests
     }
 
     [Theory]
-    [MemberData(nameof(WrittenLanguages))]
+    [MemberData(nameof(AllLanguages))]
     public void Button_words_fit_a_button(string language)
     {
         var table = Table(language);
