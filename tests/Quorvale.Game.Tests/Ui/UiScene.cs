@@ -26,20 +26,13 @@ public sealed class UiSceneCollection
 }
 
 /// <summary>
-/// A headless town scene: the camera, the back key and the real layer stack, with the game's layouts and English
-/// texts. Screens of the tests are layouts added by name. The host is 655 x 1420 pixels: one pixel is two units.
+/// A headless town scene: the camera, the back key and the real layer stack, with the game's layouts, styles and
+/// English texts. The host is 655 x 1420 pixels: one pixel is two units.
 /// </summary>
 internal sealed class UiScene : IDisposable
 {
-    /// <summary>The tokens the layers' own sheets use; the look itself is not under test here.</summary>
-    private const string Tokens = """
-        :root {
-          --dim: #17307FA3; --dim-town: #17307F80; --paper: #FFFDF7; --ink: #623C12; --outline: 6px;
-          --radius-panel: 56px; --shadow: 0 12px #623C1238; --body: 46px; --panel-margin: 50px;
-          --screen-margin: 24px; --panel-padding: 44px;
-        }
-        .test-screen { width: 600px; height: 600px; background-color: #FFF6E0; }
-        """;
+    /// <summary>The screens of the tests: a plain box each, for the layers to hold.</summary>
+    private const string TestSheet = ".test-screen { width: 600px; height: 600px; background-color: var(--cream); }";
 
     private readonly string settingsFolder = Path.Combine(
         Path.GetTempPath(),
@@ -56,10 +49,10 @@ internal sealed class UiScene : IDisposable
         Configurations.SetLanguage(Languages.English);
         TextReader.ReloadTextData();
         var styles = new StyleSet([
-            StyleSheet.Parse(Tokens, "tokens.css"),
-            .. new[] { "Styles/Layers", "Styles/Dialogue" }.Select(name =>
-                StyleSheet.Parse(resources.ReadText(name), name)
-            ),
+            .. resources
+                .NamesUnder("Styles")
+                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")),
+            StyleSheet.Parse(TestSheet, "test.css"),
         ]);
         Fonts = FontChain.FromResources(resources);
         Pictures = new PictureCache(resources);
@@ -103,6 +96,22 @@ internal sealed class UiScene : IDisposable
         Host.Send(new InputEvent(InputKind.PointerDown, at));
         Host.Send(new InputEvent(InputKind.PointerUp, at));
         Step();
+    }
+
+    /// <summary>A tap at the centre of a node as last laid out, through the real hit test.</summary>
+    public void Tap(Node node)
+    {
+        var rect = node.LayoutRect;
+        for (var parent = node.Parent; parent is not null && !parent.Has<UiCanvas>(); parent = parent.Parent)
+            rect.Offset(parent.LayoutRect.Left, parent.LayoutRect.Top);
+        Tap(rect.MidX, rect.MidY);
+    }
+
+    public void SavePng(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "renders");
+        Directory.CreateDirectory(folder);
+        Host.SavePng(Path.Combine(folder, name));
     }
 
     /// <summary>A stored object that is only a named node.</summary>

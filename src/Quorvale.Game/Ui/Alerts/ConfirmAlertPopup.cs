@@ -1,6 +1,4 @@
-using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Alerts;
@@ -10,10 +8,8 @@ public sealed class ConfirmAlertPopup : AlertPopup
 {
     public ConfirmAlertPopup(string alertText)
     {
-        Find<Label>("alert-label").Text = alertText;
-        var confirm = Find("confirm-button");
-        confirm.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Confirm);
-        Clicks.On(confirm, () => AlertUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+        MessageSlab.SetText(templateContainer, alertText);
+        MessageSlab.Confirm(templateContainer, () => AlertUIManager.Instance!.CloseUI());
         AlertUIManager.Instance!.OpenUI(this);
     }
 

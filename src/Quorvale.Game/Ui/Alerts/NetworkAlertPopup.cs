@@ -1,6 +1,6 @@
-using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Alerts;
 
@@ -9,7 +9,7 @@ public sealed class NetworkAlertPopup : AlertPopup
 {
     public NetworkAlertPopup()
     {
-        Find<Label>("alert-label").Text = TextReader.GetText(TextCodes.ConnectingToInternet);
+        MessageSlab.SetText(templateContainer, TextReader.GetText(TextCodes.ConnectingToInternet));
         AlertUIManager.Instance!.OpenUI(this);
     }
 }

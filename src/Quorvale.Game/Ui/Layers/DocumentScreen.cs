@@ -21,10 +21,11 @@ public abstract class DocumentScreen
     /// <summary>The root of the screen's layout.</summary>
     public Node templateContainer { get; }
 
-    protected Node Find(string path) => templateContainer.Find(path);
+    /// <summary>A node of the layout by its name, however deep a shared frame has put it.</summary>
+    protected Node Find(string name) => templateContainer.FindDescendant(name) ?? templateContainer.Find(name);
 
-    protected T Find<T>(string path)
-        where T : class => templateContainer.Find<T>(path);
+    protected T Find<T>(string name)
+        where T : class => Find(name).Get<T>();
 
     /// <summary>Attaches the layout to its layer.</summary>
     protected internal abstract void Open();

@@ -1,5 +1,5 @@
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Messages;
 
@@ -8,8 +8,8 @@ public sealed class ConfirmMessage : Message
 {
     public ConfirmMessage(string message)
     {
-        SetMessage(message);
-        OnButton("confirm-button", TextCodes.Confirm, CloseLayer);
+        MessageSlab.SetText(templateContainer, message);
+        MessageSlab.Confirm(templateContainer, CloseLayer);
         MessageUIManager.Instance!.OpenUI(this);
     }
 }

@@ -1,6 +1,7 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 
 namespace Quorvale.Game.Ui.Messages;
@@ -15,13 +16,14 @@ public abstract class CurrencyMessage : Message
     private protected CurrencyMessage(string message, int price, Action yesButtonAction, CurrencyRule rule)
     {
         var goldenKey = rule.BonusOf(price);
-        SetMessage(message);
-        Find<Label>(rule.PriceLabel).Text = rule.FormatPrice(price);
+        MessageSlab.SetText(templateContainer, message);
+        Find(rule.PriceLabel).Find<Label>("Price").Text = rule.FormatPrice(price);
         if (rule.HasBonus)
-            Find<Label>("golden-key-label").Text = "+" + goldenKey.ToAccountingNumber();
-        OnButton("no-button", TextCodes.No, CloseLayer);
-        OnButton(
-            "yes-button",
+            Find("golden-key-container").Find<Label>("Price").Text = "+" + goldenKey.ToAccountingNumber();
+        MessageSlab.Answer(templateContainer, MessageSlab.NoButton, TextCodes.No, CloseLayer);
+        MessageSlab.Answer(
+            templateContainer,
+            MessageSlab.YesButton,
             TextCodes.Yes,
             () =>
             {

@@ -1,5 +1,6 @@
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui.Messages;
 
@@ -8,9 +9,10 @@ public sealed class YesOrNoMessage : Message
 {
     public YesOrNoMessage(string message, Action yesButtonAction, Action? noButtonAction)
     {
-        SetMessage(message);
-        OnButton(
-            "no-button",
+        MessageSlab.SetText(templateContainer, message);
+        MessageSlab.Answer(
+            templateContainer,
+            MessageSlab.NoButton,
             TextCodes.No,
             () =>
             {
@@ -18,8 +20,9 @@ public sealed class YesOrNoMessage : Message
                 noButtonAction?.Invoke();
             }
         );
-        OnButton(
-            "yes-button",
+        MessageSlab.Answer(
+            templateContainer,
+            MessageSlab.YesButton,
             TextCodes.Yes,
             () =>
             {
