@@ -26,6 +26,13 @@ public static class BenchCommand
         ["ranks"] = Bench.RankBench.RunAsync,
     };
 
+    // Engine benchmarks build their own scene and report their own lines (time and allocation).
+    private static readonly Dictionary<string, Func<IReadOnlyList<Bench.BenchResult>>> EngineGroups = new()
+    {
+        ["frame"] = EngineBench.FrameBench.Run,
+        ["list"] = EngineBench.ListBench.Run,
+    };
+
     private const int Rounds = 21;
     private static readonly TimeSpan RoundLength = TimeSpan.FromMilliseconds(100);
 
@@ -43,14 +50,27 @@ public static class BenchCommand
 
     public static async Task<int> RunAsync(string? group, TextWriter output)
     {
-        if (group is not null && !Groups.ContainsKey(group) && !ServerGroups.ContainsKey(group))
+        if (
+            group is not null
+            && !Groups.ContainsKey(group)
+            && !ServerGroups.ContainsKey(group)
+            && !EngineGroups.ContainsKey(group)
+        )
         {
             output.WriteLine(
-                $"no benchmark group \"{group}\"; there are {string.Join(", ", Groups.Keys.Concat(ServerGroups.Keys))}"
+                $"no benchmark group \"{group}\"; there are {string.Join(", ", Groups.Keys.Concat(ServerGroups.Keys).Concat(EngineGroups.Keys))}"
             );
             return 1;
         }
         int result = 0;
+        foreach ((string _, var run) in EngineGroups.Where(g => group is null || g.Key == group))
+        {
+            foreach (Bench.BenchResult measured in run())
+            {
+                output.WriteLine(measured);
+                result |= measured.Ratio > measured.Limit ? 1 : 0;
+            }
+        }
         foreach ((string _, var run) in ServerGroups.Where(g => group is null || g.Key == group))
         {
             foreach (Bench.BenchResult measured in await run())
@@ -78,7 +98,7 @@ public static class BenchCommand
     }
 
     /// <summary>Median microseconds per call of each side, over rounds that alternate the two.</summary>
-    private static (double Ours, double Floor) Measure(Pair pair)
+    internal static (double Ours, double Floor) Measure(Pair pair)
     {
         int calls = Calibrate(pair.Ours);
         var ours = new double[Rounds];

@@ -6,4 +6,5 @@ var root = new RootCommand("Developer commands of Quorvale.");
 root.Subcommands.Add(StatementCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(GalleryCommand.Create());
+root.Subcommands.Add(ScriptCommand.Create());
 return await root.Parse(args).InvokeAsync();

@@ -54,7 +54,11 @@ public static class FlexLayout
         foreach (var child in node.Children)
         {
             if (!child.ActiveSelf || child.Style.Display == Display.None)
+            {
+                if (commit)
+                    Discard(child);
                 continue;
+            }
             if (child.Style.Position == Position.Absolute)
                 absolute.Add(child);
             else
@@ -112,6 +116,20 @@ public static class FlexLayout
         var y = top ?? (bottom is { } bb ? parent.Height - bb - size.Height : 0);
         Place(child, size.Width, size.Height);
         child.LayoutRect = SKRect.Create(x, y, size.Width, size.Height);
+    }
+
+    /// <summary>
+    /// A hidden branch is not laid out; its changes are dropped with its cached results, so that it is laid out
+    /// afresh when shown and its parents' change flags stay truthful.
+    /// </summary>
+    private static void Discard(Node node)
+    {
+        if (!node.SubtreePending)
+            return;
+        node.LayoutCache.Forget();
+        node.ClearPending();
+        foreach (var child in node.Children)
+            Discard(child);
     }
 
     internal static (float Top, float Right, float Bottom, float Left) Resolve(Edges edges, float? basis) =>

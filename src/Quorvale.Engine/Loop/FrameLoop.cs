@@ -28,8 +28,11 @@ public sealed class FrameLoop : IDisposable
     private double startReal;
     private bool started;
 
+    private readonly Action<Exception> reportContinuation;
+
     public FrameLoop(IHost host, ILogger? log = null)
     {
+        reportContinuation = e => Report(e, "continuation");
         Host = host;
         Log = log ?? NullLogger.Instance;
         current = this;
@@ -89,8 +92,12 @@ public sealed class FrameLoop : IDisposable
         for (var i = 0; i < steps; i++)
             Step(i == 0 ? arrived : null);
         if (steps == 0)
+        {
+            // The clock held still (a script waits on a reply): replies and input still arrive.
             foreach (var e in arrived)
                 Dispatch(e);
+            Context.Pump(reportContinuation);
+        }
         stepsDone += steps;
         Draw();
     }
@@ -108,16 +115,16 @@ public sealed class FrameLoop : IDisposable
             if (!component.HasStarted && component.IsActiveAndEnabled)
             {
                 component.HasStarted = true;
-                component.Guard(component.OnFirstFrame);
+                component.Run(FrameHook.FirstFrame);
             }
         foreach (var component in ticking)
             if (component.HasStarted && component.IsActiveAndEnabled)
-                component.Guard(component.OnFrame);
+                component.Run(FrameHook.Frame);
         AdvanceTimed();
-        Context.Pump(e => Report(e, "continuation"));
+        Context.Pump(reportContinuation);
         foreach (var component in ticking)
             if (component.HasStarted && component.IsActiveAndEnabled)
-                component.Guard(component.OnAfterFrame);
+                component.Run(FrameHook.AfterFrame);
         Scenes.CompleteLoads();
         if (Stepped is { } stepped)
             FrameLoop.Guard(stepped, "step");

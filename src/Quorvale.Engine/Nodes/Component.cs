@@ -107,5 +107,29 @@ public abstract class Component
 
     internal void Guard(Action hook) => FrameLoop.Guard(hook, this);
 
+    /// <summary>Runs a frame hook without making a delegate, since every component gets these every step.</summary>
+    internal void Run(FrameHook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case FrameHook.FirstFrame:
+                    OnFirstFrame();
+                    break;
+                case FrameHook.Frame:
+                    OnFrame();
+                    break;
+                default:
+                    OnAfterFrame();
+                    break;
+            }
+        }
+        catch (Exception e) when (FrameLoop.IsRunning)
+        {
+            FrameLoop.Current.Report(e, this);
+        }
+    }
+
     public override string ToString() => $"{GetType().Name} on {Node?.Path}";
 }

@@ -44,7 +44,6 @@ public sealed class UiCanvas : Component, IScreenLayer
         Size = new SKSize(area.Width / Scale, area.Height / Scale);
         ui.Restyle(Node);
         FlexLayout.Run(Node, Size.Width, Size.Height);
-        UiSystem.Settle(Node);
     }
 
     public void Draw(SKCanvas canvas, SKRect area)

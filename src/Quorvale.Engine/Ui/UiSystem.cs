@@ -144,17 +144,6 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
     /// <summary>Restyles what changed below a root, then forgets the changes that layout will not visit.</summary>
     internal void Restyle(Node root) => Restyle(root, ComputedStyle.Default, force: false);
 
-    /// <summary>Brings changed nodes that layout did not place (hidden ones) back to a clean state.</summary>
-    internal static void Settle(Node node)
-    {
-        if (!node.SubtreePending)
-            return;
-        node.LayoutCache.Forget();
-        node.ClearPending();
-        foreach (var child in node.Children)
-            Settle(child);
-    }
-
     private void Restyle(Node node, ComputedStyle parent, bool force)
     {
         if (force || (node.Pending & NodeChange.Style) != 0)

@@ -72,3 +72,22 @@ public class RenderTests
         Assert.All(layout.Lines, line => Assert.True(line.Width <= width + 0.5f));
     }
 }
+
+public class MinimisedTests
+{
+    [Fact]
+    public void MinimisedTheLoopKeepsTimeButDrawsNothing()
+    {
+        using var ui = new UiHarness();
+        ui.Step();
+        var drawn = ui.Host.FramesDrawn;
+        var frame = ui.Loop.Time.Frame;
+        ui.Host.IsMinimized = true;
+        ui.Step(30);
+        Assert.Equal(drawn, ui.Host.FramesDrawn);
+        Assert.Equal(frame + 30, ui.Loop.Time.Frame);
+        ui.Host.IsMinimized = false;
+        ui.Step();
+        Assert.Equal(drawn + 1, ui.Host.FramesDrawn);
+    }
+}

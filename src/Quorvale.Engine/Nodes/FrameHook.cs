@@ -1,0 +1,8 @@
+namespace Quorvale.Engine.Nodes;
+
+internal enum FrameHook
+{
+    FirstFrame,
+    Frame,
+    AfterFrame,
+}
