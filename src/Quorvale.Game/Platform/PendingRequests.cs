@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Quorvale.Game.Platform;
+
+/// <summary>A crystal grant or an item spending not yet answered by the server.</summary>
+public sealed record PendingRequest(string Id, PendingKind Kind, string Item, int Amount);
+
+public enum PendingKind
+{
+    Grant,
+    Spend,
+}
+
+/// <summary>
+/// Grants and spendings kept in the profile's folder from before they are sent until the server answers, so that a
+/// lost connection or a restart sends them again; the server counts each id once.
+/// </summary>
+public sealed class PendingRequests(string? folder)
+{
+    public const string FileName = "pending-requests.json";
+
+    private readonly List<PendingRequest> pending = Load(folder);
+
+    public IReadOnlyList<PendingRequest> All => pending;
+
+    public PendingRequest Add(PendingKind kind, string item, int amount)
+    {
+        var request = new PendingRequest(Guid.NewGuid().ToString("N"), kind, item, amount);
+        pending.Add(request);
+        Save();
+        return request;
+    }
+
+    public void Remove(PendingRequest request)
+    {
+        if (pending.Remove(request))
+            Save();
+    }
+
+    private void Save()
+    {
+        if (folder is null)
+            return;
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, FileName);
+        var temporary = path + ".new";
+        File.WriteAllText(temporary, JsonSerializer.Serialize(pending));
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static List<PendingRequest> Load(string? folder)
+    {
+        var path = folder is null ? null : Path.Combine(folder, FileName);
+        if (path is null || !File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<List<PendingRequest>>(File.ReadAllText(path)) ?? [];
+        }
+        catch (JsonException)
+        {
+            return [];
+        }
+    }
+}
