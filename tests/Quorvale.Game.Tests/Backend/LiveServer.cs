@@ -1,0 +1,47 @@
+using Quorvale.Game.Backend;
+using Quorvale.Game.Platform;
+using Quorvale.Server;
+
+namespace Quorvale.Game.Tests.Backend;
+
+/// <summary>The real server on a free loopback port over a fresh SQLite file, as the game embeds it.</summary>
+internal sealed class LiveServer : IAsyncDisposable
+{
+    private LiveServer(ServerHost host, string folder)
+    {
+        Host = host;
+        Folder = folder;
+    }
+
+    public ServerHost Host { get; }
+    public string Folder { get; }
+
+    public static async Task<LiveServer> StartAsync()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvale-live-").FullName;
+        var host = await ServerHost.StartAsync(
+            new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                Database = $"Data Source={Path.Combine(folder, "server.db")}",
+                RequestsPerSecond = 0,
+                Embedded = true,
+            }
+        );
+        return new LiveServer(host, folder);
+    }
+
+    /// <summary>Signs a new profile in and logs it in, filling <see cref="AccountManager"/> and <see cref="BackendManager"/>.</summary>
+    public async Task<BackendClient> LoginAsync(BackendWorld world, string profile)
+    {
+        var client = new BackendClient(Host.Address);
+        var games = new GamesService(client, DeviceSecret.LoadOrCreate(Path.Combine(Folder, profile)));
+        AccountManager.CreateInstance(client);
+        var code = await world.RunAsync(() => games.RequestServerSideAccessAsync());
+        var result = await world.RunAsync(() => AccountManager.Instance.LoginWithGamesServiceAsync(code));
+        Assert.Equal(Protocol.BackendErrorCode.Success, result);
+        return client;
+    }
+
+    public ValueTask DisposeAsync() => Host.DisposeAsync();
+}
