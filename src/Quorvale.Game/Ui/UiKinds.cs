@@ -3,10 +3,11 @@ using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui;
 
-/// <summary>The components that scene layouts attach by name to the layers, the camera and the back key.</summary>
+/// <summary>The components of the UI frame that layouts attach by name.</summary>
 public static class UiKinds
 {
     public static void RegisterAll(ElementKinds kinds)
@@ -28,5 +29,6 @@ public static class UiKinds
         kinds.RegisterComponent<AlertUIManager>();
         kinds.RegisterComponent<CameraController>();
         kinds.RegisterComponent<DeviceInputController>();
+        kinds.RegisterComponent<ExplanationButton>();
     }
 }

@@ -32,7 +32,13 @@ public sealed class UiSceneCollection
 internal sealed class UiScene : IDisposable
 {
     /// <summary>The screens of the tests: a plain box each, for the layers to hold.</summary>
-    private const string TestSheet = ".test-screen { width: 600px; height: 600px; background-color: var(--cream); }";
+    private const string TestSheet = """
+        .test-screen { width: 600px; height: 600px; background-color: var(--cream); }
+        @keyframes test-pop { from { scale: 0.5; } to { scale: 1; } }
+        """;
+
+    /// <summary>A stored animation whose clip plays for one second.</summary>
+    public const string TestAnimation = "Test Animation";
 
     private readonly string settingsFolder = Path.Combine(
         Path.GetTempPath(),
@@ -61,6 +67,7 @@ internal sealed class UiScene : IDisposable
         UiKinds.RegisterAll(Layouts.Kinds);
         foreach (var screen in TestScreens.Names)
             Layouts.Add(screen, """<Box class="test-screen" />""");
+        Layouts.Add(TestAnimation, """<Box class="test-screen" components="Animator" states="Play: test-pop 1s" />""");
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(sceneName);
         Step();

@@ -1,0 +1,67 @@
+using Quorvale.Game.Ui.Layers;
+
+namespace Quorvale.Game.Tests.Ui;
+
+[Collection(UiSceneCollection.Name)]
+public sealed class PopupTests
+{
+    [Fact]
+    public void Only_the_first_main_popup_of_a_stack_plays_the_opening_and_open_comes_a_moment_later()
+    {
+        using var scene = new UiScene();
+        var first = new TestMainPopup();
+        var second = new TestMainPopup();
+
+        MainPopupUIManager.Instance!.OpenUI(first);
+        Assert.Equal(["test-screen", "base"], first.templateContainer.Classes.Names);
+        scene.Step(4);
+        Assert.Equal(["test-screen", "base", "open"], first.templateContainer.Classes.Names);
+
+        MainPopupUIManager.Instance.OpenUI(second);
+        scene.Step(4);
+        Assert.Equal(["test-screen"], second.templateContainer.Classes.Names);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_tap_beside_a_general_popup_closes_it_and_its_viewer_only_when_it_was_opened_so(
+        bool interactable,
+        bool closes
+    )
+    {
+        using var scene = new UiScene();
+        ViewerUIManager.Instance!.OpenUI(new TestViewer());
+        GeneralPopupUIManager.Instance!.OpenUI(new TestGeneralPopup(), interactable);
+        scene.Step();
+
+        scene.Tap(100, 100);
+
+        Assert.Equal(closes, GeneralPopupUIManager.Instance.IsEmpty());
+        Assert.Equal(closes, ViewerUIManager.Instance.IsEmpty());
+    }
+
+    [Fact]
+    public void Animations_queued_in_one_frame_play_in_turn_and_the_queue_empties_after_the_last()
+    {
+        using var scene = new UiScene();
+        var queue = AnimationUIManager.Instance!;
+        var ended = new List<Type?>();
+        queue.AnimationEnded += ended.Add;
+        var animation = scene.Layouts.Get(UiScene.TestAnimation);
+
+        var first = queue.InstantiateUI(animation, typeof(PopupTests));
+        var second = queue.InstantiateUI(animation, null);
+        queue.InstantiateUI(animation, typeof(TestGeneralPopup));
+        Assert.False(second.ActiveSelf);
+
+        scene.Step(70);
+        Assert.Equal([typeof(PopupTests)], ended);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.ActiveSelf);
+
+        scene.Step(130);
+        Assert.Equal([typeof(PopupTests), null, typeof(TestGeneralPopup)], ended);
+        Assert.True(queue.IsEmpty());
+    }
+}
