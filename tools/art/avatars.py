@@ -30,7 +30,8 @@ def _split(svg):
     return dict(ears=inner[:body_first], body=inner[body_first:body_first + 2], body_line=[inner[body_outline]],
                 collar=inner[body_first + 2:head_first], head=inner[head_first:head_first + 2],
                 marks=inner[head_first + 2:head_outline], head_line=[inner[head_outline]],
-                rest=inner[head_outline + 1:], outfit=re.search(r'fill="(#[0-9A-F]{6})"', inner[body_first + 1]).group(1),
+                rest=inner[head_outline + 1:],
+                outfit=re.search(r'fill="(#[0-9A-F]{6})"', inner[body_first + 1]).group(1),
                 fur=re.search(r'fill="(#[0-9A-F]{6})"', inner[head_first + 1]).group(1))
 
 

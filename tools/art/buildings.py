@@ -3,7 +3,8 @@
 import math
 
 import glyphs as G
-from kit import (INK, c, light, shade, doc, g, path, ell, circ, rect, poly, solid, ball, fmt, star, sparkle, iso,
+from kit import (INK, framed, c, light, shade, doc, g, path, ell, circ, rect, poly, solid, ball, fmt, star, sparkle,
+                 iso,
                  iso_poly, iso_box, cast, left_face, right_face, window, arch_door, awning, bush, tree)
 
 PLOT_D = ("M12 -{a}L120 {b}Q132 {c} 120 {d}L12 {e}Q0 {f} -12 {e}L-120 {d}Q-132 {c} -120 {b}L-12 -{a}Q0 -{g} 12 -{a}Z")
@@ -711,10 +712,7 @@ def ground():
                            f"translate({fmt(sx)} {fmt(sy)})"))
         else:
             parts.append(tree(sx, sy, 2.0, kind))
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {fmt(20 * PX)} {fmt(22 * PX)}" '
-            f'width="{fmt(20 * PX)}" height="{fmt(22 * PX)}">\n'
-            f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
-            + "\n".join(parts) + "\n</g>\n</svg>\n")
+    return framed(20 * PX, 22 * PX, "\n".join(parts))
 
 
 # ---- story pictures and titles -------------------------------------------------------------------
@@ -729,9 +727,7 @@ def place(svg, x, y, s):
 
 
 def scene(w, h, body):
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}" width="{w}" height="{h}">\n'
-            f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
-            + body + "\n</g>\n</svg>\n")
+    return framed(w, h, body)
 
 
 def sky_and_meadow(w, h, horizon, sky="#BFE8FA"):
@@ -851,7 +847,7 @@ def title(glyphs, look, fox):
     stripes = "\n".join(path(f"M{100 + i * 50} 150h50v30a25 25 0 0 1-50 0Z", "red" if i % 2 == 0 else "paper",
                              stroke="none") for i in range(16))
     body = [ell(500, 560, 420, 30, INK, stroke="none", opacity="0.16"), place(fox, 690, -10, 0.8),
-            place(look("Tree"), 40, 250, 2.2), place(look("TreeBlossom"), 800, 260, 2.2),
+            place(look("Tree"), 40, 250, 2.2), place(look("TreeBlossom"), 740, 260, 2.2),
             rect(100, 160, 800, 260, 56, "cream"), rect(100, 390, 800, 30, 0, "sand", stroke="none"),
             rect(100, 160, 800, 260, 56, "none", stroke_width=6),
             stripes, path("M100 150H900V180" + "a25 25 0 0 1-50 0" * 16 + "V150Z", "none", stroke_width=5),

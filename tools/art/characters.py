@@ -165,7 +165,8 @@ def safari_hat():
 # Each returns (ears behind the head, head shape, fur, markings over the head, face, outfit).
 
 def pointy_ear(x, y, w, h, fur, inner, tip=None, lean=10):
-    d = f"M{x - w} {y}Q{x - w + lean - 6} {y - h * .6} {x + lean - 4} {y - h}Q{x + w * .6} {y - h * .7} {x + w} {y - 4}Z"
+    d = (f"M{x - w} {y}Q{x - w + lean - 6} {y - h * .6} {x + lean - 4} {y - h}"
+         f"Q{x + w * .6} {y - h * .7} {x + w} {y - 4}Z")
     di = (f"M{x - w * .55} {y - 4}Q{x - w * .45 + lean - 6} {y - h * .55} {x + lean - 4} {y - h * .78}"
           f"Q{x + w * .3} {y - h * .6} {x + w * .5} {y - 10}Z")
     out = [path(d, fur), path(di, inner, stroke="none")]
@@ -402,7 +403,7 @@ def sprites(look):
     out["Employees/Character1_2"] = look("Character1_Captain")
     bear = look("Character3")
     out["Employees/Character3_2"] = bear_chef(bear)
-    out["Employees/Character7_2"] = draw(S[7], ("kimono", "lilac", "gold"), wizard_hat("blue"))
+    out["Employees/Character7_2"] = draw(S[7], ("kimono", "lilac", "gold"), g(wizard_hat("blue"), "translate(0 12)"))
     out["Employees/Character22_2"] = draw(S[22], ("vest", "tan", "leaf"), safari_hat())
     out["Employees/DefaultAvatar"] = default_avatar()
     return out

@@ -157,7 +157,7 @@ def factory():
         rect(-36, 8, 14, 12, 2, "lamp", stroke_width=3), rect(-12, 8, 14, 12, 2, "lamp", stroke_width=3),
         rect(12, 8, 14, 12, 2, "lamp", stroke_width=3),
         gear(36, 24, 14, "gold"),
-        path("M30-50q-8-8 2-14q10-6 2-14", "none", stroke="stone", stroke_width=5),
+        path("M28-50q-8-5 2-9q8-4 2-8", "none", stroke="stone", stroke_width=5),
     ])
 
 
@@ -256,7 +256,8 @@ def tie_badge():
 
 def clock(x=0, y=0, r=40):
     return "\n".join([ball(x, y, r, "paper"), circ(x, y, r * .78, "none", stroke="tan", stroke_width=3),
-                      path(f"M{fmt(x)} {fmt(y)}V{fmt(y - r * .6)}M{fmt(x)} {fmt(y)}L{fmt(x + r * .4)} {fmt(y + r * .2)}",
+                      path(f"M{fmt(x)} {fmt(y)}V{fmt(y - r * .6)}"
+                           f"M{fmt(x)} {fmt(y)}L{fmt(x + r * .4)} {fmt(y + r * .2)}",
                            "none", stroke=INK, stroke_width=5), circ(x, y, 4, INK, stroke="none")])
 
 

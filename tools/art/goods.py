@@ -109,14 +109,15 @@ def fish(kind):
         body = ("M-4-50C18-58 36-44 30-26C28-18 22-14 20-8C34 2 30 26 14 34C2 40-2 50 8 54C16 56 20 50 16 46"
                 "C28 50 24 66 8 64C-12 62-16 40-2 28C10 18 8 4-2-2C-12-8-16-18-12-28L-36-30Q-38-38-30-40L-10-40"
                 "Q-10-46-4-50Z")
-        return icon("\n".join([
+        return icon(g("\n".join([
             path("M-14-4C-30 0-32 14-20 18", "none", stroke=INK, stroke_width=12),
             path("M-14-4C-30 0-32 14-20 18", "none", stroke="orange", stroke_width=6),
             solid(body, "gold", 4, 4),
             path("M22-14l6 2M24-2l8 0M22 10l7-2M18 22l6-4", "none", stroke=shade(c("gold")), stroke_width=3),
             path("M-2-56l4-8 4 6 4-8 2 8", "orange", stroke_width=3),
             circ(4, -36, 4.5, "eye", stroke="none"), circ(3, -38, 1.5, "white", stroke="none"),
-            ell(14, -26, 5, 3, "blush", stroke="none", opacity="0.6")]))
+            ell(14, -26, 5, 3, "blush", stroke="none", opacity="0.6")]),
+            "translate(0 4) scale(0.86)", stroke_width="4.6"))
     if kind == "Eel":
         return icon("\n".join([
             path("M-50 10C-40-20-20-20-8 0S20 24 32 2S50-20 52-10", "none", stroke=INK, stroke_width=20),

@@ -5,7 +5,7 @@ import re
 
 import glyphs as G
 from catalogue import SKILLS, GRADES, DEPARTMENTS, HUB, KNOWHOW, SECTIONS, CONTENTS, POPUP_CONTENTS
-from kit import (INK, c, light, shade, deep, mix, mapped, doc, icon, g, path, ell, circ, rect, poly, ball, star,
+from kit import (INK, framed, c, light, shade, deep, mix, mapped, doc, icon, g, path, ell, circ, rect, poly, ball, star,
                  sparkle, tile)
 
 DEPT_OF_SKILL = {"Planning": "pink", "Evaluation": "pink", "Creativity": "lilac", "Promotion": "lilac",
@@ -132,9 +132,7 @@ def backdrop(kind):
             parts += [rect(x - 8, y - 10, 16, 50, 4, "cocoa", stroke_width=3),
                       path(f"M{x - 46} {y}L{x} {y - 130}L{x + 46} {y}Z", col),
                       path(f"M{x - 36} {y - 50}L{x} {y - 150}L{x + 36} {y - 50}Z", light(col))]
-    return f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {W} {H}" width="{W}" height="{H}">\n' \
-           f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n' + \
-           "\n".join(parts) + "\n</g>\n</svg>\n"
+    return framed(W, H, "\n".join(parts))
 
 
 def grades(look):
@@ -232,7 +230,7 @@ def quest_card(done):
 
 def guide_face(cheer):
     body = [ball(0, 0, 54, "paper", glint=False),
-            path("M-20-46C-24-66-4-72 0-58C6-72 22-62 14-44", "paper"),
+            path("M-16-50C-20-62-4-66 0-56C6-66 18-60 12-48", "paper"),
             path("M-26 16Q0 2 26 16Q20 36 0 36Q-20 36-26 16Z", "orange", stroke_width=3),
             ell(-36, 14, 8, 5, "blush", stroke="none", opacity="0.6"), ell(36, 14, 8, 5, "blush", stroke="none",
                                                                            opacity="0.6")]

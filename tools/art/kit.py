@@ -69,6 +69,14 @@ def doc(w, h, ox, oy, body, stroke=INK):
     )
 
 
+def framed(w, h, body):
+    """A full picture with its origin at the top left, clipped to its frame: it may draw to its edges."""
+    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {fmt(w)} {fmt(h)}" width="{fmt(w)}" '
+            f'height="{fmt(h)}">\n<defs><clipPath id="frame"><rect width="{fmt(w)}" height="{fmt(h)}"/></clipPath>'
+            f'</defs>\n<g clip-path="url(#frame)" stroke="{INK}" stroke-width="4" stroke-linejoin="round" '
+            f'stroke-linecap="round">\n{body}\n</g>\n</svg>\n')
+
+
 def icon(body):
     return doc(128, 128, 64, 64, body)
 

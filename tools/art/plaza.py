@@ -1,7 +1,7 @@
 """The plaza room: its map seen from above at three-quarters, the doors, the treasure chest."""
 
 import glyphs as G
-from kit import (INK, c, light, shade, doc, g, path, ell, circ, rect, solid, ball, sparkle, tree)
+from kit import (INK, framed, c, light, shade, doc, g, path, ell, circ, rect, solid, ball, sparkle, tree)
 
 MW, MH = 2000, 1500
 
@@ -85,7 +85,7 @@ def plaza_map():
     parts.append(ell(MW / 2, MH / 2 + 40, 330, 200, "#E9D6B0", stroke="none"))
     # houses with doors along the top
     for i, (hx, col, roof) in enumerate([(360, "cream", "red"), (1000, "#E6DAFB", "teal"), (1640, "#FFE2C2", "blue")]):
-        parts.append(house(hx, 200, col, roof))
+        parts.append(house(hx, 262, col, roof))
     # trees and hedges round the edge
     for x in range(60, MW, 140):
         parts.append(tree(x, MH - 20, 2.2, "leaf" if (x // 140) % 2 else "green"))
@@ -99,9 +99,7 @@ def plaza_map():
               bench(760, 1240), bench(1240, 1240), bench(760, 460), bench(1240, 460),
               lamp(640, 860), lamp(1360, 860), lamp(1000, 1320),
               flower_bed(260, 880, "pink"), flower_bed(1740, 880, "gold"), flower_bed(1000, 560, "lilac")]
-    return (f'<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {MW} {MH}" width="{MW}" height="{MH}">\n'
-            f'<g stroke="{INK}" stroke-width="4" stroke-linejoin="round" stroke-linecap="round">\n'
-            + "\n".join(parts) + "\n</g>\n</svg>\n")
+    return framed(MW, MH, "\n".join(parts))
 
 
 def door():
@@ -118,7 +116,7 @@ def chest(opened):
             solid("M-50-10H50V40H-50Z", "wood", 0, 15)]
     if opened:
         body += [path("M-50-10L-44-60H44L50-10Z", shade(c("wood"))), G.coin_stack(-10, -14, 3, 16),
-                 G.coin(18, -10, 16), sparkle(0, -70, 14, "gold"), sparkle(-40, -50, 8, "gold")]
+                 G.coin(18, -10, 16), sparkle(0, -58, 12, "gold"), sparkle(-40, -48, 8, "gold")]
     else:
         body += [path("M-50-10V-24Q-50-50 0-50Q50-50 50-24V-10Z", light(c("wood")))]
     body += [path("M-50-10H50", "none", stroke="gold", stroke_width=8), path("M-50-10H50", "none"),

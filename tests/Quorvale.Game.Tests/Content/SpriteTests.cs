@@ -54,6 +54,48 @@ public sealed partial class SpriteTests
         Assert.True(colours.Count > 3, $"only {colours.Count} colours");
     }
 
+    // The renderer does not clip a picture to its view box, so anything drawn outside it would spill over its
+    // neighbours on screen.
+    [Theory]
+    [MemberData(nameof(Sprites))]
+    public void Sprite_stays_inside_its_view_box(string relative)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.Load(Path.Combine(SpriteRoot, relative));
+        Assert.NotNull(picture);
+        const int Size = 96;
+        const int Margin = 16;
+        var scale = Size / Math.Max(picture.CullRect.Width, picture.CullRect.Height);
+        using var bitmap = new SKBitmap(
+            new SKImageInfo(Size + 2 * Margin, Size + 2 * Margin, SKColorType.Bgra8888, SKAlphaType.Premul)
+        );
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(Margin, Margin);
+            canvas.Scale(scale);
+            canvas.DrawPicture(picture);
+        }
+        var inside = new SKRectI(
+            Margin - 1,
+            Margin - 1,
+            Margin + (int)Math.Ceiling(picture.CullRect.Width * scale) + 1,
+            Margin + (int)Math.Ceiling(picture.CullRect.Height * scale) + 1
+        );
+        var outside = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (!inside.Contains(x, y) && bitmap.GetPixel(x, y).Alpha > 60)
+                {
+                    outside++;
+                }
+            }
+        }
+        Assert.True(outside == 0, $"{outside} pixels outside the view box");
+    }
+
     public static TheoryData<string> Buildings() =>
         new(
             SpritePaths()
