@@ -11,9 +11,10 @@ public sealed class HeadlessHost : IHost, IDisposable
     private readonly Queue<InputEvent> input = new();
     private SKSurface? surface;
 
-    public HeadlessHost(int width = 540, int height = 1170)
+    public HeadlessHost(int width = 540, int height = 1170, IAudioOutput? audio = null)
     {
         PixelSize = new SKSizeI(width, height);
+        Audio = audio ?? new SilentAudio();
     }
 
     public SKSizeI PixelSize { get; private set; }
@@ -22,7 +23,8 @@ public sealed class HeadlessHost : IHost, IDisposable
 
     public bool IsMinimized { get; set; }
 
-    public IAudioOutput Audio { get; } = new SilentAudio();
+    /// <summary>Silent unless a test listens in.</summary>
+    public IAudioOutput Audio { get; }
 
     public IClipboard Clipboard { get; } = new MemoryClipboard();
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Quorvale.Engine.Audio;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Rendering;
@@ -25,6 +26,7 @@ public sealed class HeadlessSession : IDisposable
         Pictures = new PictureCache(Resources);
         Ui = new UiSystem(Loop, Styles, Pictures, Fonts);
         Layouts = LayoutLibrary.FromResources(Resources, Styles);
+        Sounds = new SoundLibrary(Resources);
         Loop.Scenes.Builder = Layouts.Build;
     }
 
@@ -36,6 +38,7 @@ public sealed class HeadlessSession : IDisposable
     public PictureCache Pictures { get; }
     public UiSystem Ui { get; }
     public LayoutLibrary Layouts { get; }
+    public SoundLibrary Sounds { get; }
 
     /// <summary>Runs whole frames at one step each.</summary>
     public void Frames(int count) => Loop.Frames(Host, count);

@@ -1,0 +1,90 @@
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Nodes;
+
+namespace Quorvale.Engine.Audio;
+
+/// <summary>
+/// Plays a clip on its node: one clip at a time through <see cref="Play"/>, looping or not, plus any number of
+/// overlapping one-shots. Volume is 0 to 1. Sound stops with the component.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<SoundStream> shots = [];
+    private SoundStream? main;
+    private float volume = 1;
+
+    public SoundClip? Clip { get; set; }
+
+    public bool Looping { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1);
+            if (main is not null)
+                main.Gain = volume;
+        }
+    }
+
+    public bool IsPlaying => main is not null && !main.IsOver(Now);
+
+    /// <summary>Seconds into the clip that <see cref="Play"/> started.</summary>
+    public double PlayedSeconds => main?.Position(Now) ?? 0;
+
+    private static double Now => FrameLoop.Current.Time.UnscaledSeconds;
+
+    public void Play()
+    {
+        Stop();
+        if (Clip is null)
+            return;
+        main = new SoundStream(Clip, FrameLoop.Current.Host.Audio, Now, volume, Looping);
+        main.Pump(Now);
+    }
+
+    public void Stop()
+    {
+        main?.Dispose();
+        main = null;
+    }
+
+    /// <summary>Plays a clip over whatever else plays, at a share of this source's volume.</summary>
+    public void PlayOneShot(SoundClip clip, float scale = 1)
+    {
+        var shot = new SoundStream(
+            clip,
+            FrameLoop.Current.Host.Audio,
+            Now,
+            volume * Math.Clamp(scale, 0, 1),
+            loop: false
+        );
+        shot.Pump(Now);
+        shots.Add(shot);
+    }
+
+    protected internal override void OnFrame()
+    {
+        var now = Now;
+        main?.Pump(now);
+        for (var i = shots.Count - 1; i >= 0; i--)
+        {
+            if (shots[i].IsOver(now))
+            {
+                shots[i].Dispose();
+                shots.RemoveAt(i);
+            }
+            else
+                shots[i].Pump(now);
+        }
+    }
+
+    protected internal override void OnDisabled()
+    {
+        Stop();
+        foreach (var shot in shots)
+            shot.Dispose();
+        shots.Clear();
+    }
+}

@@ -1,0 +1,96 @@
+using Quorvale.Engine.Audio;
+using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Resources;
+
+namespace Quorvale.Engine.Tests.Audio;
+
+public class AudioSourceTests
+{
+    private sealed class Recording : IAudioOutput
+    {
+        public List<Voice> Voices { get; } = [];
+
+        public bool HasDevice => true;
+
+        public IAudioVoice OpenVoice(int sampleRate, int channels)
+        {
+            var voice = new Voice(sampleRate, channels);
+            Voices.Add(voice);
+            return voice;
+        }
+    }
+
+    private sealed class Voice(int rate, int channels) : IAudioVoice
+    {
+        public int Rate { get; } = rate;
+        public int Channels { get; } = channels;
+        public long Received { get; private set; }
+        public bool Closed { get; private set; }
+        public int QueuedSamples => 0;
+        public float Gain { get; set; } = 1;
+
+        public void Queue(ReadOnlySpan<float> interleaved) => Received += interleaved.Length;
+
+        public void Clear() { }
+
+        public void Dispose() => Closed = true;
+    }
+
+    private static (HeadlessHost, FrameLoop, Recording, SoundLibrary) Setup()
+    {
+        var audio = new Recording();
+        var host = new HeadlessHost(audio: audio);
+        var loop = new FrameLoop(host);
+        loop.Scenes.Builder = name => new Node(name);
+        loop.Scenes.Load("Test");
+        loop.Frames(host);
+        return (host, loop, audio, new SoundLibrary(new ResourceIndex(Path.Combine(Harness.RepositoryRoot, "assets"))));
+    }
+
+    [Fact]
+    public void AClipIsDecodedAtThePaceOfTheClockAndEndsAtItsLength()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/SoundEffect/BaseButton");
+        var source = loop
+            .Scenes.Active!.AddChild(new Node("Sound"))
+            .AddComponent(new AudioSource { Clip = clip, Volume = 0.5f });
+        source.Play();
+        loop.Seconds(host, 0.1);
+        var voice = audio.Voices.Single();
+        Assert.Equal(0.5f, voice.Gain);
+        Assert.InRange(voice.Received / (double)(voice.Rate * voice.Channels), 0.2, 0.3);
+        Assert.True(source.IsPlaying);
+        loop.Seconds(host, clip.Length + 0.1);
+        Assert.False(source.IsPlaying);
+        Assert.InRange(voice.Received / (double)(voice.Rate * voice.Channels), clip.Length - 0.02, clip.Length + 0.02);
+    }
+
+    [Fact]
+    public void ALoopGoesOnAndOneShotsOverlapUntilTheyEnd()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var music = sounds.Get("Sound/SoundEffect/BaseButton");
+        var source = loop
+            .Scenes.Active!.AddChild(new Node("Music"))
+            .AddComponent(new AudioSource { Clip = music, Looping = true });
+        source.Play();
+        source.PlayOneShot(music);
+        source.PlayOneShot(music);
+        loop.Seconds(host, music.Length * 2.5);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(3, audio.Voices.Count);
+        Assert.True(audio.Voices[1].Closed && audio.Voices[2].Closed);
+        Assert.InRange(
+            audio.Voices[0].Received / (double)(music.SampleRate * music.Channels),
+            music.Length * 2.5,
+            music.Length * 2.5 + 0.2
+        );
+        source.Enabled = false;
+        Assert.True(audio.Voices[0].Closed);
+    }
+}
