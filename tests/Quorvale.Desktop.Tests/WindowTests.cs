@@ -65,12 +65,19 @@ public sealed class WindowTests
         Assert.Contains(seen, e => e.Kind == InputKind.QuitRequested);
     }
 
-    [Fact]
-    public async Task TheGameOpensTakesInputResizesAndClosesWithExitZero()
+    [Theory]
+    [InlineData("cpu")]
+    [InlineData("gl")]
+    public async Task TheGameOpensTakesInputResizesAndClosesWithExitZero(string renderer)
     {
         Display.Require();
         var data = Directory.CreateTempSubdirectory("quorvale-window-");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { [DesktopGame.RendererVariable] = renderer },
+        };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "quorvale.dll"), "--data", data.FullName })
             start.ArgumentList.Add(arg);
         using var game = Process.Start(start)!;
@@ -90,7 +97,7 @@ public sealed class WindowTests
                 Path.Combine(data.FullName, LaunchOptions.DefaultProfile, DesktopGame.LogFileName),
                 TestContext.Current.CancellationToken
             );
-            Assert.Contains("drawing", log);
+            Assert.Contains(renderer == "gl" ? "drawing with GL" : "drawing on the processor", log);
             Assert.DoesNotContain("Critical", log);
             Assert.DoesNotContain("quorvale:", await errors);
         }

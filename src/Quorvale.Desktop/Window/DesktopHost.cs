@@ -72,6 +72,8 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
             if (presenter is null)
                 SDL_DestroyWindow(window);
         }
+        else
+            log("drawing on the processor, as asked");
         if (presenter is null)
         {
             // The window's own framebuffer: a texture behind it would go through the very GL we just turned down,

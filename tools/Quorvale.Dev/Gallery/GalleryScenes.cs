@@ -7,7 +7,11 @@ namespace Quorvale.Dev.Gallery;
 /// <summary>Every staged screen of the gallery, in the order of the contact sheets.</summary>
 public static class GalleryScenes
 {
-    public static readonly IReadOnlyList<GalleryScene> All = [new("WidgetSheet", WidgetSheet)];
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("WidgetSheet", WidgetSheet),
+        new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
+    ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
     private static void WidgetSheet(GalleryStage stage)

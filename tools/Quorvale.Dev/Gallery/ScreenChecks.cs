@@ -7,18 +7,22 @@ using SkiaSharp;
 
 namespace Quorvale.Dev.Gallery;
 
-/// <summary>What a person would call broken on a drawn screen: text cut off or on top of other text, a box for a
-/// missing glyph, the word "Error", a sprite that does not exist.</summary>
+/// <summary>What a person would call broken on a drawn screen: text cut off or on top of other text (text hidden
+/// behind a panel or the dim does not count), a box for a missing glyph, the word "Error", a sprite that does not exist.</summary>
 public static class ScreenChecks
 {
     /// <summary>Two texts may share this much, in reference units, before they count as overlapping.</summary>
     private const float OverlapTolerance = 2;
 
+    /// <summary>A box at least this opaque hides the texts drawn before it beneath it: a panel, or the dim.</summary>
+    private const byte CoveringAlpha = 128;
+
     public static List<string> Problems(Node root, PictureCache pictures)
     {
         var problems = new List<string>();
-        var texts = new List<(Node Node, SKRect Ink)>();
-        Visit(root, pictures, problems, texts);
+        var drawn = new Drawn();
+        Visit(root, pictures, problems, drawn);
+        var texts = drawn.Texts.Where(t => !drawn.Covered(t.Order, t.Ink)).ToList();
         for (var i = 0; i < texts.Count; i++)
         for (var j = i + 1; j < texts.Count; j++)
         {
@@ -29,10 +33,30 @@ public static class ScreenChecks
         return problems;
     }
 
-    private static void Visit(Node node, PictureCache pictures, List<string> problems, List<(Node, SKRect)> texts)
+    /// <summary>What was drawn, in drawing order: the texts, and the covering boxes that may hide what came before.</summary>
+    private sealed class Drawn
+    {
+        public List<(Node Node, SKRect Ink, int Order)> Texts { get; } = [];
+
+        public List<(SKRect Box, int Order)> Opaque { get; } = [];
+
+        public int Next { get; set; }
+
+        public bool Covered(int order, SKRect ink) => Opaque.Exists(o => o.Order > order && o.Box.Contains(ink));
+    }
+
+    private static void Visit(Node node, PictureCache pictures, List<string> problems, Drawn drawn)
     {
         if (!UiGeometry.IsShown(node))
             return;
+        var order = drawn.Next++;
+        if (node.Shown is { Background.Alpha: >= CoveringAlpha, Opacity: 1 } solid)
+        {
+            var box = UiGeometry.CanvasRect(node);
+            var corner = Math.Min(solid.Radius, Math.Min(box.Width, box.Height) / 2) * 0.3f;
+            box.Inflate(-corner, -corner);
+            drawn.Opaque.Add((box, order));
+        }
         if (node.Shown.BackgroundImage is { } image && !pictures.Exists(image))
             problems.Add($"missing sprite '{image}' at {node.Path}");
         switch (node.Content)
@@ -50,11 +74,11 @@ public static class ScreenChecks
                 if (label.Shown is { HasMissingGlyph: true })
                     problems.Add($"missing glyph: {Describe(node)}");
                 if (label.Shown is { } layout)
-                    texts.Add((node, Ink(node, layout.Size)));
+                    drawn.Texts.Add((node, Ink(node, layout.Size), order));
                 break;
         }
         foreach (var child in node.Children)
-            Visit(child, pictures, problems, texts);
+            Visit(child, pictures, problems, drawn);
     }
 
     /// <summary>Where a label's lines lie in canvas units: its content box, narrowed to the text by its alignment.</summary>
