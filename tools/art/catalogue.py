@@ -54,11 +54,13 @@ def _families():
          ("Employees/DefaultAvatar", "duck bust shown before an avatar is chosen")], "characters.sprites")
     avatars = [f"Character{i + 1}" for i in range(32)] + ["Character1_2", "Character3_2", "Character7_2",
                                                           "Character22_2"]
-    fam("Plaza avatars", "plaza room, 3 frames a facing (0 stands, 1 and 2 step); left is Side mirrored",
+    fam("Plaza avatars", "plaza room",
         "about 90 x 126 px",
         [(f"Plaza/Avatar/{a}/{f}{k}", f"{a} {w}, frame {k}") for a in avatars
          for f, w in [("Down", "walking towards us"), ("Up", "walking away"), ("Side", "walking right")]
-         for k in range(3)], "avatars.avatars")
+         for k in range(3)], "avatars.avatars",
+        "256 x 360, feet at (128, 340). Three frames a facing: 0 stands, 1 and 2 step; the left facing is Side "
+        "mirrored. The plaza hosts under `Plaza/` use the same build.")
     fam("Stores", "town map (cell 320 x 160 at zoom), catalogue cards, store rows", "70 to 240 px",
         [(f"Store/{s}", f"isometric {s} on its pastel plot") for s in STORES], "buildings.stores")
     fam("Landscapes", "town map, landscape catalogue", "70 to 240 px",
@@ -199,15 +201,15 @@ def readme(undrawn=()):
     for f in FAMILIES:
         if f.name in undrawn:
             out.append(f"## {f.name} (not drawn yet)\n\nShown in: {f.where}. Size on screen: {f.size}.\n")
-            out.append("| Path | Shows |\n|---|---|")
-            out += [f"| {p} | {w} |" for p, w in f.rows]
+            out.append("| Path | Shows | Where | Size |\n|---|---|---|---|")
+            out += [f"| {p} | {w} | {f.where} | {f.size} |" for p, w in f.rows]
             out.append("")
             continue
         out.append(f"## {f.name}\n\nShown in: {f.where}. Size on screen: {f.size}.\n")
         if f.note:
             out.append(f.note + "\n")
-        out.append("| Path | Shows |\n|---|---|")
-        out += [f"| `{p}` | {w} |" for p, w in f.rows]
+        out.append("| Path | Shows | Where | Size |\n|---|---|---|---|")
+        out += [f"| `{p}` | {w} | {f.where} | {f.size} |" for p, w in f.rows]
         out.append("")
     return "\n".join(out) + "\n"
 
