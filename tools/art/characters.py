@@ -324,8 +324,12 @@ def species():
         marks=mirror(path("M-70-10l26 4-26 8M-62-36l22 10-26 2M-40-58l10 16-18-6", "#3A3A44", stroke="none")) +
         ell(0, 38, 36, 24, "#8A8A96", stroke="none") + mirror(ell(-14, 34, 4, 6, "#3A3A44", stroke="none")),
         face=dict(no_nose=True, smile_y=52), dress=("suit", "red", "blue"))
-    gill = mirror(path("M-70-10Q-104-20-110-4Q-94 0-72 2M-74-30Q-106-46-114-30Q-98-22-74-18M-72 12Q-100 14-102 30"
-                       "Q-86 28-70 22", "#F47F9E", stroke_width=4))
+    def frond(x, y, ang):
+        return g("\n".join([path("M0 0C-14-4-30-2-40 0C-30 8-14 10 0 6Z", "#F47F9E", stroke_width=3.5),
+                            path("M-8 2l-4-6M-18 2l-4-7M-28 2l-4-6", "none", stroke="#FFB3C8", stroke_width=2.5)]),
+                 f"translate({x} {y}) rotate({ang}) scale(1.35)", stroke_width="3")
+
+    gill = mirror(frond(-78, -24, 30) + frond(-84, -4, 4) + frond(-80, 16, -24))
     add(31, ears=gill, shape=WIDE, fur="#FFC2D4", marks="", eye_y=0, eye_x=40,
         face=dict(no_nose=True, smile_y=26, wide_smile=True), dress=("sailor", "sky", "blue"))
     add(32, ears="", shape=ROUND, fur="#A77A58",
