@@ -3,6 +3,7 @@ using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui;
@@ -30,5 +31,6 @@ public static class UiKinds
         kinds.RegisterComponent<CameraController>();
         kinds.RegisterComponent<DeviceInputController>();
         kinds.RegisterComponent<ExplanationButton>();
+        kinds.RegisterComponent<LanguageSelectionPopup>();
     }
 }
