@@ -13,23 +13,28 @@ internal sealed class LiveServer : IAsyncDisposable
         Folder = folder;
     }
 
-    public ServerHost Host { get; }
+    public ServerHost Host { get; private set; }
     public string Folder { get; }
 
     public static async Task<LiveServer> StartAsync()
     {
         var folder = Directory.CreateTempSubdirectory("quorvale-live-").FullName;
-        var host = await ServerHost.StartAsync(
-            new ServerOptions
-            {
-                Urls = "http://127.0.0.1:0",
-                Database = $"Data Source={Path.Combine(folder, "server.db")}",
-                RequestsPerSecond = 0,
-                Embedded = true,
-            }
-        );
-        return new LiveServer(host, folder);
+        return new LiveServer(await ServerHost.StartAsync(Options(folder, "http://127.0.0.1:0")), folder);
     }
+
+    public async Task StopAsync() => await Host.DisposeAsync();
+
+    /// <summary>Starts again on the same port and database, as after an outage.</summary>
+    public async Task StartAgainAsync() => Host = await ServerHost.StartAsync(Options(Folder, Host.Address.ToString()));
+
+    private static ServerOptions Options(string folder, string urls) =>
+        new()
+        {
+            Urls = urls,
+            Database = $"Data Source={Path.Combine(folder, "server.db")}",
+            RequestsPerSecond = 0,
+            Embedded = true,
+        };
 
     /// <summary>Signs a new profile in and logs it in, filling <see cref="AccountManager"/> and <see cref="BackendManager"/>.</summary>
     public async Task<BackendClient> LoginAsync(BackendWorld world, string profile)
