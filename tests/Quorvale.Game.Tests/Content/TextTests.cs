@@ -61,12 +61,37 @@ public sealed partial class TextTests
         }
     }
 
+    /// <summary>Texts that stand on a button or a tab, besides the block of button words.</summary>
+    private static readonly int[] ButtonTexts =
+    [
+        TextCodes.DeleteAccount,
+        TextCodes.UnlockPremiumPass,
+        TextCodes.SellAll,
+        TextCodes.StartGame,
+        TextCodes.Roll,
+        TextCodes.BuyStock,
+        TextCodes.SellStock,
+        TextCodes.Draw,
+        TextCodes.AcceptResignationLetter,
+        TextCodes.Leave,
+        TextCodes.Basic,
+        TextCodes.Premium,
+        TextCodes.OrderByLevel,
+        TextCodes.OrderByGrade,
+        TextCodes.OrderBySkill,
+        TextCodes.OrderByOperatingIncome,
+        TextCodes.AllEmployees,
+        TextCodes.StoreEmployees,
+        TextCodes.Close,
+        TextCodes.Dig,
+    ];
+
     [Theory]
     [MemberData(nameof(AllLanguages))]
     public void Button_words_fit_a_button(string language)
     {
         var table = Table(language);
-        var buttons = table.Where(entry => entry.Key is >= 13000 and < 14000);
+        var buttons = table.Where(entry => entry.Key is >= 13000 and < 14000 || ButtonTexts.Contains(entry.Key));
 
         Assert.Empty(buttons.Where(entry => entry.Value.Length > ButtonMaximumLength).Select(entry => entry.Value));
     }
