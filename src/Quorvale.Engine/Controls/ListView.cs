@@ -64,7 +64,7 @@ public sealed class ListView : ScrollView
             selected = -1;
         foreach (var index in shown.Keys.ToList())
             Recycle(index);
-        Content.Changed(NodeChange.Style);
+        Content.Changed(NodeChange.OwnStyle);
         UpdateRows();
     }
 
@@ -135,7 +135,7 @@ public sealed class ListView : ScrollView
             s.Right = Length.Zero;
             s.Height = Length.Units(height);
         };
-        row.Changed(NodeChange.Style);
+        row.Changed(NodeChange.OwnStyle);
         row.SetState(UiState.Selected, index == selected);
         shown[index] = row;
         bindRow!(row, index);

@@ -32,6 +32,6 @@ public sealed class ProgressBar : Component
             return;
         var share = value * 100;
         fill.StyleOverride = s => s.Width = new Length(share, LengthUnit.Percent);
-        fill.Changed(NodeChange.Style);
+        fill.Changed(NodeChange.OwnStyle);
     }
 }

@@ -163,7 +163,7 @@ public class ScrollView : Component, IPointerHandler
             s.Top = new Length(top, LengthUnit.Percent);
             s.Height = new Length(size, LengthUnit.Percent);
         };
-        thumb.Changed(NodeChange.Style);
+        thumb.Changed(NodeChange.OwnStyle);
     }
 
     private static SKPoint Lerp(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);

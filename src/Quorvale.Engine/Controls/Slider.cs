@@ -59,7 +59,7 @@ public sealed class Slider : Component, IPointerHandler
         if (fill is not null)
         {
             fill.StyleOverride = s => s.Width = new Length(share, LengthUnit.Percent);
-            fill.Changed(NodeChange.Style);
+            fill.Changed(NodeChange.OwnStyle);
         }
         if (handle is not null)
         {
@@ -68,7 +68,7 @@ public sealed class Slider : Component, IPointerHandler
                 s.Position = Position.Absolute;
                 s.Left = new Length(share, LengthUnit.Percent);
             };
-            handle.Changed(NodeChange.Style);
+            handle.Changed(NodeChange.OwnStyle);
         }
         if (changed && notify)
             ValueChanged.Raise(v);

@@ -23,7 +23,7 @@ public sealed partial class Node
         if (next == states)
             return;
         states = next;
-        Changed(NodeChange.Style);
+        Changed(NodeChange.State);
     }
 
     /// <summary>Declarations of the node's own style attribute, applied after every rule.</summary>

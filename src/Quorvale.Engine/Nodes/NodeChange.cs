@@ -10,4 +10,10 @@ public enum NodeChange
     Transform = 4,
     Style = 8,
     Content = 16,
+
+    /// <summary>A state (hover, pressed...) changed: the node is restyled, its children only if that reaches them.</summary>
+    State = 32,
+
+    /// <summary>Only the node's own style override changed: its children are restyled only if inherited values moved.</summary>
+    OwnStyle = 64,
 }

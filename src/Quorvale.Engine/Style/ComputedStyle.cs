@@ -88,6 +88,21 @@ public sealed class ComputedStyle
         return style;
     }
 
+    /// <summary>Whether a child would inherit the same from this style as from the other.</summary>
+    public bool InheritsLike(ComputedStyle other) =>
+        Color == other.Color
+        && FontSize == other.FontSize
+        && MinFontSize == other.MinFontSize
+        && TextAlign == other.TextAlign
+        && VerticalAlign == other.VerticalAlign
+        && NoWrap == other.NoWrap
+        && LineHeight == other.LineHeight
+        && OutlineWidth == other.OutlineWidth
+        && OutlineColor == other.OutlineColor
+        && TextShadowOffset == other.TextShadowOffset
+        && TextShadowColor == other.TextShadowColor
+        && Visible == other.Visible;
+
     public Vector4 Get(Animatable property) =>
         property switch
         {

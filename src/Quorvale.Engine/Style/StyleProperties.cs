@@ -84,76 +84,329 @@ public static class StyleProperties
         ["border-color"] = Animatable.BorderColor,
     };
 
-    private static readonly Dictionary<string, Action<ComputedStyle, string>> Table = new()
+    private static readonly Dictionary<string, Func<string, Action<ComputedStyle>>> Table = new()
     {
-        ["display"] = (s, v) => s.Display = Keyword(v, DisplayWords),
-        ["position"] = (s, v) => s.Position = Keyword(v, PositionWords),
-        ["flex-direction"] = (s, v) => s.Direction = Keyword(v, DirectionWords),
-        ["flex-wrap"] = (s, v) => s.Wrap = Keyword(v, WrapWords),
-        ["flex-grow"] = (s, v) => s.Grow = Number(v),
-        ["flex-shrink"] = (s, v) => s.Shrink = Number(v),
-        ["flex-basis"] = (s, v) => s.Basis = Length(v),
-        ["flex"] = Flex,
-        ["width"] = (s, v) => s.Width = Length(v),
-        ["height"] = (s, v) => s.Height = Length(v),
-        ["min-width"] = (s, v) => s.MinWidth = Length(v),
-        ["min-height"] = (s, v) => s.MinHeight = Length(v),
-        ["max-width"] = (s, v) => s.MaxWidth = Length(v),
-        ["max-height"] = (s, v) => s.MaxHeight = Length(v),
-        ["left"] = (s, v) => s.Left = Length(v),
-        ["top"] = (s, v) => s.Top = Length(v),
-        ["right"] = (s, v) => s.Right = Length(v),
-        ["bottom"] = (s, v) => s.Bottom = Length(v),
-        ["margin"] = (s, v) => s.Margin = EdgesOf(v),
-        ["margin-top"] = (s, v) => s.Margin = s.Margin with { Top = Length(v) },
-        ["margin-right"] = (s, v) => s.Margin = s.Margin with { Right = Length(v) },
-        ["margin-bottom"] = (s, v) => s.Margin = s.Margin with { Bottom = Length(v) },
-        ["margin-left"] = (s, v) => s.Margin = s.Margin with { Left = Length(v) },
-        ["padding"] = (s, v) => s.Padding = EdgesOf(v),
-        ["padding-top"] = (s, v) => s.Padding = s.Padding with { Top = Length(v) },
-        ["padding-right"] = (s, v) => s.Padding = s.Padding with { Right = Length(v) },
-        ["padding-bottom"] = (s, v) => s.Padding = s.Padding with { Bottom = Length(v) },
-        ["padding-left"] = (s, v) => s.Padding = s.Padding with { Left = Length(v) },
-        ["gap"] = Gap,
-        ["row-gap"] = (s, v) => s.RowGap = Units(v),
-        ["column-gap"] = (s, v) => s.ColumnGap = Units(v),
-        ["align-items"] = (s, v) => s.AlignItems = Keyword(v, AlignWords),
-        ["align-self"] = (s, v) => s.AlignSelf = Keyword(v, AlignWords),
-        ["justify-content"] = (s, v) => s.Justify = Keyword(v, JustifyWords),
-        ["overflow"] = (s, v) => s.ClipChildren = Keyword(v, OverflowWords),
-        ["visibility"] = (s, v) => s.Visible = Keyword(v, VisibilityWords),
-        ["opacity"] = (s, v) => s.Opacity = Math.Clamp(Number(v), 0, 1),
-        ["background-color"] = (s, v) => s.Background = Color(v),
-        ["background-image"] = (s, v) => s.BackgroundImage = Resource(v),
-        ["object-fit"] = (s, v) => s.Fit = Keyword(v, FitWords),
-        ["border-radius"] = (s, v) => s.Radius = Units(v),
-        ["border-width"] = (s, v) => s.BorderWidth = Units(v),
-        ["border-color"] = (s, v) => s.BorderColor = Color(v),
-        ["border"] = Border,
-        ["box-shadow"] = (s, v) => (s.ShadowOffset, s.ShadowColor) = Shadow(v),
-        ["tint"] = (s, v) => s.Tint = Color(v),
-        ["translate"] = (s, v) => s.Translate = Pair(v, Units, 0),
-        ["scale"] = (s, v) => s.Scale = Pair(v, Number, null),
-        ["rotate"] = (s, v) => s.Rotate = Degrees(v),
-        ["pointer-events"] = (s, v) => s.PointerEvents = Keyword(v, PointerWords),
-        ["color"] = (s, v) => s.Color = Color(v),
-        ["font-size"] = (s, v) => s.FontSize = Units(v),
-        ["min-font-size"] = (s, v) => s.MinFontSize = Units(v),
-        ["text-align"] = (s, v) => s.TextAlign = Keyword(v, TextAlignWords),
-        ["vertical-align"] = (s, v) => s.VerticalAlign = Keyword(v, VerticalWords),
-        ["white-space"] = (s, v) => s.NoWrap = Keyword(v, WhiteSpaceWords),
-        ["line-height"] = (s, v) => s.LineHeight = Number(v),
-        ["text-outline"] = TextOutline,
-        ["text-shadow"] = (s, v) => (s.TextShadowOffset, s.TextShadowColor) = Shadow(v),
-        ["transition"] = (s, v) => s.Transitions = Transitions(v),
-        ["animation"] = (s, v) => s.Animation = v == "none" ? null : AnimationOf(v),
+        ["display"] = v =>
+        {
+            var value = Keyword(v, DisplayWords);
+            return s => s.Display = value;
+        },
+        ["position"] = v =>
+        {
+            var value = Keyword(v, PositionWords);
+            return s => s.Position = value;
+        },
+        ["flex-direction"] = v =>
+        {
+            var value = Keyword(v, DirectionWords);
+            return s => s.Direction = value;
+        },
+        ["flex-wrap"] = v =>
+        {
+            var value = Keyword(v, WrapWords);
+            return s => s.Wrap = value;
+        },
+        ["flex-grow"] = v =>
+        {
+            var value = Number(v);
+            return s => s.Grow = value;
+        },
+        ["flex-shrink"] = v =>
+        {
+            var value = Number(v);
+            return s => s.Shrink = value;
+        },
+        ["flex-basis"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Basis = value;
+        },
+        ["flex"] = v =>
+        {
+            Flex(new ComputedStyle(), v);
+            return s => Flex(s, v);
+        },
+        ["width"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Width = value;
+        },
+        ["height"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Height = value;
+        },
+        ["min-width"] = v =>
+        {
+            var value = Length(v);
+            return s => s.MinWidth = value;
+        },
+        ["min-height"] = v =>
+        {
+            var value = Length(v);
+            return s => s.MinHeight = value;
+        },
+        ["max-width"] = v =>
+        {
+            var value = Length(v);
+            return s => s.MaxWidth = value;
+        },
+        ["max-height"] = v =>
+        {
+            var value = Length(v);
+            return s => s.MaxHeight = value;
+        },
+        ["left"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Left = value;
+        },
+        ["top"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Top = value;
+        },
+        ["right"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Right = value;
+        },
+        ["bottom"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Bottom = value;
+        },
+        ["margin"] = v =>
+        {
+            var value = EdgesOf(v);
+            return s => s.Margin = value;
+        },
+        ["margin-top"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Margin = s.Margin with { Top = value };
+        },
+        ["margin-right"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Margin = s.Margin with { Right = value };
+        },
+        ["margin-bottom"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Margin = s.Margin with { Bottom = value };
+        },
+        ["margin-left"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Margin = s.Margin with { Left = value };
+        },
+        ["padding"] = v =>
+        {
+            var value = EdgesOf(v);
+            return s => s.Padding = value;
+        },
+        ["padding-top"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Padding = s.Padding with { Top = value };
+        },
+        ["padding-right"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Padding = s.Padding with { Right = value };
+        },
+        ["padding-bottom"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Padding = s.Padding with { Bottom = value };
+        },
+        ["padding-left"] = v =>
+        {
+            var value = Length(v);
+            return s => s.Padding = s.Padding with { Left = value };
+        },
+        ["gap"] = v =>
+        {
+            Gap(new ComputedStyle(), v);
+            return s => Gap(s, v);
+        },
+        ["row-gap"] = v =>
+        {
+            var value = Units(v);
+            return s => s.RowGap = value;
+        },
+        ["column-gap"] = v =>
+        {
+            var value = Units(v);
+            return s => s.ColumnGap = value;
+        },
+        ["align-items"] = v =>
+        {
+            var value = Keyword(v, AlignWords);
+            return s => s.AlignItems = value;
+        },
+        ["align-self"] = v =>
+        {
+            var value = Keyword(v, AlignWords);
+            return s => s.AlignSelf = value;
+        },
+        ["justify-content"] = v =>
+        {
+            var value = Keyword(v, JustifyWords);
+            return s => s.Justify = value;
+        },
+        ["overflow"] = v =>
+        {
+            var value = Keyword(v, OverflowWords);
+            return s => s.ClipChildren = value;
+        },
+        ["visibility"] = v =>
+        {
+            var value = Keyword(v, VisibilityWords);
+            return s => s.Visible = value;
+        },
+        ["opacity"] = v =>
+        {
+            var value = Math.Clamp(Number(v), 0, 1);
+            return s => s.Opacity = value;
+        },
+        ["background-color"] = v =>
+        {
+            var value = Color(v);
+            return s => s.Background = value;
+        },
+        ["background-image"] = v =>
+        {
+            var value = Resource(v);
+            return s => s.BackgroundImage = value;
+        },
+        ["object-fit"] = v =>
+        {
+            var value = Keyword(v, FitWords);
+            return s => s.Fit = value;
+        },
+        ["border-radius"] = v =>
+        {
+            var value = Units(v);
+            return s => s.Radius = value;
+        },
+        ["border-width"] = v =>
+        {
+            var value = Units(v);
+            return s => s.BorderWidth = value;
+        },
+        ["border-color"] = v =>
+        {
+            var value = Color(v);
+            return s => s.BorderColor = value;
+        },
+        ["border"] = v =>
+        {
+            Border(new ComputedStyle(), v);
+            return s => Border(s, v);
+        },
+        ["box-shadow"] = v =>
+        {
+            var (a, b) = Shadow(v);
+            return s => (s.ShadowOffset, s.ShadowColor) = (a, b);
+        },
+        ["tint"] = v =>
+        {
+            var value = Color(v);
+            return s => s.Tint = value;
+        },
+        ["translate"] = v =>
+        {
+            var value = Pair(v, Units, 0);
+            return s => s.Translate = value;
+        },
+        ["scale"] = v =>
+        {
+            var value = Pair(v, Number, null);
+            return s => s.Scale = value;
+        },
+        ["rotate"] = v =>
+        {
+            var value = Degrees(v);
+            return s => s.Rotate = value;
+        },
+        ["pointer-events"] = v =>
+        {
+            var value = Keyword(v, PointerWords);
+            return s => s.PointerEvents = value;
+        },
+        ["color"] = v =>
+        {
+            var value = Color(v);
+            return s => s.Color = value;
+        },
+        ["font-size"] = v =>
+        {
+            var value = Units(v);
+            return s => s.FontSize = value;
+        },
+        ["min-font-size"] = v =>
+        {
+            var value = Units(v);
+            return s => s.MinFontSize = value;
+        },
+        ["text-align"] = v =>
+        {
+            var value = Keyword(v, TextAlignWords);
+            return s => s.TextAlign = value;
+        },
+        ["vertical-align"] = v =>
+        {
+            var value = Keyword(v, VerticalWords);
+            return s => s.VerticalAlign = value;
+        },
+        ["white-space"] = v =>
+        {
+            var value = Keyword(v, WhiteSpaceWords);
+            return s => s.NoWrap = value;
+        },
+        ["line-height"] = v =>
+        {
+            var value = Number(v);
+            return s => s.LineHeight = value;
+        },
+        ["text-outline"] = v =>
+        {
+            TextOutline(new ComputedStyle(), v);
+            return s => TextOutline(s, v);
+        },
+        ["text-shadow"] = v =>
+        {
+            var (a, b) = Shadow(v);
+            return s => (s.TextShadowOffset, s.TextShadowColor) = (a, b);
+        },
+        ["transition"] = v =>
+        {
+            var value = Transitions(v);
+            return s => s.Transitions = value;
+        },
+        ["animation"] = v =>
+        {
+            var value = v == "none" ? null : AnimationOf(v);
+            return s => s.Animation = value;
+        },
     };
 
     public static bool IsKnown(string property) => Table.ContainsKey(property);
 
+    private static readonly Dictionary<(string, string), Action<ComputedStyle>> Compiled = [];
+
     /// <summary>Applies a declaration; a value it cannot read throws <see cref="FormatException"/>.</summary>
-    public static void Apply(ComputedStyle style, string property, string value) =>
-        Table[property](style, value.Trim());
+    public static void Apply(ComputedStyle style, string property, string value) => Compile(property, value)(style);
+
+    /// <summary>Reads a declaration once into what it sets; the cascade then only assigns.</summary>
+    public static Action<ComputedStyle> Compile(string property, string value)
+    {
+        if (!Compiled.TryGetValue((property, value), out var setter))
+            Compiled[(property, value)] = setter = Table[property](value.Trim());
+        return setter;
+    }
 
     private static void Flex(ComputedStyle s, string v)
     {

@@ -11,7 +11,13 @@ namespace Quorvale.Engine.Style;
 public sealed partial class StyleSet
 {
     private readonly Dictionary<string, string> variables = [];
-    private readonly List<(Selector Selector, int Specificity, int Order, Declaration[] Declarations)> rules = [];
+    private readonly List<(
+        Selector Selector,
+        int Specificity,
+        int Order,
+        Declaration[] Declarations,
+        Action<ComputedStyle>[] Setters
+    )> rules = [];
     private readonly Dictionary<string, List<int>> byKey = [];
     private readonly List<int> universal = [];
     private readonly Dictionary<string, Clip> clips = [];
@@ -34,7 +40,7 @@ public sealed partial class StyleSet
             foreach (var block in sheet.Keyframes)
                 clips[block.Name] = Compile(block);
         }
-        foreach (var (selector, _, _, declarations) in rules)
+        foreach (var (_, _, _, declarations, _) in rules)
         foreach (var d in declarations.Where(d => d.Property == "animation"))
             CheckClip(d);
     }
@@ -46,6 +52,12 @@ public sealed partial class StyleSet
                 .NamesUnder(folder)
                 .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css"))
         );
+
+    /// <summary>
+    /// True when some selector tests a state above its last part (".panel:hover .title"), so that a state change
+    /// must restyle what is below the node too.
+    /// </summary>
+    public bool StatesReachDown { get; private set; }
 
     public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
 
@@ -78,8 +90,8 @@ public sealed partial class StyleSet
             last = index;
             var rule = rules[index];
             if (rule.Selector.Matches(node))
-                foreach (var d in rule.Declarations)
-                    StyleProperties.Apply(style, d.Property, d.Value);
+                foreach (var set in rule.Setters)
+                    set(style);
         }
         if (node.InlineStyle is { } own)
             foreach (var d in own)
@@ -91,7 +103,16 @@ public sealed partial class StyleSet
     {
         var index = rules.Count;
         var declarations = rule.Declarations.Select(d => Check(d with { Value = Substitute(d, variables) })).ToArray();
-        rules.Add((rule.Selector, rule.Selector.Specificity, index, declarations));
+        rules.Add(
+            (
+                rule.Selector,
+                rule.Selector.Specificity,
+                index,
+                declarations,
+                [.. declarations.Select(d => StyleProperties.Compile(d.Property, d.Value))]
+            )
+        );
+        StatesReachDown |= rule.Selector.Parts[..^1].Any(p => p.States != UiState.None);
         var key = rule.Selector.Key;
         var name = key.Classes.Length > 0 ? "." + key.Classes[0] : key.Kind;
         if (name is null)

@@ -146,10 +146,15 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
 
     private void Restyle(Node node, ComputedStyle parent, bool force)
     {
-        if (force || (node.Pending & NodeChange.Style) != 0)
+        var full = force || (node.Pending & NodeChange.Style) != 0;
+        if (full || (node.Pending & (NodeChange.State | NodeChange.OwnStyle)) != 0)
         {
+            var before = node.Style;
             Apply(node, parent);
-            force = true;
+            force =
+                full
+                || ((node.Pending & NodeChange.State) != 0 && Styles.StatesReachDown)
+                || !before.InheritsLike(node.Style);
         }
         if (!force && !node.SubtreePending)
             return;

@@ -72,3 +72,25 @@ public class CascadeTests
         Assert.Equal(Display.Flex, style.Display);
     }
 }
+
+public class RestyleTests
+{
+    [Theory]
+    [InlineData(".panel:hover .title { color: #F4604F; }")]
+    [InlineData(".panel:hover { color: #F4604F; }")]
+    public void AStateChangeReachesTheChildrenItStylesOrThatInherit(string css)
+    {
+        using var ui = new UiHarness(css);
+        var panel = ui.Show(
+            """<Box name="Panel" class="panel"><Box name="Inner"><Label name="Title" class="title" text="Hi" /></Box></Box>"""
+        );
+        ui.Step();
+        var title = panel.Find("Inner/Title");
+        panel.SetState(Engine.Style.UiState.Hover, true);
+        ui.Step();
+        Assert.Equal(SkiaSharp.SKColor.Parse("#F4604F"), title.Style.Color);
+        panel.SetState(Engine.Style.UiState.Hover, false);
+        ui.Step();
+        Assert.NotEqual(SkiaSharp.SKColor.Parse("#F4604F"), title.Style.Color);
+    }
+}
