@@ -327,9 +327,9 @@ def species():
     def frond(x, y, ang):
         return g("\n".join([path("M0 0C-14-4-30-2-40 0C-30 8-14 10 0 6Z", "#F47F9E", stroke_width=3.5),
                             path("M-8 2l-4-6M-18 2l-4-7M-28 2l-4-6", "none", stroke="#FFB3C8", stroke_width=2.5)]),
-                 f"translate({x} {y}) rotate({ang}) scale(1.35)", stroke_width="3")
+                 f"translate({x} {y}) rotate({ang}) scale(1.15)", stroke_width="3.5")
 
-    gill = mirror(frond(-78, -24, 30) + frond(-84, -4, 4) + frond(-80, 16, -24))
+    gill = mirror(frond(-76, -24, 30) + frond(-80, -4, 4) + frond(-76, 16, -24))
     add(31, ears=gill, shape=WIDE, fur="#FFC2D4", marks="", eye_y=0, eye_x=40,
         face=dict(no_nose=True, smile_y=26, wide_smile=True), dress=("sailor", "sky", "blue"))
     add(32, ears="", shape=ROUND, fur="#A77A58",
