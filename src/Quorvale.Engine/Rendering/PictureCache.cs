@@ -55,11 +55,11 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         canvas.Restore();
     }
 
-    /// <summary>Pixel sizes go up in steps of 1/8 of the next power of two, so a raster is at most 12% too big.</summary>
+    /// <summary>Pixel sizes go up in steps of 1/16 of the next power of two, so a raster is at most 12.5% too big.</summary>
     internal static int Step(float pixels)
     {
         var n = Math.Max(8, (int)MathF.Ceiling(pixels));
-        var step = Math.Max(1, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n) / 8);
+        var step = Math.Max(1, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)n) / 16);
         return (n + step - 1) / step * step;
     }
 

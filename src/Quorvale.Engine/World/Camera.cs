@@ -8,7 +8,7 @@ namespace Quorvale.Engine.World;
 /// <summary>
 /// An orthographic camera at its node's position: <see cref="OrthographicSize"/> world units from the centre to the
 /// top of the screen. It draws the world's sprites, texts and particles by sorting order (ties in tree order) and
-/// finds the front-most hit area under a tap. Its layer lies under the UI, so a UI node over the town takes the tap.
+/// finds the front-most hit area under a tap. Its layer lies under the UI, so a UI node over the world takes the tap.
 /// </summary>
 public sealed class Camera : Component, IScreenLayer
 {

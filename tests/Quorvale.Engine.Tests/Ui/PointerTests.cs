@@ -87,3 +87,19 @@ public class PointerTests
         }
     }
 }
+
+public class ClipTests
+{
+    [Fact]
+    public void WhatAClippingParentHidesCannotBeTapped()
+    {
+        using var ui = new UiHarness(
+            ".view { width: 400px; height: 400px; overflow: hidden; } .tall { width: 400px; height: 1000px; flex-shrink: 0; background-color: white; }"
+        );
+        var view = ui.Show("""<Box name="View" class="view"><Box name="Tall" class="tall" /></Box>""");
+        ui.Step();
+        Assert.Equal("Tall", ui.Ui.HitTest(UiHarness.At(100, 300))?.Name);
+        Assert.Null(ui.Ui.HitTest(UiHarness.At(100, 600)));
+        _ = view;
+    }
+}
