@@ -14,8 +14,11 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 {
     private const double FramePeriod = 1.0 / 60;
 
-    /// <summary>While minimised the loop only keeps time, waking this often, in milliseconds.</summary>
-    private const int MinimizedWakeMs = 100;
+    /// <summary>
+    /// While minimised the loop only keeps time, waking this often, in milliseconds: seldom enough to rest, often
+    /// enough that the loop never has to drop steps, so the game's clock and its sound keep pace with real time.
+    /// </summary>
+    private const int MinimizedWakeMs = 50;
 
     private readonly SDL_Window* window;
     private readonly IPresenter presenter;
