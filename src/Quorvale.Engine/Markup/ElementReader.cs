@@ -5,7 +5,8 @@ namespace Quorvale.Engine.Markup;
 
 /// <summary>
 /// The attributes of one element while it is built. Each reader takes what it knows; whatever nobody took is an
-/// error, so a misspelt attribute never goes unnoticed. Values may name frame parameters as {name}.
+/// error, so a misspelt attribute never goes unnoticed. Values may name frame parameters as {name}, or as
+/// {name=default} for one that may be left out.
 /// </summary>
 public sealed class ElementReader
 {
@@ -105,8 +106,10 @@ public sealed class ElementReader
             var close = raw.IndexOf('}', open);
             if (close < 0)
                 throw Error($"'{raw}' has an unclosed '{{'");
-            var name = raw[(open + 1)..close];
-            if (!parameters.TryGetValue(name, out var value))
+            var (name, fallback) = raw[(open + 1)..close].Split('=', 2) is [var n, var d]
+                ? (n, d)
+                : (raw[(open + 1)..close], null);
+            if (!parameters.TryGetValue(name, out var value) && (value = fallback) is null)
                 throw Error($"'{{{name}}}' is not a parameter of this frame");
             UsedParameters.Add(name);
             result.Append(raw, i, open - i).Append(value);
