@@ -122,6 +122,16 @@ public sealed class AccountManager
         return BackendErrorCode.Success;
     }
 
+    /// <summary>
+    /// Deletes the player's own account, then ends the session's loops and uploads at once, so nothing of the old
+    /// session writes or retries afterwards.
+    /// </summary>
+    public async Task DeleteAccountAsync()
+    {
+        await BackendManager.Instance.ExecuteFunctionAsync(FunctionNames.DeleteTitlePlayerAccount, BackendId);
+        Session.GameManager.Instance?.CancelOperations();
+    }
+
     /// <summary>Fire-and-forget; only names of the 32 characters and their costumes are sent.</summary>
     public void ChangeAvatarUrlAsync(string newImageUrl) =>
         Routine.Start(async () =>

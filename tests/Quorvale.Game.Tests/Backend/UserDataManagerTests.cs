@@ -158,4 +158,21 @@ public sealed class UserDataManagerTests
         await world.StepSecondsAsync(3);
         Assert.Equal(0, handler.Count(Write));
     }
+
+    [Fact]
+    public async Task DeletingTheAccountEndsTheSessionsUploads()
+    {
+        var handler = new ScriptedHandler();
+        using var world = await LoadedAsync(handler);
+        handler.Answer(
+            "POST /functions/DeleteTitlePlayerAccount",
+            _ => Task.FromResult(new HttpResponseMessage(HttpStatusCode.NoContent))
+        );
+        AccountManager.CreateInstance(world.Client);
+        await world.RunAsync(() => AccountManager.Instance.DeleteAccountAsync());
+        Assert.True(world.Session.Lifetime.IsCancellationRequested);
+        Company.Instance.Cash += 1;
+        await world.StepSecondsAsync(3);
+        Assert.Equal(0, handler.Count(Write));
+    }
 }
