@@ -672,19 +672,22 @@ def _hash(i, j):
     return ((i * 73856093) ^ (j * 19349663)) % 1000 / 1000
 
 
+def _coast(x):
+    """Height of the sand's upper edge at x."""
+    return -0.6 - (x + 10) * 4.7 / 10.4 if x < 0.4 else -5.3 - (x - 0.4) * 0.2 / 9.6
+
+
 def ground():
     parts = [rect(0, 0, 20 * PX, 22 * PX, 0, "meadow", stroke="none")]
     # lighter lawn around the town
     parts.append(wpoly([(-9.6, 0), (0, -4.8), (9.6, 0), (0, 4.8)], "grass", stroke="none"))
     # road apron under the grid
     parts.append(wpoly([(-8.2, 0), (0, -4.1), (8.2, 0), (0, 4.1)], "road", stroke="#EBD3A0", stroke_width=6))
-    # coast to the lower left: sand, then sea
-    sand = [(-10, -0.6), (-10, -1.2), (1.2, -7), (2.6, -7)]
-    parts.append(wpoly([(-10, -0.6), (2.6, -7), (-10, -7)], "road", stroke="none"))
-    parts.append(wpoly([(-10, -1.5), (0.8, -7), (-10, -7)], "sea", stroke="none"))
-    for k in range(6):
-        x0 = -9.5 + k * 1.8
-        y0 = -1.9 - k * 0.9
+    # coast along the lower left and the bottom: sand, then sea, which the camera's sea colour continues
+    parts.append(wpoly([(-10, -0.6), (0.4, -5.3), (10, -5.5), (10, -7), (-10, -7)], "road", stroke="none"))
+    parts.append(wpoly([(-10, -1.5), (0, -6.0), (10, -6.2), (10, -7), (-10, -7)], "sea", stroke="none"))
+    for x0, y0 in [(-9.5, -1.9), (-7.7, -2.8), (-5.9, -3.6), (-4.1, -4.5), (-2.3, -5.4), (0, -6.4), (3, -6.5),
+                   (6, -6.6)]:
         sx, sy = wp(x0, y0)
         parts.append(path(f"M{fmt(sx)} {fmt(sy)}q40-18 80 0t80 0", "none", stroke="glass", stroke_width=8))
     # forest: trees on a jittered grid, kept off the town, the coast and the middle of the upper meadow
@@ -695,7 +698,7 @@ def ground():
             y = j * 0.5 + (_hash(j, i) - .5) * .35
             if abs(x) / 9.9 + abs(y) / 5.0 < 1.0:
                 continue  # lawn and town
-            if y < -0.6 - (x + 10) * 0.5 + 0.6:
+            if y < _coast(x) + 0.6:
                 continue  # coast
             if -5.5 < x < 5.5 and 4.5 < y < 12.5:
                 continue  # room for headquarters and the side contents

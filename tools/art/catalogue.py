@@ -88,8 +88,9 @@ def _families():
         "320 x 260; trees (64, 112) and ducks (66, 116) in 128 x 128, ducks facing left and drawn at 0.54, mirrored "
         "to turn; fruit box centred in 128 x 128. `Town/Ground` covers world x -10..10 and y -7..15 at 182.857 px a "
         "world unit (a cell's diamond is 320 x 160), with world (0, 0), the centre of cell (5, 5), at its pixel "
-        "(1828.6, 2742.9); the coast runs along the lower left, the forest round the sides, and the meadow above "
-        "the grid is left clear for the headquarters and the side contents.")
+        "(1828.6, 2742.9); the coast runs along the lower left and the bottom edge, where the sea (#6CD2EA) "
+        "meets the picture's border, the forest round the sides, and the meadow above the grid is left clear for "
+        "the headquarters and the side contents.")
     fam("Currencies", "banner counters, price pills, rewards, gacha", "40 to 128 px",
         [(r, f"{r} icon") for r in RESOURCES] +
         [(f"FullScreenPopup/GrowthPass/{r}", f"{r} reward of the growth pass") for r in RESOURCES[:3]] +
