@@ -22,6 +22,9 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
     private int anchor;
     private string composition = "";
     private float scroll;
+    private TextLayout? shaped;
+    private (string Text, float Size) shapedKey;
+    private readonly Dictionary<string, float> widths = [];
 
     public Signal<string> ValueChanged { get; } = new();
 
@@ -51,6 +54,8 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
         Node.Kind ??= "TextField";
         Node.Content = this;
     }
+
+    protected internal override void OnDestroyed() => shaped?.Dispose();
 
     protected internal override void OnDisabled()
     {
@@ -218,13 +223,7 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
         if (UiSystem.Current?.Fonts is not { } fonts)
             return;
         var shownText = text.Insert(caret, composition);
-        using var layout = TextShaper.Layout(
-            fonts,
-            [new TextSpan(shownText, null)],
-            shown.FontSize,
-            shown.LineHeight,
-            null
-        );
+        var layout = Shaped(fonts, shownText, shown);
         var caretX = Width(fonts, shownText[..(caret + composition.Length)], shown);
         scroll = Math.Clamp(scroll, caretX - box.Width, caretX);
         canvas.Save();
@@ -259,10 +258,24 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
         canvas.Restore();
     }
 
-    private static float Width(FontChain fonts, string prefix, ComputedStyle style)
+    /// <summary>The shown text shaped once per change of text or size, not once per frame.</summary>
+    private TextLayout Shaped(FontChain fonts, string shownText, ComputedStyle style)
+    {
+        if (shaped is not null && shapedKey == (shownText, style.FontSize))
+            return shaped;
+        shaped?.Dispose();
+        widths.Clear();
+        shaped = TextShaper.Layout(fonts, [new TextSpan(shownText, null)], style.FontSize, style.LineHeight, null);
+        shapedKey = (shownText, style.FontSize);
+        return shaped;
+    }
+
+    private float Width(FontChain fonts, string prefix, ComputedStyle style)
     {
         if (prefix.Length == 0)
             return 0;
+        if (widths.TryGetValue(prefix, out var known))
+            return known;
         using var layout = TextShaper.Layout(
             fonts,
             [new TextSpan(prefix, null)],
@@ -270,6 +283,6 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
             style.LineHeight,
             null
         );
-        return layout.Lines.Count > 0 ? layout.Lines[0].Width : 0;
+        return widths[prefix] = layout.Lines.Count > 0 ? layout.Lines[0].Width : 0;
     }
 }
