@@ -44,7 +44,7 @@ public sealed class SessionManager
             cancellationToken.ThrowIfCancellationRequested();
             if (!InPlaza && GameManager.Instance!.GetTime() > expiry)
             {
-                screens.LoadTitle();
+                await ReturnToTitleAsync();
                 return;
             }
         }
@@ -68,9 +68,17 @@ public sealed class SessionManager
             }
             if (!VersionFile.Allows(body!, versionFile.AppVersion))
             {
-                screens.LoadTitle();
+                await ReturnToTitleAsync();
                 return;
             }
         }
+    }
+
+    /// <summary>What the last seconds changed is written first, within the write's time-out.</summary>
+    private async Task ReturnToTitleAsync()
+    {
+        if (UserDataManager.Instance is { } uploads)
+            await uploads.FlushAsync();
+        screens.LoadTitle();
     }
 }

@@ -104,7 +104,7 @@ public sealed class UserDataManager
     /// </summary>
     public async Task<bool> FlushAsync()
     {
-        if (!isLoaded || isStopped || changes == savedChanges)
+        if (!isLoaded || isStopped || lifetime.IsCancellationRequested || changes == savedChanges)
             return changes == savedChanges;
         return await TryWriteAsync(NewSnapshot()) is WriteOutcome.Written;
     }

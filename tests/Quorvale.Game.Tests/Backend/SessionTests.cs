@@ -3,6 +3,7 @@ using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Protocol.Messages;
 
 namespace Quorvale.Game.Tests.Backend;
 
@@ -75,5 +76,21 @@ public sealed class SessionTests
         await world.StepSecondsAsync(125);
         Assert.Equal(0, world.Screens.TitleLoads);
         Assert.Equal(2, handler.Count("GET /Quorvale2-version.txt"));
+    }
+
+    [Fact]
+    public async Task AReturnToTheTitleWritesWhatIsPendingFirst()
+    {
+        var handler = new ScriptedHandler();
+        handler.Answer("GET /records", new RecordsReply([]));
+        handler.Answer("PUT /records", new RecordWriteReply(true));
+        using var world = new BackendWorld(handler);
+        UserDataManager.CreateInstance(world, world.Screens, world.Session.Lifetime);
+        await world.RunAsync(() => UserDataManager.Instance.InitiateAsync());
+        SessionManager.CreateInstance(world.Screens, Versions(handler, "Disabled"), world.Session.Lifetime);
+        await world.StepSecondsAsync(59.9);
+        Model.Company.Instance.Cash += 1;
+        await world.StepSecondsAsync(0.2);
+        Assert.Equal((1, 1), (handler.Count("PUT /records"), world.Screens.TitleLoads));
     }
 }
