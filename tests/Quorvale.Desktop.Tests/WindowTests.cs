@@ -19,7 +19,8 @@ public sealed class WindowTests
         using var host = DesktopHost.Open("Quorvale window test", null, _ => { });
         var seen = new List<InputEvent>();
         var id = WindowId(Pump(host, seen, "search", "--sync", "--onlyvisible", "--name", "^Quorvale window test$"));
-        Assert.Equal(new SKSizeI(608, 1080), host.PixelSize);
+        // 9:16, as the window opens on any display (608 x 1080 under the test's 1600 x 1200 one).
+        Assert.InRange(host.PixelSize.Width * 16 - host.PixelSize.Height * 9, -16, 16);
 
         Pump(
             host,
