@@ -46,9 +46,6 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public bool IsMinimized { get; private set; }
 
-    /// <summary>"gl" or "cpu".</summary>
-    public string Renderer => presenter.Kind;
-
     public IAudioOutput Audio => audio;
 
     public IClipboard Clipboard { get; } = new SdlClipboard();

@@ -35,8 +35,6 @@ internal sealed unsafe class GlPresenter : IPresenter
         WaitsForRefresh = waitsForRefresh;
     }
 
-    public string Kind => "gl";
-
     public bool WaitsForRefresh { get; }
 
     /// <summary>

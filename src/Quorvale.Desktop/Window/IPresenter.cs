@@ -5,9 +5,6 @@ namespace Quorvale.Desktop.Window;
 /// <summary>Turns what Skia drew into pixels on the window.</summary>
 internal interface IPresenter : IDisposable
 {
-    /// <summary>"gl" or "cpu", for the log.</summary>
-    string Kind { get; }
-
     /// <summary>True when presenting waits for the display's refresh, so the host need not pace frames itself.</summary>
     bool WaitsForRefresh { get; }
 

@@ -19,8 +19,6 @@ internal sealed unsafe class RasterPresenter : IPresenter
 
     public RasterPresenter(SDL_Window* window) => this.window = window;
 
-    public string Kind => "cpu";
-
     public bool WaitsForRefresh => false;
 
     public SKSurface? Begin(SKSizeI pixelSize)
