@@ -128,6 +128,15 @@ def _families():
         [(f"GeneralPopup/GrowthPopup/{s}", f"growth goal: {s}") for s in SECTIONS] +
         [(f"FullScreenPopup/IntegratedLeaderboardPopup/RankingElement{i}", f"rank band {i}") for i in (1, 2, 3)],
         "icons.hub")
+    fam("World notices", "bubbles over town and plaza objects", "48 to 96 px",
+        [("Notice/InProgress", "work under way (fishing, factory, research)"),
+         ("Notice/Import", "the ship waits to import"), ("Notice/Export", "the ship waits to export"),
+         ("Notice/ReceiveProceeds", "the ship's proceeds wait"), ("Notice/EnergyAvailable", "energy to spend"),
+         ("Notice/NoBait", "the fishing spot has no bait"), ("Notice/FullCapacity", "the catch is full"),
+         ("Notice/Unassigned", "staff slots free in a store; the game writes the count on its right"),
+         ("Notice/Expansion", "a store can expand"), ("Notice/EmployeeCapacity", "room for more employees"),
+         ("Notice/Cumulated", "money has piled up"), ("Notice/Interaction", "a plaza greeting")],
+        "icons.notices", "Tails point down at (64, 122) in 128 x 128, and at (96, 90) in the 192 x 96 count bubble.")
     fam("Unlock notices", "unlock screens", "200 px",
         [(f"UnlockUI/{t}", f"unlocked content: {t}") for t in CONTENTS + POPUP_CONTENTS], "icons.unlocks")
     fam("Speakers", "dialogue box portraits; plaza hosts", "300 px",

@@ -387,3 +387,39 @@ def level_star():
     return "\n".join([star(0, 2, 48, "gold", inner=0.52),
                       path("M-8-22L0-38 8-22", "none", stroke="paper", stroke_width=4, opacity="0.8"),
                       arrow_up(0, 6, 0.7, "orange")])
+
+
+def hourglass():
+    return "\n".join([
+        rect(-30, -46, 60, 10, 4, "wood"), rect(-30, 36, 60, 10, 4, "wood"),
+        path("M-22-36H22Q22-10 4 0Q22 10 22 36H-22Q-22 10-4 0Q-22-10-22-36Z", "glass"),
+        path("M-14-24H14Q10-10 0-4Q-10-10-14-24ZM-16 30H16Q12 16 0 10Q-12 16-16 30Z", "gold", stroke="none"),
+        path("M-22-36H22Q22-10 4 0Q22 10 22 36H-22Q-22 10-4 0Q-22-10-22-36Z", "none"),
+    ])
+
+
+def bolt(col="gold"):
+    return path("M8-48L-28 6H-2L-12 48 28-8H2Z", col)
+
+
+def worm():
+    return "\n".join([
+        path("M-36 20C-36-6-10-6-8 10S18 30 20 4S40-18 40-4", "none", stroke=INK, stroke_width=18),
+        path("M-36 20C-36-6-10-6-8 10S18 30 20 4S40-18 40-4", "none", stroke="pink", stroke_width=11),
+        circ(38, -8, 2.5, "eye", stroke="none"),
+    ])
+
+
+def bucket():
+    return "\n".join([
+        fish_shape(-10, -22, 0.5, "sky"), fish_shape(14, -28, 0.45, "orange"),
+        path("M-34-14H34L26 40H-26Z", "stone"), ell(0, -14, 34, 8, shade(c("stone"))),
+        path("M-30-10Q0 -60 30-10", "none", stroke=INK, stroke_width=4),
+    ])
+
+
+def box_arrow(up):
+    arrow = arrow_up(20, -26, 0.8, "green") if up else arrow_down(20, -30, 0.8, "orange")
+    return "\n".join([path("M-40-6H24L18 40H-34Z", "wood"), path("M-38 10H22M-36 24H20", "none",
+                                                                      stroke=shade(c("wood")), stroke_width=3),
+                      ball(-22, -14, 11, "red"), ball(0, -18, 11, "orange"), arrow])

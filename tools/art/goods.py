@@ -4,7 +4,7 @@ import math
 
 import glyphs as G
 from catalogue import MINERALS, PRODUCTS, FISH, FRUITS, STOCKS, GACHA, MEMBERSHIP
-from kit import (INK, c, light, shade, doc, icon, g, path, ell, circ, rect, poly, solid, ball, oval, fmt, star,
+from kit import (INK, icon_body, c, light, shade, doc, icon, g, path, ell, circ, rect, poly, solid, ball, oval, fmt, star,
                  sparkle, tile, glint_at)
 
 MINERAL_COLOUR = {"Silver": "#C9D1E0", "Gold": "#FFD344", "Sapphire": "#4C86E0", "Emerald": "#3FBF7A",
@@ -364,8 +364,7 @@ def gacha(look):
                  "EmblemPoint": icon(G.emblem_point())}
 
     def inner(svg):
-        body = svg.split('translate(64 64)">', 1)[1].rsplit("</g>", 1)[0]
-        return g(body, "translate(0 -6) scale(0.55)", stroke_width="7.3")
+        return g(icon_body(svg), "translate(0 -6) scale(0.55)", stroke_width="7.3")
 
     for name in GACHA:
         col = GACHA_COLOUR[name]

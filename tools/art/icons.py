@@ -5,7 +5,7 @@ import re
 
 import glyphs as G
 from catalogue import SKILLS, GRADES, DEPARTMENTS, HUB, KNOWHOW, SECTIONS, CONTENTS, POPUP_CONTENTS
-from kit import (INK, framed, c, light, shade, deep, mix, mapped, doc, icon, g, path, ell, circ, rect, poly, ball, star,
+from kit import (INK, framed, solid, icon_body, c, light, shade, deep, mix, mapped, doc, icon, g, path, ell, circ, rect, poly, ball, star,
                  sparkle, tile)
 
 DEPT_OF_SKILL = {"Planning": "pink", "Evaluation": "pink", "Creativity": "lilac", "Promotion": "lilac",
@@ -210,7 +210,7 @@ def profit_button(enabled, bag_svg):
     disc = "gold" if enabled else "#EFE4CC"
     body = [circ(0, 6, 58, INK, stroke="none", opacity="0.22"), circ(0, 0, 58, ring),
             circ(0, 0, 48, disc, stroke_width=3)]
-    bag = bag_svg.split('translate(64 64)">', 1)[1].rsplit("</g>", 1)[0]
+    bag = icon_body(bag_svg)
     if not enabled:
         bag = base_twin(bag)
     body.append(g(bag, "translate(0 -2) scale(0.72)", stroke_width="5.5"))
@@ -359,3 +359,37 @@ def unlock_icon(body, col):
 
 def unlocks(look):
     return {f"UnlockUI/{t}": unlock_icon(UNLOCK[t][0](), UNLOCK[t][1]) for t in CONTENTS + POPUP_CONTENTS}
+
+
+# ---- world notices: bubbles over the town and plaza objects ------------------------------------
+
+NOTICES = {
+    "InProgress": G.hourglass, "Import": lambda: G.box_arrow(False), "Export": lambda: G.box_arrow(True),
+    "EnergyAvailable": G.bolt, "NoBait": G.worm, "FullCapacity": G.bucket,
+    "Expansion": lambda: G.store_front() + G.arrow_up(30, -30, 0.8), "EmployeeCapacity": G.people_plus,
+    "Interaction": lambda: G.heart(0, -4, 1.0, "pink"),
+}
+
+
+def bubble(body):
+    """A paper bubble with its tail pointing down at the object it belongs to."""
+    shape = "M-46-54H46Q58-54 58-42V30Q58 42 46 42H14L0 58-14 42H-46Q-58 42-58 30V-42Q-58-54-46-54Z"
+    return icon("\n".join([path(shape, INK, stroke="none", opacity="0.22", transform="translate(0 5)"),
+                           solid(shape, "paper", 0, -6),
+                           g(body, "translate(0 -6) scale(0.72)", stroke_width="5.5")]))
+
+
+def count_bubble():
+    """A wide bubble for a count, the staff figure at its left; the game writes the count to its right."""
+    shape = "M-76-34H76Q88-34 88-22V14Q88 26 76 26H14L0 42-14 26H-76Q-88 26-88 14V-22Q-88-34-76-34Z"
+    return doc(192, 96, 96, 48, "\n".join([
+        path(shape, INK, stroke="none", opacity="0.22", transform="translate(0 5)"), solid(shape, "paper", 0, -4),
+        g(G.person(0, 0, 1.0, "sky"), "translate(-58 -6) scale(0.9)", stroke_width="4.4")]))
+
+
+def notices(look):
+    out = {f"Notice/{n}": bubble(f()) for n, f in NOTICES.items()}
+    out["Notice/ReceiveProceeds"] = bubble(icon_body(look("Cash")))
+    out["Notice/Cumulated"] = bubble(icon_body(look("Profit")))
+    out["Notice/Unassigned"] = count_bubble()
+    return out

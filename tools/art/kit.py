@@ -77,6 +77,11 @@ def framed(w, h, body):
             f'stroke-linecap="round">\n{body}\n</g>\n</svg>\n')
 
 
+def icon_body(svg):
+    """An icon's drawing without its wrapper, centred on (0, 0)."""
+    return svg.split('translate(64 64)">', 1)[1].rsplit("</g>", 1)[0]
+
+
 def icon(body):
     return doc(128, 128, 64, 64, body)
 
