@@ -1,0 +1,39 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Nodes;
+using Quorvale.Game.Ui.Widgets;
+using Quorvale.Model;
+using Quorvale.Model.People;
+using Quorvale.Model.Stores;
+
+namespace Quorvale.Game.Screens.Town;
+
+/// <summary>What the town's sheets, catalogues and popups fill in the same way.</summary>
+internal static class TownScreens
+{
+    public static string Money(long amount) => amount.ToAccountingMoney(isBracketFormat: false, isDecimal: false);
+
+    public static string EmployeeSprite(EmployeeCharacter character) => "Sprites/Employees/" + character;
+
+    public static string Position(int x, int y) => $"{x} - {y}";
+
+    /// <summary>The i-th child's "face-image" shows the i-th of the type's four well-matched characters.</summary>
+    public static void ShowMatchedFaces(Node faces, StoreType type)
+    {
+        var characters = Store.GetWellMatchedCharacters(type);
+        for (var i = 0; i < characters.Length && i < faces.ChildCount; i++)
+            faces.GetChild(i).Find<Picture>("face-image").Sprite = EmployeeSprite(characters[i]);
+    }
+
+    /// <summary>Captions a kit button and runs the action on its taps while its screen lasts.</summary>
+    public static void Button(Node button, int caption, Action click, Node screen)
+    {
+        button.Find<Label>("Text").Text = TextReader.GetText(caption);
+        Clicks.On(button, click, screen.Lifetime);
+    }
+
+    public static int Crystals => Company.Instance.Host.GetItemAmount(Model.Contents.ItemNames.Crystal);
+
+    /// <summary>Spends crystals on the server's inventory; the local balance drops at once.</summary>
+    public static void SpendCrystals(int amount) =>
+        Company.Instance.Host.SubtractItem(Model.Contents.ItemNames.Crystal, amount);
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Markup;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Settings;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Text;
+using Quorvale.Engine.Ui;
+using Quorvale.Game.Screens.Town;
+using Quorvale.Game.Session;
+using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui;
+using Quorvale.Game.Ui.Camera;
+using Quorvale.Game.Ui.Input;
+using Quorvale.Game.Ui.Settings;
+using Quorvale.Game.Ui.Texts;
+using Quorvale.Model;
+using SkiaSharp;
+
+namespace Quorvale.Game.Tests.Screens.Town;
+
+/// <summary>
+/// The town staged on its own: a prepared company, the town's world and the real layer stack with the game's
+/// layouts, styles and English texts, on a headless host of the given pixel size.
+/// </summary>
+internal sealed class TownStage : IDisposable
+{
+    private readonly string settingsFolder = Path.Combine(
+        Path.GetTempPath(),
+        "quorvale-town-" + Guid.NewGuid().ToString("N")
+    );
+
+    public TownStage(Action<Company>? prepare = null, int width = 655, int height = 1420)
+    {
+        Company = ModelWorld.NewCompany();
+        prepare?.Invoke(Company);
+        Host = new HeadlessHost(width, height);
+        Loop = new FrameLoop(Host);
+        Loop.ErrorReported += e => Errors.Add(e);
+        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+        GameResources.Index = resources;
+        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
+        Configurations.SetLanguage(Languages.English);
+        TextReader.ReloadTextData();
+        var styles = new StyleSet([
+            .. resources
+                .NamesUnder("Styles")
+                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")),
+        ]);
+        Fonts = FontChain.FromResources(resources);
+        Pictures = new PictureCache(resources);
+        Ui = new UiSystem(Loop, styles, Pictures, Fonts);
+        Layouts = LayoutLibrary.FromResources(resources, styles);
+        UiKinds.RegisterAll(Layouts.Kinds);
+        Loop.Scenes.Builder = Build;
+        Loop.Scenes.Load(SceneNames.Main);
+        Step(2);
+        LookAt(TownWorld.LandGroupPosition, CameraView.MaxOrthographicSize);
+    }
+
+    /// <summary>Glides the camera to a point and size and lets it arrive.</summary>
+    public void LookAt(Vector3 at, float size)
+    {
+        CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(at.X, at.Y, null, size, true);
+        Seconds(2);
+    }
+
+    public Company Company { get; }
+
+    public HeadlessHost Host { get; }
+
+    public FrameLoop Loop { get; }
+
+    public UiSystem Ui { get; }
+
+    public LayoutLibrary Layouts { get; }
+
+    public List<Exception> Errors { get; } = [];
+
+    public Node Land => LandGroupController.Instance!.Node;
+
+    private FontChain Fonts { get; }
+
+    private PictureCache Pictures { get; }
+
+    public void Step(int frames = 1) => Loop.Frames(Host, frames);
+
+    public void Seconds(double seconds) => Loop.Seconds(Host, seconds);
+
+    public Node Cell(int x, int y) => LandGroupController.Instance!.Cell(x, y);
+
+    /// <summary>The window pixel over a world point.</summary>
+    public SKPoint PixelOf(Vector3 world) => TownCamera.Instance!.WorldToPixel(new Vector2(world.X, world.Y));
+
+    /// <summary>A press and a release in window pixels, then a frame.</summary>
+    public void Press(SKPoint down, SKPoint up)
+    {
+        Host.Send(new InputEvent(InputKind.PointerDown, down));
+        if (up != down)
+            Host.Send(new InputEvent(InputKind.PointerMove, up));
+        Host.Send(new InputEvent(InputKind.PointerUp, up));
+        Step();
+    }
+
+    /// <summary>A tap on a world point, then frames enough for the camera's glide to arrive.</summary>
+    public void TapWorld(Vector3 world, float lift = 0.2f)
+    {
+        var at = PixelOf(world + new Vector3(0, lift, 0));
+        Press(at, at);
+        Seconds(1.5);
+    }
+
+    /// <summary>A tap at the centre of a UI node as last laid out.</summary>
+    public void Tap(Node node)
+    {
+        var rect = node.LayoutRect;
+        Node? canvasNode = null;
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Has<UiCanvas>())
+            {
+                canvasNode = parent;
+                break;
+            }
+            rect.Offset(
+                parent.LayoutRect.Left - parent.ContentOffset.X,
+                parent.LayoutRect.Top - parent.ContentOffset.Y
+            );
+        }
+        var scale = canvasNode?.Get<UiCanvas>().Scale ?? 1;
+        var area = Ui.Area;
+        var at = new SKPoint(area.Left + rect.MidX * scale, area.Top + rect.MidY * scale);
+        Press(at, at);
+        Seconds(0.5);
+    }
+
+    /// <summary>A tap on the node found by path under the scene.</summary>
+    public void Tap(string name) => Tap(Find(name));
+
+    /// <summary>The first shown node of that name anywhere in the scene.</summary>
+    public Node Find(string name) =>
+        Loop.Scenes.Active!.FindDescendant(name) ?? throw new InvalidOperationException($"No '{name}' on screen.");
+
+    public void SavePng(string name)
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "renders");
+        Directory.CreateDirectory(folder);
+        Host.SavePng(Path.Combine(folder, name));
+    }
+
+    public void Dispose()
+    {
+        Loop.Scenes.Active?.Destroy();
+        Ui.Dispose();
+        Pictures.Dispose();
+        Fonts.Dispose();
+        Loop.Dispose();
+        Host.Dispose();
+        Directory.Delete(settingsFolder, recursive: true);
+    }
+
+    private Node Build(string name)
+    {
+        var scene = new Node(name);
+        TownWorld.Build(scene);
+        scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
+        scene.AddChild(Layouts.Build("UiLayerStack"));
+        return scene;
+    }
+}
