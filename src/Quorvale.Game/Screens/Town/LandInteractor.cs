@@ -48,13 +48,7 @@ public sealed class LandInteractor : Component, IPointerHandler
             TownTaps.SetDownMovingBuilding(land.X, land.Y);
             return;
         }
-        (cameraController ?? CameraController.Instance)?.ForceMoveTowardTargetAndExecuteAction(
-            Node.WorldPosition.X,
-            Node.WorldPosition.Y,
-            OpenLandSelectionButtons,
-            TownTaps.FocusSize,
-            true
-        );
+        TownTaps.GlideAndRun(cameraController, Node.WorldPosition, OpenLandSelectionButtons);
     }
 
     private void OpenLandSelectionButtons()

@@ -52,12 +52,10 @@ public sealed class LandscapeInteractor : BuildingInteractor
     protected override void OnTapped()
     {
         animator?.SetTrigger("Clicked");
-        (cameraController ?? CameraController.Instance)?.ForceMoveTowardTargetAndExecuteAction(
-            Node.WorldPosition.X,
-            Node.WorldPosition.Y,
-            () => _ = new LandscapeSummaryPopup(landscape, Node),
-            TownTaps.FocusSize,
-            true
+        TownTaps.GlideAndRun(
+            cameraController,
+            Node.WorldPosition,
+            () => _ = new LandscapeSummaryPopup(landscape, Node)
         );
     }
 }

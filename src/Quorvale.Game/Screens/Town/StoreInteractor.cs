@@ -80,12 +80,6 @@ public sealed class StoreInteractor : BuildingInteractor
     protected override void OnTapped()
     {
         animator?.SetTrigger("Clicked");
-        (cameraController ?? CameraController.Instance)?.ForceMoveTowardTargetAndExecuteAction(
-            Node.WorldPosition.X,
-            Node.WorldPosition.Y,
-            () => _ = new StoreSummaryPopup(store, this),
-            TownTaps.FocusSize,
-            true
-        );
+        TownTaps.GlideAndRun(cameraController, Node.WorldPosition, () => _ = new StoreSummaryPopup(store, this));
     }
 }

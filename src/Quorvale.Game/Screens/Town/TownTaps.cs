@@ -33,6 +33,12 @@ internal static class TownTaps
     }
 
     /// <summary>Glides to a world point, input left on, and runs the action on arrival.</summary>
-    public static void GlideAndRun(System.Numerics.Vector3 target, Action action) =>
-        CameraController.Instance?.ForceMoveTowardTargetAndExecuteAction(target.X, target.Y, action, FocusSize, true);
+    public static void GlideAndRun(CameraController? camera, System.Numerics.Vector3 target, Action action) =>
+        (camera ?? CameraController.Instance)?.ForceMoveTowardTargetAndExecuteAction(
+            target.X,
+            target.Y,
+            action,
+            FocusSize,
+            true
+        );
 }
