@@ -2,8 +2,8 @@
 """Renders the game's music and sound effects from the scores in tools/sound/scores.
 
 Each score `scores/<Folder>/<Name>.score` becomes `assets/Sound/<Folder>/<Name>.ogg`.
-Needs fluidsynth, the General MIDI soundfont and sox (Debian: fluidsynth, fluid-soundfont-gm, sox,
-libsox-fmt-all). The rendered files are committed, so the game and its checks never need these tools.
+Needs fluidsynth, the General MIDI soundfont, sox and oggenc (Debian: fluidsynth, fluid-soundfont-gm, sox,
+vorbis-tools). The rendered files are committed, so the game and its checks never need these tools.
 
 Usage: render.py [--only NAME ...] [--report]
 """
@@ -75,6 +75,8 @@ def variable_length(value: int) -> bytes:
 
 
 def run(*args: str) -> str:
+    if args[0] == "sox":
+        args = ("sox", "-R", *args[1:])  # repeatable dither
     done = subprocess.run(args, check=True, capture_output=True, text=True)
     return done.stdout + done.stderr
 
@@ -84,6 +86,8 @@ def synthesize(midi: Path, wav: Path) -> None:
         "fluidsynth", "-ni", "-q", "-r", str(RATE), "-g", "0.6",
         "-o", "synth.chorus.active=0", "-o", "synth.reverb.active=1",
         "-o", "synth.reverb.room-size=0.45", "-o", "synth.reverb.level=0.5",
+        # Float samples: no dither, so the same score always renders the same bytes.
+        "-o", "audio.file.format=float",
         "-F", str(wav), str(SOUNDFONT), str(midi),
     )
 
@@ -141,7 +145,8 @@ def render(score_path: Path, work: Path) -> dict:
     out.parent.mkdir(parents=True, exist_ok=True)
     final = work / f"{name}.final.wav"
     run("sox", str(cut), "-b", "16", str(final), "gain", f"{gain:.2f}")
-    run("sox", str(final), "-C", str(VORBIS_QUALITY[folder]), str(out))
+    # A fixed stream serial number keeps a re-render byte-identical when nothing changed.
+    run("oggenc", "-Q", "-q", str(VORBIS_QUALITY[folder]), "--serial", "1", "-o", str(out), str(final))
     peak, rms = levels(final)
     samples = read_samples(final)
     # The jump from the last frame back to the first, against the file's mean step between frames.
