@@ -135,10 +135,14 @@ public sealed class FrameLoop : IDisposable
     {
         if (e.Kind == InputKind.QuitRequested)
             QuitRequested = true;
-        Input.Apply(e);
+        var taken = false;
         foreach (var receiver in InputReceivers)
             if (receiver.Receive(e))
+            {
+                taken = true;
                 break;
+            }
+        Input.Apply(e, taken);
     }
 
     private void Draw()

@@ -27,15 +27,22 @@ public sealed class InputState
     /// <summary>Wheel notches this step; positive away from the user.</summary>
     public float Wheel { get; private set; }
 
+    /// <summary>True while the current press was taken by something in front (a UI node), not left to the world.</summary>
+    public bool PressTakenByUi { get; private set; }
+
+    /// <summary>True when a wheel turn of this step scrolled something in front; otherwise it is the world's (zoom).</summary>
+    public bool WheelTakenByUi { get; private set; }
+
     public bool IsHeld(Key key) => held.Contains(key);
 
     public bool WentDown(Key key) => pressedThisStep.Contains(key);
 
-    internal void Apply(in InputEvent e)
+    internal void Apply(in InputEvent e, bool taken)
     {
         switch (e.Kind)
         {
             case InputKind.PointerDown:
+                PressTakenByUi = taken;
                 MoveTo(e.Position);
                 IsPointerDown = true;
                 PointerWentDown = true;
@@ -49,6 +56,7 @@ public sealed class InputState
                 PointerWentUp = true;
                 break;
             case InputKind.Wheel:
+                WheelTakenByUi |= taken;
                 MoveTo(e.Position);
                 Wheel += e.WheelDelta;
                 break;
@@ -72,6 +80,7 @@ public sealed class InputState
         PointerWentDown = false;
         PointerWentUp = false;
         Wheel = 0;
+        WheelTakenByUi = false;
         pressedThisStep.Clear();
     }
 

@@ -22,6 +22,7 @@ public sealed class PointerRouter(UiSystem ui)
     private Node? pressed;
     private Node? dragOwner;
     private bool dragging;
+    private bool pressOnUi;
     private SKPoint pressAt;
     private SKPoint last;
 
@@ -49,19 +50,21 @@ public sealed class PointerRouter(UiSystem ui)
         }
     }
 
+    /// <summary>A press on a UI canvas is kept from the loop's other receivers; one on a world object is not.</summary>
     private bool Down(SKPoint at)
     {
-        var target = ui.HitTest(at);
+        var (target, layer) = ui.HitTestLayer(at);
         Hover(target);
         if (target is null)
             return false;
         pressed = target;
+        pressOnUi = layer is UiCanvas;
         pressAt = last = at;
         dragging = false;
         dragOwner = null;
         SetChain(target, UiState.Active, true);
         Bubble(PointerEventKind.Down, target, at);
-        return true;
+        return pressOnUi;
     }
 
     private bool Move(SKPoint at)
@@ -79,7 +82,7 @@ public sealed class PointerRouter(UiSystem ui)
         if (dragging && dragOwner is { IsDestroyed: false } draggedBy)
             Send(PointerEventKind.Drag, draggedBy, pressed, at);
         last = at;
-        return true;
+        return pressOnUi;
     }
 
     private bool Up(SKPoint at)
@@ -89,7 +92,7 @@ public sealed class PointerRouter(UiSystem ui)
         pressed = null;
         SetChain(target, UiState.Active, false);
         if (target.IsDestroyed)
-            return true;
+            return pressOnUi;
         Bubble(PointerEventKind.Up, target, at);
         if (dragging)
         {
@@ -100,12 +103,12 @@ public sealed class PointerRouter(UiSystem ui)
             Bubble(PointerEventKind.Click, target, at);
         dragging = false;
         dragOwner = null;
-        return true;
+        return pressOnUi;
     }
 
     private bool Wheel(SKPoint at, float delta)
     {
-        if (ui.HitTest(at) is not { } target)
+        if (ui.HitTestLayer(at) is not ({ } target, UiCanvas))
             return false;
         e.Wheel = delta;
         return Bubble(PointerEventKind.Wheel, target, at) is not null;

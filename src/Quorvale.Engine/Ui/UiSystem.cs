@@ -79,16 +79,19 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
     }
 
     /// <summary>The front-most node taking the pointer at a window pixel.</summary>
-    public Node? HitTest(SKPoint pixel)
+    public Node? HitTest(SKPoint pixel) => HitTestLayer(pixel).Node;
+
+    /// <summary>The front-most node at a pixel and the layer it belongs to.</summary>
+    public (Node? Node, IScreenLayer? Layer) HitTestLayer(SKPoint pixel)
     {
         Refresh();
         var area = Area;
         if (!area.Contains(pixel))
-            return null;
+            return (null, null);
         for (var i = layers.Count - 1; i >= 0; i--)
             if (layers[i].IsShown && layers[i].HitTest(pixel, area) is { } hit)
-                return hit;
-        return null;
+                return (hit, layers[i]);
+        return (null, null);
     }
 
     public void Draw(SKCanvas canvas, SKSizeI size)

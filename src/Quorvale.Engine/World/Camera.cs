@@ -54,6 +54,14 @@ public sealed class Camera : Component, IScreenLayer
 
     public SKPoint WorldToPixel(Vector2 world) => WorldToScreen(CurrentArea).MapPoint(world.X, world.Y);
 
+    /// <summary>Where a world point shows on a UI canvas, in its units: how UI is hung over a world object.</summary>
+    public SKPoint WorldToCanvas(Vector2 world, UiCanvas canvas)
+    {
+        var pixel = WorldToPixel(world);
+        var area = CurrentArea;
+        return new SKPoint((pixel.X - area.Left) / canvas.Scale, (pixel.Y - area.Top) / canvas.Scale);
+    }
+
     private SKRect CurrentArea => UiSystem.Current?.Area ?? lastArea;
 
     public void Draw(SKCanvas canvas, SKRect area)

@@ -79,6 +79,15 @@ public class WorldTests
             ui.Step();
         }
         Assert.Equal(["Land 5-5"], taps);
+        ui.Host.Send(new InputEvent(InputKind.PointerDown, covered));
+        ui.Step();
+        Assert.True(ui.Loop.Input.PressTakenByUi);
+        ui.Host.Send(new InputEvent(InputKind.PointerUp, covered));
+        ui.Host.Send(new InputEvent(InputKind.PointerDown, open));
+        ui.Step();
+        Assert.False(ui.Loop.Input.PressTakenByUi);
+        var canvas = ui.Canvas.Get<UiCanvas>();
+        Assert.Equal(new SKPoint(655, canvas.Size.Height / 2), camera.WorldToCanvas(Vector2.Zero, canvas));
     }
 
     [Fact]
