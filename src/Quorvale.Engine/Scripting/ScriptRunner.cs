@@ -76,6 +76,8 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
                 Tap(args[0], Seconds(args[1]));
                 break;
             case ("type", 1):
+                if (ui.Focused is null)
+                    throw new InvalidOperationException("nothing takes text: tap a text field first");
                 host.Send(new InputEvent(InputKind.TextInput, Text: args[0]));
                 Frames(1);
                 break;

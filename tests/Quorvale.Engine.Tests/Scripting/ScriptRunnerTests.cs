@@ -79,6 +79,7 @@ public class ScriptRunnerTests
     [InlineData("tap \"Nowhere\"", "nothing named 'Nowhere'")]
     [InlineData("expect \"Work (Button)\" \"Rest\"", "shows \"Work\", not \"Rest\"")]
     [InlineData("restart", "cannot restart")]
+    [InlineData("type \"Acme\"", "nothing takes text")]
     [InlineData("jump 3", "is not a step")]
     public void TheFirstFailingStepSaysWhyOnItsLineAndShowsTheScreen(string step, string message)
     {
