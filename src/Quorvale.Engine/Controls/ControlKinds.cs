@@ -51,7 +51,17 @@ internal static class ControlKinds
                 c.Add(slider);
             }
         );
-        kinds.Register("ProgressBar", (_, a, c) => c.Add(new ProgressBar { Value = a.TakeFloat("value") ?? 0 }));
+        kinds.Register(
+            "ProgressBar",
+            (_, a, c) =>
+                c.Add(
+                    new ProgressBar
+                    {
+                        FillSeconds = a.TakeFloat("fill-seconds") ?? 0,
+                        Value = a.TakeFloat("value") ?? 0,
+                    }
+                )
+        );
         kinds.Register(
             "ScrollView",
             (_, a, c) =>
