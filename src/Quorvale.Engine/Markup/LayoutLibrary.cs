@@ -169,6 +169,8 @@ public sealed class LayoutLibrary
         if (slot is not null)
         {
             var parent = slot.Parent!;
+            if (parent != node)
+                node.FrameContent = parent;
             var at = slot.SiblingIndex;
             foreach (var child in el.Children)
                 parent.AddChild(BuildElement(child, parameters, pending, depth, used)).SiblingIndex = at++;

@@ -14,16 +14,25 @@ public sealed partial class Node
 
     public Node? TryFind(string path)
     {
-        var node = this;
+        Node? node = this;
+        var first = true;
         foreach (var segment in path.Split('/'))
         {
             var (name, nth) = ParseSegment(segment);
-            node = node.ChildNamed(name, nth);
+            var next = node.ChildNamed(name, nth);
+            // A frame's own parts sit between it and the content written into it; paths skip them.
+            for (var slot = node.FrameContent; next is null && first && slot is not null; slot = slot.FrameContent)
+                next = slot.ChildNamed(name, nth);
+            node = next;
             if (node is null)
                 return null;
+            first = false;
         }
         return node;
     }
+
+    /// <summary>Where a frame put the children written inside its element; paths from the frame start there too.</summary>
+    public Node? FrameContent { get; internal set; }
 
     /// <summary>The first node of that name anywhere below, breadth first, so the shallowest wins.</summary>
     public Node? FindDescendant(string name)

@@ -44,6 +44,7 @@ public class LayoutLibraryTests
         Assert.Equal(["panel", "accent-teal", "popup"], popup.Classes.Names);
         Assert.Equal("Title (Text)", popup.GetChild(0).Name);
         var content = popup.Find("Body/Languages (Scroll View)/Viewport/Content (Toggle Group)");
+        Assert.Same(content, popup.Find("Languages (Scroll View)/Viewport/Content (Toggle Group)"));
         Assert.False(content.ActiveSelf);
         Assert.Equal("English", content.Find<Label>("English").Text);
         Assert.Equal("Sprites/Cash", popup.Find<Picture>("Body/Hero").Sprite);
