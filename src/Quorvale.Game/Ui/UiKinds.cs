@@ -1,6 +1,7 @@
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Dialogue;
+using Quorvale.Game.Ui.Guidebook;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
@@ -32,5 +33,6 @@ public static class UiKinds
         kinds.RegisterComponent<DeviceInputController>();
         kinds.RegisterComponent<ExplanationButton>();
         kinds.RegisterComponent<LanguageSelectionPopup>();
+        kinds.RegisterComponent<GuidebookPopup>();
     }
 }
