@@ -41,7 +41,10 @@ public sealed partial class EmployeeInformationPopup
     {
         var obtained = employee.EducateAndGetObtainedSkill();
         var layer = AnimationUIManager.Instance!;
-        var animation = layer.InstantiateUI(LayoutLibrary.Current!.Get("Educate Animation"), typeof(EmployeeInformationPopup));
+        var animation = layer.InstantiateUI(
+            LayoutLibrary.Current!.Get("Educate Animation"),
+            typeof(EmployeeInformationPopup)
+        );
         layer.AnimationEnded += FinalizeEducation;
         var lifetime = animation.Lifetime;
         if (obtained is { } skill)

@@ -237,7 +237,7 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
         gradeBackgroundImage.Sprite = EmployeeSprites.GradeBackground(employee.Grade);
         faceImage.Sprite = EmployeeSprites.Face(employee.Character);
         SetText("name-label", employee.GetName());
-        var gradeLabel = card.Find<Label>("Name");
+        var gradeLabel = card.FindDescendant("Name")!.Get<Label>();
         gradeLabel.Text = employee.Grade.ToText();
         gradeLabel.Node.Classes.Add(employee.Grade.ToString().ToLowerInvariant());
     }
@@ -265,9 +265,10 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
                 TextReader.GetText(TextCodes.RequiredForLevelUp),
                 TextReader.GetText(DepartmentTexts[index / 2])
             );
-        var (text, values) = skill == EmployeeSkill.Attracting
-            ? (TextCodes.AttractingExplanation, Store.SalesIncreasesFromAttracting)
-            : (TextCodes.KindnessExplanation, Store.SalesEffectsFromKindness);
+        var (text, values) =
+            skill == EmployeeSkill.Attracting
+                ? (TextCodes.AttractingExplanation, Store.SalesIncreasesFromAttracting)
+                : (TextCodes.KindnessExplanation, Store.SalesEffectsFromKindness);
         return string.Format(CultureInfo.InvariantCulture, TextReader.GetText(text), values[1], values[2], values[3]);
     }
 

@@ -26,6 +26,7 @@ public sealed class EmployeeListPopup : PanelPopup
         var lifetime = templateContainer.Lifetime;
         employeeRadioButtonGroup = Find<RadioGroup>("employee-radio-button-group");
         employeeListView = Find<ListView>("employee-list-view");
+        employeeRadioButtonGroup.SetIndexWithoutNotify(0);
         sorting = new EmployeeSortControls(Find, 0, () => RefreshEmployeeList(GetSortedEmployees(), true), lifetime);
         employeeRadioButtonGroup.IndexChanged.Subscribe(_ => RefreshEmployeeList(GetSortedEmployees(), true), lifetime);
         UpdateUI();
@@ -57,7 +58,13 @@ public sealed class EmployeeListPopup : PanelPopup
         allEmployees = company.GetAllEmployees();
         departmentEmployees = company.GetDepartmentEmployees();
         storeEmployees = company.GetStoreEmployees();
-        int[] counts = [allEmployees.Count, departmentEmployees.Count, storeEmployees.Count, company.UnassignedEmployees.Count];
+        int[] counts =
+        [
+            allEmployees.Count,
+            departmentEmployees.Count,
+            storeEmployees.Count,
+            company.UnassignedEmployees.Count,
+        ];
         for (var i = 0; i < TabTexts.Length; i++)
             employeeRadioButtonGroup.Toggles[i].Node.Find<Label>("Text").Text =
                 TextReader.GetText(TabTexts[i]) + string.Format(CultureInfo.InvariantCulture, "\n{0}", counts[i]);

@@ -12,7 +12,12 @@ namespace Quorvale.Game.Screens.People;
 /// </summary>
 public sealed class EmployeeSortControls
 {
-    private static readonly int[] CriterionTexts = [TextCodes.OrderByLevel, TextCodes.OrderByGrade, TextCodes.OrderBySkill];
+    private static readonly int[] CriterionTexts =
+    [
+        TextCodes.OrderByLevel,
+        TextCodes.OrderByGrade,
+        TextCodes.OrderBySkill,
+    ];
 
     private static readonly int[] SkillChoiceTexts =
     [

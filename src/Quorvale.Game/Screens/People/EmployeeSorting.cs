@@ -11,6 +11,9 @@ public static class EmployeeSorting
     /// <summary>Skill choices of the dropdown: 0 all ten skills, k from 1 to 5 the pair 2k - 2 and 2k - 1.</summary>
     public const int SkillChoiceCount = 6;
 
+    /// <summary>The choice of Attracting and Kindness, the skills that sell.</summary>
+    public const int SalesChoice = 5;
+
     public static int Key(Employee employee, EmployeeSortCriterion criterion, int skillChoice) =>
         criterion switch
         {

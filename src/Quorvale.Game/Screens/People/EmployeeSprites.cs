@@ -13,7 +13,8 @@ public static class EmployeeSprites
     /// <summary>The character's own picture, without a costume.</summary>
     public static string BaseFace(EmployeeCharacter character) => "Sprites/Employees/" + character;
 
-    public static string GradeBackground(EmployeeGrade grade) => "Sprites/MainPopup/Employee Recruitment/Grade/" + grade;
+    public static string GradeBackground(EmployeeGrade grade) =>
+        "Sprites/MainPopup/Employee Recruitment/Grade/" + grade;
 
     public static string GradeBand(EmployeeGrade grade) => "Sprites/MainPopup/Employee Information/Grade/" + grade;
 

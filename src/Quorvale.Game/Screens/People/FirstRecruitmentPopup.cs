@@ -28,7 +28,9 @@ public sealed class FirstRecruitmentPopup : Component
         var confirm = Find("Animation (Group)/Confirm (Button)");
         Clicks.On(confirm, () => FullScreenUIManager.Instance!.CloseUI(), Lifetime);
         confirm.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Confirm);
-        Find<Label>("Animation (Group)/Title (Image)/Title (Text)").Text = TextReader.GetText(TextCodes.FirstAcquisition);
+        Find<Label>("Animation (Group)/Title (Image)/Title (Text)").Text = TextReader.GetText(
+            TextCodes.FirstAcquisition
+        );
     }
 
     public void Initiate(EmployeeCharacter employeeCharacter)

@@ -26,7 +26,7 @@ public sealed class TrainResultPopup : GeneralPopup
         card.Classes.Add("grade-" + employee.Grade);
         card.Find<Picture>("Ground").Sprite = EmployeeSprites.GradeBackground(employee.Grade);
         card.Find<Picture>("Bust").Sprite = EmployeeSprites.Face(employee.Character);
-        card.Find<Label>("Name").Text = employee.Grade.ToText();
+        card.FindDescendant("Name")!.Get<Label>().Text = employee.Grade.ToText();
         AnimationUIManager.Instance!.AnimationEnded += AnimateAndOpen;
     }
 
