@@ -38,9 +38,10 @@ public sealed class StoredSettings
     public string GetString(string key, string fallback = "") =>
         values[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : fallback;
 
-    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
+    // Numbers are kept as doubles, as they read back from the file, so a value reads the same before and after.
+    public void SetInt(string key, int value) => Set(key, JsonValue.Create((double)value));
 
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
+    public void SetFloat(string key, float value) => Set(key, JsonValue.Create((double)value));
 
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 

@@ -1,9 +1,11 @@
+using Quorvale.Engine.Audio;
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Guidebook;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 
@@ -34,5 +36,8 @@ public static class UiKinds
         kinds.RegisterComponent<ExplanationButton>();
         kinds.RegisterComponent<LanguageSelectionPopup>();
         kinds.RegisterComponent<GuidebookPopup>();
+        kinds.RegisterComponent<AudioSource>();
+        kinds.RegisterComponent<SoundManager>();
+        kinds.RegisterComponent<ButtonSound>();
     }
 }

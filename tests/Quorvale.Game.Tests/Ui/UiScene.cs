@@ -13,6 +13,7 @@ using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Settings;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using SkiaSharp;
 
@@ -140,6 +141,7 @@ internal sealed class UiScene : IDisposable
         var scene = new Node(name);
         scene.AddChild(new Node("Main Camera")).AddComponent<CameraController>();
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
+        scene.AddChild(Layouts.Build(nameof(SoundManager)));
         scene.AddChild(Layouts.Build("UiLayerStack"));
         return scene;
     }

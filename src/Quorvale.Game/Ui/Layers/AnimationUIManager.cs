@@ -24,6 +24,7 @@ public sealed class AnimationUIManager : UIManager<AnimationUIManager>, IUiLayer
     {
         var instance = Node.Instantiate(animation);
         instance.SetActive(false);
+        Animations.SetEffectVolume(instance);
         animationQueue.Enqueue((instance, callerType));
         if (!isRunning)
         {

@@ -16,6 +16,7 @@ public sealed class StateBannerUIManager : UIManager<StateBannerUIManager>
     private Node Play(Node parent, StoredObject animation, Action? nextAction)
     {
         var instance = parent.Instantiate(animation);
+        Animations.SetEffectVolume(instance);
         Run(async lifetime =>
         {
             await Animations.PlayAsync(instance, lifetime);

@@ -1,4 +1,5 @@
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Sound;
 
 namespace Quorvale.Game.Ui.Popups;
 
@@ -8,6 +9,14 @@ public abstract class GeneralPopup : DocumentScreen
     protected internal override void Open()
     {
         GeneralPopupUIManager.Instance!.AddToContainer(templateContainer);
+        PlayOpening();
+    }
+
+    /// <summary>Plays an effect and replays the opening transition.</summary>
+    public void ShowOpenAnimationWithSoundEffect(SoundEffectType effect)
+    {
+        SoundManager.Instance?.SetSoundEffectAudioClip(SoundClips.Of(effect));
+        templateContainer.Classes.Remove("open");
         PlayOpening();
     }
 }

@@ -1,0 +1,53 @@
+using Quorvale.Engine.Audio;
+using Quorvale.Game.Session;
+using Quorvale.Game.Ui.Settings;
+using Quorvale.Game.Ui.Sound;
+
+namespace Quorvale.Game.Tests.Ui;
+
+[Collection(UiSceneCollection.Name)]
+public sealed class SoundManagerTests
+{
+    [Theory]
+    [InlineData(SceneNames.Plaza, "Sound/BGM/PlazaBGM")]
+    [InlineData(SceneNames.Login, "Sound/BGM/MainBGM1")]
+    public void A_scene_plays_its_own_playlist_at_the_stored_volumes(string sceneName, string track)
+    {
+        using var scene = new UiScene(sceneName);
+        Configurations.SetBackgroundMusicVolume(0.2f);
+        Configurations.SetSoundEffectVolume(0.7f);
+        scene.Loop.Scenes.Load(sceneName);
+        scene.Step(2);
+
+        var sound = SoundManager.Instance!;
+        Assert.Equal(track, sound.CurrentTrack);
+        Assert.Equal((0.2f, 0.7f), (sound.BackgroundMusicVolume, sound.SoundEffectVolume));
+    }
+
+    [Fact]
+    public void In_the_town_each_track_plays_twice_before_the_other()
+    {
+        Assert.Equal(
+            ["Sound/BGM/MainBGM1", "Sound/BGM/MainBGM1", "Sound/BGM/MainBGM2", "Sound/BGM/MainBGM2"],
+            SoundClips.PlaylistOf(SceneNames.Main)
+        );
+    }
+
+    [Fact]
+    public void A_button_plays_the_clip_of_its_sound_type_on_the_effect_source()
+    {
+        using var scene = new UiScene();
+        scene.Layouts.Add(
+            "Sounding",
+            """<Button class="test-screen" components="ButtonSound" sound-effect-type="CloseButton" />"""
+        );
+        var button = Game.Ui.Layers.FullScreenUIManager.Instance!.OpenUI(scene.Layouts.Get("Sounding"));
+        scene.Step(2);
+
+        scene.Tap(button);
+
+        var effects = SoundManager.Instance!.Node.Find<AudioSource>("Effect (Auido Source)");
+        Assert.Equal("Sound/SoundEffect/CloseButton", effects.Clip?.Name);
+        Assert.True(effects.IsPlaying);
+    }
+}
