@@ -1,4 +1,7 @@
 using Quorvale.Dev.Gallery;
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Markup;
+using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
@@ -85,6 +88,45 @@ public sealed class GalleryTests : IDisposable
         {
             output.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Frames are built inside the layouts that use them, with their parameters; the rest stand alone.</summary>
+    [Fact]
+    public void EveryLayoutBuildsAndNamesOnlySpritesThatExist()
+    {
+        using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, 655, 1420, "English");
+        var files = Resources
+            .NamesUnder("Layouts")
+            .Where(n => Resources.Contains(n, ".xml"))
+            .Select(n => Resources.PathOf(n, ".xml"));
+        var tags = files.SelectMany(f => Tags(LayoutLibrary.Parse(File.ReadAllText(f), f))).ToHashSet();
+        var problems = new List<string>();
+        foreach (var name in stage.Layouts.Names.Where(n => !tags.Contains(n)).Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                foreach (var sprite in Sprites(stage.Layouts.Build(name)))
+                    if (!stage.Pictures.Exists(sprite))
+                        problems.Add($"{name}: no sprite '{sprite}'");
+            }
+            catch (Exception e) when (e is MarkupException or StyleException or NodeNotFoundException)
+            {
+                problems.Add(e.Message);
+            }
+        }
+        Assert.Empty(problems);
+    }
+
+    private static IEnumerable<string> Tags(MarkupElement element) =>
+        element.Children.SelectMany(Tags).Append(element.Tag);
+
+    private static IEnumerable<string> Sprites(Node node)
+    {
+        if (node.TryGet<Picture>() is { Sprite: { } sprite })
+            yield return sprite;
+        foreach (var child in node.Children)
+        foreach (var inner in Sprites(child))
+            yield return inner;
     }
 
     public void Dispose() => fonts.Dispose();

@@ -7,6 +7,7 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Game.Ui;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -37,7 +38,9 @@ public sealed class GalleryStage : IDisposable
         Loop.RunFrame();
         Pictures = new PictureCache(resources);
         Ui = new UiSystem(Loop, styles, Pictures, fonts);
-        Layouts = LayoutLibrary.FromResources(resources, styles);
+        var kinds = new ElementKinds();
+        UiKinds.RegisterAll(kinds);
+        Layouts = LayoutLibrary.FromResources(resources, styles, kinds);
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
         Loop.Scenes.Active!.AddChild(Canvas);
