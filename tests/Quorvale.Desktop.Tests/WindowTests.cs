@@ -8,6 +8,7 @@ namespace Quorvale.Desktop.Tests;
 /// <summary>
 /// The real window under X, driven from outside. One class, so its tests never share the display with each other.
 /// </summary>
+[Collection(SdlCollection.Name)]
 public sealed class WindowTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
