@@ -34,6 +34,7 @@ public static class UiKinds
         kinds.RegisterComponent<CameraController>();
         kinds.RegisterComponent<DeviceInputController>();
         kinds.RegisterComponent<ExplanationButton>();
+        kinds.RegisterComponent<WorldSpaceTimer>();
         kinds.RegisterComponent<LanguageSelectionPopup>();
         kinds.RegisterComponent<GuidebookPopup>();
         kinds.RegisterComponent<AudioSource>();

@@ -18,6 +18,8 @@ public sealed class CameraControllerTests
         Assert.Equal(1, arrived);
         var reachable = new CameraView(100, 100, 2.8f).Clamped(1420f / 655);
         Assert.Equal(reachable, scene.Camera.View);
+        Assert.Equal(2.8f, scene.Camera.Node.Get<Engine.World.Camera>().OrthographicSize);
+        Assert.Equal(reachable.X, scene.Camera.Node.LocalPosition.X);
     }
 
     [Fact]

@@ -139,7 +139,9 @@ internal sealed class UiScene : IDisposable
     private Node Build(string name)
     {
         var scene = new Node(name);
-        scene.AddChild(new Node("Main Camera")).AddComponent<CameraController>();
+        var camera = scene.AddChild(new Node("Main Camera"));
+        camera.AddComponent(new Engine.World.Camera { OrthographicSize = CameraView.MaxOrthographicSize });
+        camera.AddComponent<CameraController>();
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
         scene.AddChild(Layouts.Build(nameof(SoundManager)));
         scene.AddChild(Layouts.Build("UiLayerStack"));

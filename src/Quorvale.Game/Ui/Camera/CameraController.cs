@@ -1,7 +1,10 @@
+using System.Numerics;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Ui;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
+using SkiaSharp;
 
 namespace Quorvale.Game.Ui.Camera;
 
@@ -18,13 +21,28 @@ public sealed class CameraController : Component
 
     public static CameraController? Instance { get; private set; }
 
-    public CameraView View { get; private set; } = new(0, 0, CameraView.MaxOrthographicSize);
+    private Engine.World.Camera? camera;
+
+    /// <summary>Where the camera looks; setting it moves the scene's camera.</summary>
+    public CameraView View
+    {
+        get;
+        private set
+        {
+            field = value;
+            Node.LocalPosition = new Vector3(value.X, value.Y, 0);
+            camera?.OrthographicSize = value.Size;
+        }
+    } = new(0, 0, CameraView.MaxOrthographicSize);
 
     protected override void OnCreated() => Instance = this;
 
     protected override void OnFirstFrame()
     {
-        screenRatio = (float)Loop.Host.PixelSize.Height / Loop.Host.PixelSize.Width;
+        camera = Node.TryGet<Engine.World.Camera>();
+        var screen = ScreenArea;
+        screenRatio = screen.Height / screen.Width;
+        View = new CameraView(Node.LocalPosition.X, Node.LocalPosition.Y, camera?.OrthographicSize ?? View.Size);
         isTutorialMode = Loop.Scenes.ActiveName == SceneNames.Tutorial;
     }
 
@@ -86,7 +104,7 @@ public sealed class CameraController : Component
         while (input.IsPointerDown)
         {
             var moved = input.PointerDelta;
-            var worldPerPixel = 2 * View.Size / Loop.Host.PixelSize.Height;
+            var worldPerPixel = 2 * View.Size / ScreenArea.Height;
             View = View.Dragged((0, 0), (moved.X * worldPerPixel, -moved.Y * worldPerPixel));
             await Wait.NextFrame(lifetime);
         }
@@ -103,6 +121,10 @@ public sealed class CameraController : Component
         action?.Invoke();
         Enabled = true;
     }
+
+    /// <summary>The game's screen in window pixels.</summary>
+    private static SKRect ScreenArea =>
+        UiSystem.Current?.Area ?? SKRect.Create(0, 0, Loop.Host.PixelSize.Width, Loop.Host.PixelSize.Height);
 
     private void StartRoutine(Func<CancellationToken, Task> body)
     {
