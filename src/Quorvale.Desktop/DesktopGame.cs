@@ -25,7 +25,19 @@ public static class DesktopGame
     public static int Run(LaunchOptions options)
     {
         var logPath = Path.Combine(options.ProfileDirectory, LogFileName);
-        using var logs = new FileLoggerProvider(logPath);
+        FileLoggerProvider logs;
+        try
+        {
+            logs = new FileLoggerProvider(logPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(
+                $"quorvale: cannot write in the profile folder {options.ProfileDirectory}: {e.Message}"
+            );
+            return 1;
+        }
+        using var owned = logs;
         var log = logs.CreateLogger("Desktop");
         DesktopHost? host = null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

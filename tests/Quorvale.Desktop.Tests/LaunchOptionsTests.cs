@@ -71,4 +71,24 @@ public sealed class LaunchOptionsTests
 
     [Fact]
     public void LongProfileNamesAreRefused() => Assert.NotNull(LaunchOptions.ProfileProblem(new string('a', 41)));
+
+    [Theory]
+    [InlineData("--colour", "red")]
+    [InlineData("--data", "/proc/quorvale")]
+    public async Task TheGameRefusesBadOptionsAndProfileFoldersInOneLine(string option, string value)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "quorvale.dll"), option, value })
+            start.ArgumentList.Add(arg);
+        using var game = System.Diagnostics.Process.Start(start)!;
+        var errors = await game.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        await game.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("quorvale: ", errors);
+    }
 }
