@@ -2,8 +2,8 @@ using Microsoft.Extensions.Logging;
 using Quorvale.Desktop.Window;
 using Quorvale.Engine.Logging;
 using Quorvale.Engine.Loop;
-using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
+using Quorvale.Game.Shell;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -49,22 +49,34 @@ public static class DesktopGame
             );
         try
         {
-            using var icon = WindowIcon(new ResourceIndex(ResourceIndex.LocateAssets()));
+            var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+            using var icon = WindowIcon(resources);
             host = DesktopHost.Open(
                 Title,
                 Environment.GetEnvironmentVariable(RendererVariable),
                 line => log.LogInformation("{Line}", line),
                 icon
             );
+            var server = EmbeddedServer.Start(options, logs.CreateLogger("Server"));
             using (host)
             using (var loop = new FrameLoop(host, logs.CreateLogger("Engine")))
+            using (var engine = GameEngine.Open(loop, resources))
             {
-                loop.Scenes.Builder = name => new Node(name);
-                loop.Scenes.Load("Empty");
-                loop.Renderer = new BlankScreen();
+                GameShell.Start(
+                    loop,
+                    engine.Layouts,
+                    resources,
+                    new GameLaunch
+                    {
+                        ProfileFolder = options.ProfileDirectory,
+                        Server = server.Address,
+                        Link = options.Link,
+                    }
+                );
                 while (!loop.QuitRequested)
                     loop.RunFrame();
             }
+            server.Stop();
             return 0;
         }
         catch (Exception error)
@@ -100,13 +112,5 @@ public static class DesktopGame
             DesktopHost.ShowErrorBoxWithoutWindow(Title, message);
         else
             host.ShowErrorBox(Title, message);
-    }
-
-    /// <summary>The screen until the game's own scenes are drawn.</summary>
-    private sealed class BlankScreen : IFrameRenderer
-    {
-        private static readonly SKColor Cream = new(0xFF, 0xF6, 0xE0);
-
-        public void Draw(SKCanvas canvas, SKSizeI size) => canvas.Clear(Cream);
     }
 }

@@ -28,12 +28,17 @@ public sealed class StoredSettings
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) =>
-        values[key] is JsonValue v && v.TryGetValue<double>(out var d) && d is >= int.MinValue and <= int.MaxValue
-            ? (int)d
-            : fallback;
+        Number(key) is { } d && d is >= int.MinValue and <= int.MaxValue ? (int)d : fallback;
 
-    public float GetFloat(string key, float fallback = 0) =>
-        values[key] is JsonValue v && v.TryGetValue<double>(out var d) ? (float)d : fallback;
+    public float GetFloat(string key, float fallback = 0) => Number(key) is { } d ? (float)d : fallback;
+
+    /// <summary>A value read from the file holds a JSON number, one set since holds the type it was set with.</summary>
+    private double? Number(string key) =>
+        values[key] is not JsonValue v ? null
+        : v.TryGetValue<double>(out var d) ? d
+        : v.TryGetValue<int>(out var i) ? i
+        : v.TryGetValue<float>(out var f) ? f
+        : null;
 
     public string GetString(string key, string fallback = "") =>
         values[key] is JsonValue v && v.TryGetValue<string>(out var s) ? s : fallback;

@@ -23,6 +23,16 @@ public class StoredSettingsTests : IDisposable
         Assert.Equal(["settings.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void ANumberReadsBackAtOnceFromTheSameSettings()
+    {
+        var settings = new StoredSettings(File);
+        settings.SetInt("MoneyScale", 3);
+        settings.SetFloat("SoundEffectVolume", 0.75f);
+        Assert.Equal(3, settings.GetInt("MoneyScale", -1));
+        Assert.Equal(0.75f, settings.GetFloat("SoundEffectVolume", 0.5f));
+    }
+
     [Theory]
     [InlineData("{ \"Language\": ")]
     [InlineData("[1, 2]")]

@@ -1,0 +1,29 @@
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Markup;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Settings;
+using Quorvale.Game.Session;
+using Quorvale.Game.Ui;
+using Quorvale.Game.Ui.Dialogue;
+using Quorvale.Game.Ui.Settings;
+
+namespace Quorvale.Game.Shell;
+
+/// <summary>Puts the game on a running engine: its settings, texts, components and scenes, starting at the title.</summary>
+public static class GameShell
+{
+    public const string SettingsFileName = "settings.json";
+
+    public static void Start(FrameLoop loop, LayoutLibrary layouts, ResourceIndex resources, GameLaunch launch)
+    {
+        GameLaunch.Current = launch;
+        GameResources.Index = resources;
+        Configurations.Store = new StoredSettings(Path.Combine(launch.ProfileFolder, SettingsFileName), loop.Log);
+        TextReader.ReloadTextData();
+        DialogueReader.ReloadDialogueData();
+        UiKinds.RegisterAll(layouts.Kinds);
+        ShellKinds.RegisterAll(layouts.Kinds);
+        loop.Scenes.Builder = GameScenes.Build;
+        loop.Scenes.Load(SceneNames.Login);
+    }
+}

@@ -1,0 +1,15 @@
+using Quorvale.Engine.Markup;
+
+namespace Quorvale.Game.Shell;
+
+/// <summary>The components of the title, loading and main screens that layouts attach by name.</summary>
+public static class ShellKinds
+{
+    public static void RegisterAll(ElementKinds kinds)
+    {
+        kinds.RegisterComponent<LoginUIManager>();
+        kinds.RegisterComponent<TapToStartButtonController>();
+        kinds.RegisterComponent<MoneyScaleSelectionController>();
+        kinds.RegisterComponent<LoadingUIManager>();
+    }
+}
