@@ -13,7 +13,11 @@ var database = new Option<string>("--database")
 };
 var settings = new Option<string?>("--settings") { Description = "Operator settings (JSON), read again when changed" };
 var allowPlainHttp = new Option<bool>("--allow-plain-http") { Description = "Let other machines use plain HTTP" };
-var root = new RootCommand("The Quorvale server") { urls, database, settings, allowPlainHttp };
+var redis = new Option<string?>("--redis")
+{
+    Description = "A Redis address shared by several servers for rooms and chat",
+};
+var root = new RootCommand("The Quorvale server") { urls, database, settings, allowPlainHttp, redis };
 root.SetAction(
     async (parse, cancellationToken) =>
     {
@@ -23,6 +27,7 @@ root.SetAction(
             Database = parse.GetValue(database)!,
             SettingsFile = parse.GetValue(settings),
             AllowPlainHttp = parse.GetValue(allowPlainHttp),
+            Redis = parse.GetValue(redis),
         };
         try
         {

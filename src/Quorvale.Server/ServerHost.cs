@@ -12,6 +12,7 @@ using Quorvale.Server.Hosting;
 using Quorvale.Server.Inventory;
 using Quorvale.Server.Invites;
 using Quorvale.Server.Leaderboards;
+using Quorvale.Server.Realtime;
 using Quorvale.Server.Records;
 using Quorvale.Server.Storage;
 using Quorvale.Server.TitleData;
@@ -42,6 +43,8 @@ public sealed class ServerHost : IAsyncDisposable
     public Uri Address { get; }
 
     public DatabaseKind DatabaseKind => database.Kind;
+
+    internal IServiceProvider Services => app.Services;
 
     /// <summary>Starts the server; a busy port, an unreachable database or a profile in use throws <see cref="ServerStartException"/>.</summary>
     public static async Task<ServerHost> StartAsync(
@@ -133,11 +136,13 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.Configure<JsonOptions>(json => Json.Configure(json.SerializerOptions));
         builder.Services.Configure<RouteHandlerOptions>(route => route.ThrowOnBadRequest = true);
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, options));
+        RealtimeServices.Add(builder.Services, options);
 
         var app = builder.Build();
         app.UseMiddleware<ErrorHandling>();
         app.UseMiddleware<PlainHttpGuard>();
         app.UseRateLimiter();
+        RealtimeServices.Map(app);
         HealthEndpoints.Map(app);
         LoginEndpoints.Map(app);
         ProfileEndpoints.Map(app);

@@ -17,6 +17,9 @@ public sealed record ServerOptions
     /// <summary>A JSON file of operator settings ("Title" section), read again whenever it changes.</summary>
     public string? SettingsFile { get; init; }
 
+    /// <summary>A Redis address; when set, servers sharing it relay each other's room and chat messages.</summary>
+    public string? Redis { get; init; }
+
     /// <summary>Inside the game, the game handles Ctrl+C and SIGTERM itself.</summary>
     public bool Embedded { get; init; }
 

@@ -1,0 +1,41 @@
+using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Quorvale.Game.Platform;
+
+/// <summary>How the game opens its hub connections: WebSockets, MessagePack, the login ticket as the token.</summary>
+internal static class HubConnections
+{
+    /// <summary>Real time, not the game's: a paused or sped-up game keeps its connection all the same.</summary>
+    public static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(10);
+
+    public static HubConnection Build(Uri server, string path, Func<Task<string?>> token) =>
+        new HubConnectionBuilder()
+            .WithUrl(
+                new Uri(server, path),
+                HttpTransportType.WebSockets,
+                options =>
+                {
+                    options.AccessTokenProvider = token;
+                    options.SkipNegotiation = true;
+                }
+            )
+            .AddMessagePackProtocol()
+            .Build()
+            .WithKeepAlive();
+
+    private static HubConnection WithKeepAlive(this HubConnection connection)
+    {
+        connection.KeepAliveInterval = KeepAlive;
+        connection.ServerTimeout = KeepAlive * 3;
+        return connection;
+    }
+
+    /// <summary>
+    /// Runs a handler on the thread that made the client (the game's frame loop), in arrival order; with no such
+    /// thread, at once.
+    /// </summary>
+    public static Action<Action> Marshal(SynchronizationContext? context) =>
+        context is null ? run => run() : run => context.Post(_ => run(), null);
+}

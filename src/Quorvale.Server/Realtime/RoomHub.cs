@@ -1,0 +1,103 @@
+using Microsoft.AspNetCore.SignalR;
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Server.Realtime;
+
+/// <summary>
+/// The lobby and the plaza rooms. The server knows who sends each message, so it stamps the sender into every
+/// relay and refuses what that sender may not do.
+/// </summary>
+internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
+{
+    private const string LobbyGroup = "lobby";
+
+    private HubAccount Account => (HubAccount)Context.Items[nameof(HubAccount)]!;
+
+    public override Task OnConnectedAsync()
+    {
+        Context.Items[nameof(HubAccount)] = HubAccount.Of(Context.GetHttpContext()!);
+        return Task.CompletedTask;
+    }
+
+    public override Task OnDisconnectedAsync(Exception? exception) => LeaveRoom();
+
+    public async Task<RoomInfo[]> JoinLobby()
+    {
+        await Groups.AddToGroupAsync(Context.ConnectionId, LobbyGroup);
+        return rooms.List();
+    }
+
+    public async Task<JoinReply> JoinOrCreateRoom(string name)
+    {
+        await LeaveRoom();
+        var reply = rooms.Join(name ?? "", Context.ConnectionId, Account);
+        if (reply.ReturnCode != JoinCodes.Joined)
+            return reply;
+        var (room, me) = rooms.Find(Context.ConnectionId)!.Value;
+        room.With(() => me.Properties[PropertyRules.BackendId] = PropertyValue.Of(Account.AccountId));
+        await Groups.RemoveFromGroupAsync(Context.ConnectionId, LobbyGroup);
+        await Groups.AddToGroupAsync(Context.ConnectionId, room.Group);
+        await Clients
+            .OthersInGroup(room.Group)
+            .SendAsync(RoomEvents.PlayerEntered, room.With(me.Actor, m => m!.Snapshot()));
+        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, rooms.List());
+        return reply with { Players = reply.Players.Select(p => p.Actor == me.Actor ? me.Snapshot() : p).ToArray() };
+    }
+
+    public async Task LeaveRoom()
+    {
+        if (rooms.Leave(Context.ConnectionId) is not var (room, me))
+            return;
+        await Groups.RemoveFromGroupAsync(Context.ConnectionId, room.Group);
+        await Clients.Group(room.Group).SendAsync(RoomEvents.PlayerLeft, me.Actor);
+        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, rooms.List());
+    }
+
+    public async Task SetProperties(Dictionary<string, PropertyValue>? change)
+    {
+        if (rooms.Find(Context.ConnectionId) is not var (room, me))
+            return;
+        var accepted = room.With(() =>
+        {
+            var accepted = PropertyRules.Accepted(me.Properties, change);
+            foreach (var (key, value) in accepted)
+                me.Properties[key] = value;
+            return accepted;
+        });
+        if (accepted.Count > 0)
+            await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.PropertiesChanged, me.Actor, accepted);
+    }
+
+    /// <summary>Puts up the player's avatar, replacing the one they had; a bad name is refused, a bad place is (0, 0).</summary>
+    public async Task SetAvatar(string name, AvatarPosition at)
+    {
+        if (rooms.Find(Context.ConnectionId) is not var (room, me))
+            return;
+        if (!Protocol.AvatarNames.IsValid(name))
+            throw new HubException("Unknown avatar.");
+        var avatar = new AvatarState(name, at.IsFinite ? at : default);
+        room.With(() => me.Avatar = avatar);
+        await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.AvatarChanged, me.Actor, avatar);
+    }
+
+    /// <summary>The latest position wins; the relay sends it with the room's next batch.</summary>
+    public void Move(AvatarPosition position)
+    {
+        if (!position.IsFinite || rooms.Find(Context.ConnectionId) is not var (room, me))
+            return;
+        room.With(() =>
+        {
+            if (me.Avatar is null)
+                return;
+            me.Avatar = me.Avatar with { Position = position };
+            me.Moved = true;
+        });
+    }
+
+    public Task Call(CallRequest request)
+    {
+        if (request?.Method is null || rooms.Find(Context.ConnectionId) is not var (room, me))
+            return Task.CompletedTask;
+        return calls.RelayAsync(Clients, room, me, request);
+    }
+}

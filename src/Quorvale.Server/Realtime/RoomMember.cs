@@ -1,0 +1,29 @@
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Server.Realtime;
+
+/// <summary>One player in a room. Everything here is guarded by the room's gate, except the position send.</summary>
+internal sealed class RoomMember(string connectionId, HubAccount account, int actor)
+{
+    public string ConnectionId { get; } = connectionId;
+    public HubAccount Account { get; } = account;
+    public int Actor { get; } = actor;
+    public Dictionary<string, PropertyValue> Properties { get; } = [];
+    public AvatarState? Avatar { get; set; }
+    public bool Moved { get; set; }
+
+    /// <summary>The player who asked this one for a greeting last; only they may be accepted.</summary>
+    public int? AskedBy { get; set; }
+
+    /// <summary>The player this one asked last.</summary>
+    public int? Asking { get; set; }
+
+    public SendWindow ChatWindow { get; } = new(RemoteCallNames.MaxChatLines, TimeSpan.FromSeconds(3));
+
+    /// <summary>The batch still on its way to this player; while it is, newer positions wait and older ones are lost.</summary>
+    public Task PositionSend { get; set; } = Task.CompletedTask;
+    public bool MissedPositions { get; set; }
+
+    public PlayerSnapshot Snapshot() =>
+        new(Actor, Account.DisplayName ?? "", new Dictionary<string, PropertyValue>(Properties), Avatar);
+}

@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Options;
+using Quorvale.Protocol.Realtime;
+using Quorvale.Server.TitleData;
+
+namespace Quorvale.Server.Realtime;
+
+/// <summary>The rooms of this server and who is in which. Only the names of the title data "PlazaChannels" exist.</summary>
+internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings)
+{
+    public const string ChannelsKey = "PlazaChannels";
+
+    private readonly ConcurrentDictionary<string, Room> rooms = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, (Room Room, RoomMember Member)> byConnection = new();
+
+    public IEnumerable<Room> Rooms => rooms.Values;
+
+    /// <summary>Every room of the title data with its count, an empty one as 0.</summary>
+    public RoomInfo[] List() =>
+        Channels()
+            .Distinct()
+            .Select(name => new RoomInfo(name, rooms.TryGetValue(name, out var r) ? r.Count : 0))
+            .ToArray();
+
+    public JoinReply Join(string roomName, string connectionId, HubAccount account)
+    {
+        if (string.IsNullOrEmpty(account.DisplayName))
+            return new JoinReply(JoinCodes.NoDisplayName, "Choose a company name first.", roomName, 0, []);
+        if (!Channels().Contains(roomName))
+            return new JoinReply(JoinCodes.NoSuchRoom, "No such room.", roomName, 0, []);
+        var room = rooms.GetOrAdd(roomName, name => new Room(name));
+        var (member, reply) = room.TryJoin(connectionId, account);
+        if (member is not null)
+            byConnection[connectionId] = (room, member);
+        return reply;
+    }
+
+    public (Room Room, RoomMember Member)? Find(string connectionId) =>
+        byConnection.TryGetValue(connectionId, out var found) ? found : null;
+
+    public (Room Room, RoomMember Member)? Leave(string connectionId)
+    {
+        if (!byConnection.TryRemove(connectionId, out var found))
+            return null;
+        found.Room.Leave(found.Member);
+        return found;
+    }
+
+    private string[] Channels() =>
+        settings.CurrentValue.Data.TryGetValue(ChannelsKey, out var value) ? value.Split(',') : [];
+}
