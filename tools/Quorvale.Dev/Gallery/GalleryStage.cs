@@ -4,10 +4,13 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.Resources;
+using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Game.Session;
 using Quorvale.Game.Ui;
+using Quorvale.Game.Ui.Settings;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -20,6 +23,8 @@ public sealed class GalleryStage : IDisposable
     /// <summary>Long enough for a popup's opening motion and a bar's fill to finish.</summary>
     private const double SettleSeconds = 1.5;
 
+    private readonly DirectoryInfo settings = Directory.CreateTempSubdirectory("quorvale-gallery-");
+
     public GalleryStage(
         ResourceIndex resources,
         StyleSet styles,
@@ -30,6 +35,11 @@ public sealed class GalleryStage : IDisposable
     )
     {
         Language = language;
+        // The game's texts come in the language shown, from settings of the stage's own.
+        GameResources.Index = resources;
+        Configurations.Store = new StoredSettings(Path.Combine(settings.FullName, "settings.json"));
+        Configurations.SetLanguage(language);
+        Game.Ui.Texts.TextReader.ReloadTextData();
         Host = new HeadlessHost(width, height);
         Loop = new FrameLoop(Host);
         Loop.ErrorReported += e => Errors.Add(e);
@@ -75,5 +85,6 @@ public sealed class GalleryStage : IDisposable
         Pictures.Dispose();
         Loop.Dispose();
         Host.Dispose();
+        settings.Delete(recursive: true);
     }
 }
