@@ -1,6 +1,9 @@
+using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Model.Contents;
+using Quorvale.Model.Contents.Mining;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 
@@ -65,6 +68,30 @@ public sealed class TextReaderTests
         TextReader.ReloadTextData();
 
         Assert.Equal(text, grade.ToText());
+    }
+
+    [Fact]
+    public void Every_enumeration_maps_its_run_of_numbers_and_nothing_past_it()
+    {
+        using var fixture = new TextFixture(
+            """
+            <Texts>
+              <TextData id="125505" English="Melon" />
+              <TextData id="131506" English="Less factory energy" />
+              <TextData id="180005" English="Diamond" />
+              <TextData id="127050" English="Silver" />
+            </Texts>
+            """
+        );
+        Configurations.SetLanguage(Languages.English);
+        TextReader.ReloadTextData();
+
+        Assert.Equal("Melon", FruitType.Melon.ToText());
+        Assert.Equal("Less factory energy", ResearchType.FactoryEnergyConsumtion.ToText());
+        Assert.Equal("Diamond", MembershipGrade.Diamond.ToText());
+        Assert.Equal("Silver", Mineral.Silver.ToText());
+        Assert.Equal("Error", Mineral.None.ToText());
+        Assert.Equal("Error", MembershipGrade.None.ToText());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Quorvale.Game.Backend;
 using Quorvale.Model;
+using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Mining;
 using Quorvale.Model.Contents.Quests;
@@ -76,6 +78,18 @@ public static class EnumExtensions
     public static string ToText(this GrowthState value) => Run(TextCodes.TemporaryOffice, 6, (int)value);
 
     public static string ToText(this KnowhowType value) => Run(TextCodes.OperatingIncomeIncreaseKnowhow, 3, (int)value);
+
+    public static string ToText(this FruitType value) => Run(TextCodes.Banana, 6, (int)value);
+
+    public static string ToText(this FactoryProduct value) => Run(TextCodes.Earrings, 4, (int)value);
+
+    public static string ToText(this ResearchType value) =>
+        Run(TextCodes.EliteEmployeeProbabilityIncreaseResearchLab, 7, (int)value);
+
+    public static string ToText(this CarEffectType value) =>
+        Run(TextCodes.EliteEmployeeProbabilityGarage, 3, (int)value);
+
+    public static string ToText(this MembershipGrade value) => Run(TextCodes.MembershipGold, 5, (int)value);
 
     /// <summary>A format that the caller fills with the ability's value.</summary>
     public static string ToText(this AbilityType value) => Run(TextCodes.SalesEffectIncreaseAbility, 3, (int)value);
