@@ -13,7 +13,6 @@ using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Settings;
-using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using SkiaSharp;
 
@@ -143,7 +142,6 @@ internal sealed class UiScene : IDisposable
         camera.AddComponent(new Engine.World.Camera { OrthographicSize = CameraView.MaxOrthographicSize });
         camera.AddComponent<CameraController>();
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
-        scene.AddChild(Layouts.Build(nameof(SoundManager)));
         scene.AddChild(Layouts.Build("UiLayerStack"));
         return scene;
     }
