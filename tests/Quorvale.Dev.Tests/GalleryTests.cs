@@ -114,7 +114,7 @@ public sealed class GalleryTests : IDisposable
                 problems.Add(e.Message);
             }
         }
-        Assert.Empty(problems);
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
     }
 
     private static IEnumerable<string> Tags(MarkupElement element) =>

@@ -9,6 +9,7 @@ using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Settings;
 
@@ -50,6 +51,7 @@ public sealed class GalleryStage : IDisposable
         Ui = new UiSystem(Loop, styles, Pictures, fonts);
         var kinds = new ElementKinds();
         UiKinds.RegisterAll(kinds);
+        ShellKinds.RegisterAll(kinds);
         Layouts = LayoutLibrary.FromResources(resources, styles, kinds);
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
