@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
@@ -9,7 +10,6 @@ using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Session;
-using Quorvale.Game.Shell;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Settings;
 
@@ -49,10 +49,7 @@ public sealed class GalleryStage : IDisposable
         Loop.RunFrame();
         Pictures = new PictureCache(resources);
         Ui = new UiSystem(Loop, styles, Pictures, fonts);
-        var kinds = new ElementKinds();
-        UiKinds.RegisterAll(kinds);
-        ShellKinds.RegisterAll(kinds);
-        Layouts = LayoutLibrary.FromResources(resources, styles, kinds);
+        Layouts = LayoutLibrary.FromResources(resources, styles, GameKinds());
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
         Loop.Scenes.Active!.AddChild(Canvas);
@@ -75,6 +72,22 @@ public sealed class GalleryStage : IDisposable
 
     /// <summary>The UI canvas the scene builds on.</summary>
     public Node Canvas { get; }
+
+    /// <summary>
+    /// The element kinds with every component the game registers: each public static RegisterAll(ElementKinds) of the
+    /// game's assembly, so that a new family of components joins the gallery unasked.
+    /// </summary>
+    public static ElementKinds GameKinds()
+    {
+        var kinds = new ElementKinds();
+        var registries = typeof(UiKinds)
+            .Assembly.GetTypes()
+            .Select(t => t.GetMethod("RegisterAll", BindingFlags.Public | BindingFlags.Static, [typeof(ElementKinds)]))
+            .OfType<MethodInfo>();
+        foreach (var register in registries)
+            register.Invoke(null, [kinds]);
+        return kinds;
+    }
 
     /// <summary>Builds a layout onto the canvas.</summary>
     public Node Show(string layout) => Canvas.AddChild(Layouts.Build(layout));
