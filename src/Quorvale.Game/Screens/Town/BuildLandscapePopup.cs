@@ -13,32 +13,36 @@ public sealed class BuildLandscapePopup : GeneralPopup
 {
     public const float TopOffset = -200;
 
-    public BuildLandscapePopup()
+    public BuildLandscapePopup(Viewer catalogue)
     {
-        CatchAll.Hide(this);
+        CatchAll.Hide(this, catalogue.templateContainer);
     }
 
     public BuildLandscapePopup(LandscapeType landscapeType, Node landTransform)
     {
         CatchAll.Raise(this, TopOffset);
         var sprite = LandscapeInteractor.LandscapeSprite(landscapeType);
-        Find<Picture>("landscape-box/landscape-image").Sprite = sprite;
-        Find<Picture>("landscape-icon").Sprite = sprite;
-        Find<Label>("Title Pill/Title").Text = landscapeType.ToText();
-        Find<Label>("influences-label").Text = Texts.Format(
+        templateContainer.Part<Picture>("landscape-box/landscape-image").Sprite = sprite;
+        templateContainer.Part<Picture>("landscape-icon").Sprite = sprite;
+        templateContainer.Part<Label>("Title Pill/Title").Text = landscapeType.ToText();
+        templateContainer.Part<Label>("influences-label").Text = Texts.Format(
             TextCodes.AreaOfInfluence,
             Landscape.GetAreaOfInfluence(landscapeType).ToString()
         );
-        Find<Label>("sales-effect-label").Text = Texts.Format(
+        templateContainer.Part<Label>("sales-effect-label").Text = Texts.Format(
             TextCodes.Effect,
             Landscape.GetSalesEffect(landscapeType)
         );
-        Find<Label>("land-price-label").Text = TownScreens.Money(Land.GetPurchasePrice());
-        Find<Label>("landscape-price-label").Text = TownScreens.Money(Landscape.GetBuildingPrice(landscapeType));
-        Find<Label>("price-label/Price").Text = TownScreens.Money(GetPrice(landscapeType));
-        Find<Label>("info-label").Text = TextReader.GetText(TextCodes.DuplicateLandscapeTypeEffectNotApplied);
+        templateContainer.Part<Label>("land-price-label").Text = TownScreens.Money(Land.GetPurchasePrice());
+        templateContainer.Part<Label>("landscape-price-label").Text = TownScreens.Money(
+            Landscape.GetBuildingPrice(landscapeType)
+        );
+        templateContainer.Part<Label>("price-label/Price").Text = TownScreens.Money(GetPrice(landscapeType));
+        templateContainer.Part<Label>("info-label").Text = TextReader.GetText(
+            TextCodes.DuplicateLandscapeTypeEffectNotApplied
+        );
         TownScreens.Button(
-            Find("build-button"),
+            templateContainer.Part("build-button"),
             TextCodes.Build,
             () => OnBuildButtonClicked(landscapeType, landTransform),
             templateContainer

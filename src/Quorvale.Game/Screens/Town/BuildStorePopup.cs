@@ -16,24 +16,24 @@ public sealed class BuildStorePopup : GeneralPopup
     public const float TopOffset = -180;
 
     /// <summary>The hidden stand-in that makes a tap beside the catalogue close it.</summary>
-    public BuildStorePopup()
+    public BuildStorePopup(Viewer catalogue)
     {
-        CatchAll.Hide(this);
+        CatchAll.Hide(this, catalogue.templateContainer);
     }
 
     public BuildStorePopup(StoreType storeType, Node landTransform)
     {
         CatchAll.Raise(this, TopOffset);
-        Find<Picture>("store-box/store-image").Sprite = StoreInteractor.StoreSprite(storeType);
-        Find<Picture>("store-icon").Sprite = StoreInteractor.StoreSprite(storeType);
-        Find<Label>("Title Pill/Title").Text = storeType.ToText();
+        templateContainer.Part<Picture>("store-box/store-image").Sprite = StoreInteractor.StoreSprite(storeType);
+        templateContainer.Part<Picture>("store-icon").Sprite = StoreInteractor.StoreSprite(storeType);
+        templateContainer.Part<Label>("Title Pill/Title").Text = storeType.ToText();
         var landPrice = Land.GetPurchasePrice();
-        Find<Label>("land-price-label").Text = TownScreens.Money(landPrice);
-        Find<Label>("store-price-label").Text = TownScreens.Money(Store.BuildingPrice);
-        Find<Label>("price-label/Price").Text = TownScreens.Money(GetPrice());
-        TownScreens.ShowMatchedFaces(Find("matched-employees"), storeType);
+        templateContainer.Part<Label>("land-price-label").Text = TownScreens.Money(landPrice);
+        templateContainer.Part<Label>("store-price-label").Text = TownScreens.Money(Store.BuildingPrice);
+        templateContainer.Part<Label>("price-label/Price").Text = TownScreens.Money(GetPrice());
+        TownScreens.ShowMatchedFaces(templateContainer.Part("matched-employees"), storeType);
         TownScreens.Button(
-            Find("build-button"),
+            templateContainer.Part("build-button"),
             TextCodes.Build,
             () => OnBuildButtonClicked(storeType, landTransform),
             templateContainer

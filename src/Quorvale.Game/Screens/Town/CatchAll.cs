@@ -1,3 +1,4 @@
+using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Style;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Popups;
@@ -11,8 +12,22 @@ namespace Quorvale.Game.Screens.Town;
 /// </summary>
 internal static class CatchAll
 {
-    public static void Hide(GeneralPopup popup)
+    private static Node? catalogue;
+
+    /// <summary>
+    /// Opens a catalogue's hidden stand-in. The layer's background then stops at the catalogue's top edge, so the
+    /// catalogue's own rows still take their taps.
+    /// </summary>
+    public static void Hide(GeneralPopup popup, Node catalogueNode)
     {
+        catalogue = catalogueNode;
+        var background = GeneralPopupUIManager.Instance!.Node.FindDescendant("background")!;
+        if (!hooked.Contains(background))
+        {
+            hooked.Add(background);
+            background.StyleOverride += LeaveRoomForCatalogue;
+        }
+        background.Changed(NodeChange.Style);
         popup.templateContainer.StyleOverride += style => style.Display = Display.None;
         GeneralPopupUIManager.Instance!.OpenUI(popup, isBackgroundInteractable: true);
     }
@@ -27,7 +42,20 @@ internal static class CatchAll
 
     /// <summary>The panel's close button puts both the popup and its catalogue away.</summary>
     public static void CloseButton(GeneralPopup popup) =>
-        Clicks.On(popup.templateContainer.Find("Close Button"), CloseBoth, popup.templateContainer.Lifetime);
+        Clicks.On(popup.templateContainer.Part("Close Button"), CloseBoth, popup.templateContainer.Lifetime);
+
+    private static readonly HashSet<Node> hooked = [];
+
+    /// <summary>How far the catalogue's tab and close button stand above its shelf, in layout units.</summary>
+    private const float CatalogueTabHeight = 120;
+
+    private static void LeaveRoomForCatalogue(ComputedStyle style)
+    {
+        if (catalogue is not { IsDestroyed: false, ActiveInHierarchy: true })
+            return;
+        style.Height = Length.Auto;
+        style.Bottom = Length.Units(catalogue.LayoutRect.Height + CatalogueTabHeight);
+    }
 
     public static void CloseBoth()
     {

@@ -18,25 +18,25 @@ public sealed class ChangeStorePopup : GeneralPopup
 
     public const float TopOffset = -250;
 
-    public ChangeStorePopup()
+    public ChangeStorePopup(Viewer catalogue)
     {
-        CatchAll.Hide(this);
+        CatchAll.Hide(this, catalogue.templateContainer);
     }
 
     public ChangeStorePopup(StoreType newStoreType, StoreInteractor storeInteractor)
     {
         CatchAll.Raise(this, TopOffset);
-        Find<Picture>("store-box/store-image").Sprite = StoreInteractor.StoreSprite(newStoreType);
-        Find<Label>("Title Pill/Title").Text = newStoreType.ToText();
-        TownScreens.ShowMatchedFaces(Find("matched-employees"), newStoreType);
-        Find<Label>("crystal-label/Price").Text = RequiredCrystalsToChangeType.ToAccountingNumber();
+        templateContainer.Part<Picture>("store-box/store-image").Sprite = StoreInteractor.StoreSprite(newStoreType);
+        templateContainer.Part<Label>("Title Pill/Title").Text = newStoreType.ToText();
+        TownScreens.ShowMatchedFaces(templateContainer.Part("matched-employees"), newStoreType);
+        templateContainer.Part<Label>("crystal-label/Price").Text = RequiredCrystalsToChangeType.ToAccountingNumber();
         TownScreens.Button(
-            Find("change-button"),
+            templateContainer.Part("change-button"),
             TextCodes.Replace,
             () => OnChangeButtonClicked(newStoreType, storeInteractor),
             templateContainer
         );
-        Find("price-container").SetActive(!IsFree);
+        templateContainer.Part("price-container").SetActive(!IsFree);
         CatchAll.CloseButton(this);
         GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: true);
     }

@@ -25,17 +25,21 @@ public sealed class CompanySummaryPopup : GeneralPopup
 
     public CompanySummaryPopup()
     {
-        maxNumEmployeeLabel = Find<Label>("max-num-employee-label");
-        requiredCashAmountLabel = Find<Label>("required-cash-amount-label/Price");
-        requiredGoldenKeyAmountLabel = Find<Label>("required-golden-key-amount-label/Price");
-        increaseButton = Find("increase-button");
-        veryGoodImage = Find("very-good-image");
+        maxNumEmployeeLabel = templateContainer.Part<Label>("max-num-employee-label");
+        requiredCashAmountLabel = templateContainer.Part<Label>("required-cash-amount-label/Price");
+        requiredGoldenKeyAmountLabel = templateContainer.Part<Label>("required-golden-key-amount-label/Price");
+        increaseButton = templateContainer.Part("increase-button");
+        veryGoodImage = templateContainer.Part("very-good-image");
         var company = Company.Instance;
-        Find<Label>("company-name-label").Text = company.Host.DisplayName;
-        Find<Label>("growth-state-label").Text = company.Growth.State.ToText();
-        Find<Label>("Title Pill/Title").Text = company.Host.DisplayName;
+        templateContainer.Part<Label>("company-name-label").Text = company.Host.DisplayName;
+        templateContainer.Part<Label>("growth-state-label").Text = company.Growth.State.ToText();
+        templateContainer.Part<Label>("Title Pill/Title").Text = company.Host.DisplayName;
         Ui.Widgets.Clicks.On(increaseButton, OnIncreaseButtonClicked, templateContainer.Lifetime);
-        Ui.Widgets.Clicks.On(Find("Close Button"), GeneralPopupUIManager.Instance!.CloseUI, templateContainer.Lifetime);
+        Ui.Widgets.Clicks.On(
+            templateContainer.Part("Close Button"),
+            GeneralPopupUIManager.Instance!.CloseUI,
+            templateContainer.Lifetime
+        );
         UpdateUI();
         if (company.GetEmployeeCount() < company.GetMaxEmployeeCount(true) - IncreaseMargin)
             increaseButton.Get<Button>().Interactable = false;

@@ -20,22 +20,31 @@ public sealed class LandscapeRefundPopup : GeneralPopup
 
     public LandscapeRefundPopup(Landscape landscape)
     {
-        Find<Picture>("landscape-box/landscape-image").Sprite = LandscapeInteractor.LandscapeSprite(landscape.Type);
-        Find<Label>("Title Pill/Title").Text = landscape.Type.ToText();
-        Find<Label>("position-label").Text = TownScreens.Position(landscape.X, landscape.Y);
-        Find<Label>("land-price-label").Text = TownScreens.Money(Land.GetLastPurchasePrice());
-        Find<Label>("landscape-price-label").Text = TownScreens.Money(Landscape.GetBuildingPrice(landscape.Type));
+        templateContainer.Part<Picture>("landscape-box/landscape-image").Sprite = LandscapeInteractor.LandscapeSprite(
+            landscape.Type
+        );
+        templateContainer.Part<Label>("Title Pill/Title").Text = landscape.Type.ToText();
+        templateContainer.Part<Label>("position-label").Text = TownScreens.Position(landscape.X, landscape.Y);
+        templateContainer.Part<Label>("land-price-label").Text = TownScreens.Money(Land.GetLastPurchasePrice());
+        templateContainer.Part<Label>("landscape-price-label").Text = TownScreens.Money(
+            Landscape.GetBuildingPrice(landscape.Type)
+        );
         var refund = GetRefund(landscape);
-        Find<Label>("price-label/Price").Text = TownScreens.Money(refund);
-        Find<Label>("golden-key-label/Price").Text = "-" + (refund / CashPerGoldenKey).ToAccountingNumber();
-        Find<Label>("crystal-amount-label/Price").Text = RequiredCrystals.ToString();
+        templateContainer.Part<Label>("price-label/Price").Text = TownScreens.Money(refund);
+        templateContainer.Part<Label>("golden-key-label/Price").Text =
+            "-" + (refund / CashPerGoldenKey).ToAccountingNumber();
+        templateContainer.Part<Label>("crystal-amount-label/Price").Text = RequiredCrystals.ToString();
         TownScreens.Button(
-            Find("refund-button"),
+            templateContainer.Part("refund-button"),
             TextCodes.Refund,
             () => OnRefundButtonClicked(landscape),
             templateContainer
         );
-        Ui.Widgets.Clicks.On(Find("Close Button"), GeneralPopupUIManager.Instance!.CloseUI, templateContainer.Lifetime);
+        Ui.Widgets.Clicks.On(
+            templateContainer.Part("Close Button"),
+            GeneralPopupUIManager.Instance!.CloseUI,
+            templateContainer.Lifetime
+        );
         GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: true);
     }
 

@@ -20,16 +20,29 @@ public sealed class LandscapeSummaryPopup : TemporaryPopup
         this.landscapeTransform = landscapeTransform;
         landscapeAreaBox = landscapeTransform.Find("Area Box (Image)");
         var side = Landscape.GetAreaOfInfluence(landscape.Type);
-        Find<Label>("name-label").Text = landscape.Type.ToText();
-        Find<Label>("position-label").Text = TownScreens.Position(landscape.X, landscape.Y);
-        Find<Label>("area-of-influences-label").Text = Texts.Format(TextCodes.AreaOfInfluence, side.ToString());
-        Find<Label>("sales-effect-label").Text = Texts.Format(
+        templateContainer.Part<Label>("name-label").Text = landscape.Type.ToText();
+        templateContainer.Part<Label>("position-label").Text = TownScreens.Position(landscape.X, landscape.Y);
+        templateContainer.Part<Label>("area-of-influences-label").Text = Texts.Format(
+            TextCodes.AreaOfInfluence,
+            side.ToString()
+        );
+        templateContainer.Part<Label>("sales-effect-label").Text = Texts.Format(
             TextCodes.LandscapeSalesEffect,
             Landscape.GetSalesEffect(landscape.Type)
         );
-        Find<Picture>("landscape-image").Sprite = LandscapeInteractor.LandscapeSprite(landscape.Type);
-        TownScreens.Button(Find("refund-button"), TextCodes.Refund, OnRefundButtonClicked, templateContainer);
-        TownScreens.Button(Find("move-button"), TextCodes.Move, OnMoveButtonClicked, templateContainer);
+        templateContainer.Part<Picture>("landscape-image").Sprite = LandscapeInteractor.LandscapeSprite(landscape.Type);
+        TownScreens.Button(
+            templateContainer.Part("refund-button"),
+            TextCodes.Refund,
+            OnRefundButtonClicked,
+            templateContainer
+        );
+        TownScreens.Button(
+            templateContainer.Part("move-button"),
+            TextCodes.Move,
+            OnMoveButtonClicked,
+            templateContainer
+        );
         landscapeAreaBox.LocalScale = new System.Numerics.Vector3(side, side, 0);
         landscapeAreaBox.SetActive(true);
         TemporaryUIManager.Instance!.OpenUI(this, hasBackground: true, isBackgroundInteractable: true);

@@ -15,9 +15,9 @@ public sealed class LandscapeViewer : Viewer
 {
     public LandscapeViewer(Node landTransform)
     {
-        Find<Label>("Content/title-label").Text = TextReader.GetText(TextCodes.Landscape);
-        Clicks.On(Find("Close Button"), CatchAll.CloseBoth, templateContainer.Lifetime);
-        var rows = Find("Content/landscape-scroll-view").Get<ScrollView>().Content;
+        templateContainer.Part<Label>("Content/title-label").Text = TextReader.GetText(TextCodes.Landscape);
+        Clicks.On(templateContainer.Part("Close Button"), CatchAll.CloseBoth, templateContainer.Lifetime);
+        var rows = templateContainer.Part("Content/landscape-scroll-view").Get<ScrollView>().Content;
         foreach (var type in Enum.GetValues<LandscapeType>())
         {
             var row = rows.AddChild(LayoutLibrary.Current!.Build("LandscapeViewerElement"));
@@ -39,7 +39,7 @@ public sealed class LandscapeViewer : Viewer
             button.Get<Button>().Interactable = count != max && !locked;
         }
         ViewerUIManager.Instance!.OpenUI(this);
-        _ = new BuildLandscapePopup();
+        _ = new BuildLandscapePopup(this);
     }
 
     public static void OnLandscapeButtonClicked(LandscapeType landscapeType, Node landTransform)

@@ -17,21 +17,39 @@ public sealed class StoreSummaryPopup : TemporaryPopup
     {
         this.store = store;
         this.storeInteractor = storeInteractor;
-        Find<Label>("level-label").Text = store.Level.Value.ToString();
-        Find<Label>("name-label").Text = store.Type.ToText();
-        Find<Label>("position-label").Text = TownScreens.Position(store.X, store.Y);
+        templateContainer.Part<Label>("level-label").Text = store.Level.Value.ToString();
+        templateContainer.Part<Label>("name-label").Text = store.Type.ToText();
+        templateContainer.Part<Label>("position-label").Text = TownScreens.Position(store.X, store.Y);
         var income = OperatingIncome(store);
-        var incomeLabel = Find<Label>("operating-income-label");
+        var incomeLabel = templateContainer.Part<Label>("operating-income-label");
         incomeLabel.Text = TownScreens.Money(income);
         SetColor(income, incomeLabel.Node);
-        Find<Label>("employee-label").Text = Texts.OutOf(
+        templateContainer.Part<Label>("employee-label").Text = Texts.OutOf(
             store.AssignedEmployees.Count,
             store.GetMaxNumOfEmployees(false)
         );
-        TownScreens.ShowMatchedFaces(Find("matched-employees-image/matched-employees-box"), store.Type);
-        TownScreens.Button(Find("info-button"), TextCodes.Info, OnInfoButtonClicked, templateContainer);
-        TownScreens.Button(Find("change-button"), TextCodes.Change, OnChangeButtonClicked, templateContainer);
-        TownScreens.Button(Find("move-button"), TextCodes.Move, OnMoveButtonClicked, templateContainer);
+        TownScreens.ShowMatchedFaces(
+            templateContainer.Part("matched-employees-image/matched-employees-box"),
+            store.Type
+        );
+        TownScreens.Button(
+            templateContainer.Part("info-button"),
+            TextCodes.Info,
+            OnInfoButtonClicked,
+            templateContainer
+        );
+        TownScreens.Button(
+            templateContainer.Part("change-button"),
+            TextCodes.Change,
+            OnChangeButtonClicked,
+            templateContainer
+        );
+        TownScreens.Button(
+            templateContainer.Part("move-button"),
+            TextCodes.Move,
+            OnMoveButtonClicked,
+            templateContainer
+        );
         TemporaryUIManager.Instance!.OpenUI(this, hasBackground: true, isBackgroundInteractable: true);
     }
 

@@ -24,7 +24,7 @@ public sealed class StoreViewer : Viewer
     {
         Fill(type => () => OnStoreButtonClicked(type, landTransform), null, Company.Instance.UnassignedEmployees);
         ViewerUIManager.Instance!.OpenUI(this);
-        _ = new BuildStorePopup();
+        _ = new BuildStorePopup(this);
     }
 
     /// <summary>The change variant: the store's own staff count as available, its own type cannot be chosen.</summary>
@@ -36,7 +36,7 @@ public sealed class StoreViewer : Viewer
             [.. Company.Instance.UnassignedEmployees, .. currentStore.AssignedEmployees]
         );
         ViewerUIManager.Instance!.OpenUI(this);
-        _ = new ChangeStorePopup();
+        _ = new ChangeStorePopup(this);
     }
 
     private void Fill(
@@ -45,9 +45,13 @@ public sealed class StoreViewer : Viewer
         IReadOnlyList<Model.People.Employee> candidates
     )
     {
-        Find<Label>("Content/title-label").Text = TextReader.GetText(TextCodes.Store);
-        Clicks.On(Find("Close Button"), ViewerUIManager.Instance!.CloseUI, templateContainer.Lifetime);
-        var rows = Find("Content/store-scroll-view").Get<ScrollView>().Content;
+        templateContainer.Part<Label>("Content/title-label").Text = TextReader.GetText(TextCodes.Store);
+        Clicks.On(
+            templateContainer.Part("Close Button"),
+            ViewerUIManager.Instance!.CloseUI,
+            templateContainer.Lifetime
+        );
+        var rows = templateContainer.Part("Content/store-scroll-view").Get<ScrollView>().Content;
         foreach (var type in Enum.GetValues<StoreType>())
         {
             var row = rows.AddChild(LayoutLibrary.Current!.Build("StoreViewerElement"));

@@ -10,6 +10,21 @@ namespace Quorvale.Game.Screens.Town;
 /// <summary>What the town's sheets, catalogues and popups fill in the same way.</summary>
 internal static class TownScreens
 {
+    /// <summary>
+    /// A part of a screen by the names on its way down, each found at any depth below the last, so that a layout
+    /// may wrap its parts in boxes of its own: "store-box/store-image".
+    /// </summary>
+    public static Node Part(this Node root, string path)
+    {
+        var node = root;
+        foreach (var name in path.Split('/'))
+            node = node.FindDescendant(name) ?? throw new NodeNotFoundException($"No '{path}' in '{root.Source}'.");
+        return node;
+    }
+
+    public static T Part<T>(this Node root, string path)
+        where T : class => root.Part(path).Get<T>();
+
     public static string Money(long amount) => amount.ToAccountingMoney(isBracketFormat: false, isDecimal: false);
 
     public static string EmployeeSprite(EmployeeCharacter character) => "Sprites/Employees/" + character;

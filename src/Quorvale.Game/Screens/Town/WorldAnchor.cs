@@ -6,8 +6,8 @@ using Quorvale.Engine.Ui;
 namespace Quorvale.Game.Screens.Town;
 
 /// <summary>
-/// Keeps a UI node of a canvas over a point of the town while the camera moves: the node's absolute left and top
-/// are the point's place on the canvas, so the node's own style decides how it hangs from it.
+/// Keeps a UI node of a canvas over a point of the town while the camera moves: the node stands on the point, its
+/// bottom edge centred there.
 /// </summary>
 public sealed class WorldAnchor : Component
 {
@@ -37,7 +37,11 @@ public sealed class WorldAnchor : Component
             return;
         var pixel = camera.WorldToPixel(new Vector2(Target.X, Target.Y));
         var area = ui.Area;
-        var next = new SkiaSharp.SKPoint((pixel.X - area.Left) / canvas.Scale, (pixel.Y - area.Top) / canvas.Scale);
+        var size = Node.LayoutRect.Size;
+        var next = new SkiaSharp.SKPoint(
+            (pixel.X - area.Left) / canvas.Scale - size.Width / 2,
+            (pixel.Y - area.Top) / canvas.Scale - size.Height
+        );
         if (next == at)
             return;
         at = next;

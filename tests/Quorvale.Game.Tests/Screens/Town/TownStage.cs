@@ -15,6 +15,7 @@ using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Input;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
@@ -33,7 +34,7 @@ internal sealed class TownStage : IDisposable
         "quorvale-town-" + Guid.NewGuid().ToString("N")
     );
 
-    public TownStage(Action<Company>? prepare = null, int width = 655, int height = 1420)
+    public TownStage(Action<Company>? prepare = null, int width = 328, int height = 710)
     {
         Company = ModelWorld.NewCompany();
         prepare?.Invoke(Company);
@@ -95,10 +96,14 @@ internal sealed class TownStage : IDisposable
     /// <summary>The window pixel over a world point.</summary>
     public SKPoint PixelOf(Vector3 world) => TownCamera.Instance!.WorldToPixel(new Vector2(world.X, world.Y));
 
-    /// <summary>A press and a release in window pixels, then a frame.</summary>
+    /// <summary>A press and, a frame later, a release in window pixels, then a frame.</summary>
     public void Press(SKPoint down, SKPoint up)
     {
+        // The finger arrives first, as the pointer of a window would, so the press starts no drag of its own.
+        Host.Send(new InputEvent(InputKind.PointerMove, down));
+        Step();
         Host.Send(new InputEvent(InputKind.PointerDown, down));
+        Step();
         if (up != down)
             Host.Send(new InputEvent(InputKind.PointerMove, up));
         Host.Send(new InputEvent(InputKind.PointerUp, up));
@@ -140,9 +145,32 @@ internal sealed class TownStage : IDisposable
     /// <summary>A tap on the node found by path under the scene.</summary>
     public void Tap(string name) => Tap(Find(name));
 
-    /// <summary>The first shown node of that name anywhere in the scene.</summary>
-    public Node Find(string name) =>
-        Loop.Scenes.Active!.FindDescendant(name) ?? throw new InvalidOperationException($"No '{name}' on screen.");
+    /// <summary>The first node of that name that is shown anywhere in the scene.</summary>
+    public Node Find(string name) => TryFind(name) ?? throw new InvalidOperationException($"No '{name}' on screen.");
+
+    public Node? TryFind(string name) => Shown(Loop.Scenes.Active!, name);
+
+    public string Text(string name) => Find(name).Get<Engine.Controls.Label>().Text;
+
+    /// <summary>The text of the message layer's open message.</summary>
+    public string? MessageText() =>
+        MessageUIManager.Instance!.IsEmpty()
+            ? null
+            : Shown(MessageUIManager.Instance.Node, "Message")?.Get<Engine.Controls.Label>().Text;
+
+    private static Node? Shown(Node under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (!child.IsDisplayed)
+                continue;
+            if (child.Name == name)
+                return child;
+            if (Shown(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public void SavePng(string name)
     {
