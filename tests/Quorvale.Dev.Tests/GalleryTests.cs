@@ -31,7 +31,7 @@ public sealed class GalleryTests : IDisposable
         using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, width, height, "English");
         GalleryScenes.All.Single(s => s.Name == name).Stage(stage);
         stage.Settle();
-        Assert.Empty(ScreenChecks.Problems(stage.Canvas, stage.Pictures));
+        Assert.Empty(stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)));
         Assert.Empty(stage.Errors);
     }
 

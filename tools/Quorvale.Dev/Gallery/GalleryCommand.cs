@@ -118,7 +118,7 @@ public static class GalleryCommand
             return [$"could not be staged: {e.Message}"];
         }
         stage.Host.SavePng(png);
-        var problems = ScreenChecks.Problems(stage.Canvas, stage.Pictures);
+        var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
         foreach (
             var message in stage
                 .Errors.Select(e =>

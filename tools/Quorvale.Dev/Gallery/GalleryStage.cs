@@ -53,6 +53,7 @@ public sealed class GalleryStage : IDisposable
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
         Loop.Scenes.Active!.AddChild(Canvas);
+        Checked = [Canvas];
     }
 
     public string Language { get; }
@@ -89,8 +90,20 @@ public sealed class GalleryStage : IDisposable
         return kinds;
     }
 
+    /// <summary>What the checks look at: the canvas, and the game's layers once a scene has put them up.</summary>
+    public List<Node> Checked { get; }
+
     /// <summary>Builds a layout onto the canvas.</summary>
     public Node Show(string layout) => Canvas.AddChild(Layouts.Build(layout));
+
+    /// <summary>The game's layer stack, for a scene that opens real screens through their layers.</summary>
+    public Node ShowLayers()
+    {
+        var layers = Loop.Scenes.Active!.AddChild(Layouts.Build("UiLayerStack"));
+        Checked.Add(layers);
+        Loop.RunFrame();
+        return layers;
+    }
 
     public void Settle() => Loop.Seconds(Host, SettleSeconds);
 

@@ -2,6 +2,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 using Quorvale.Model.People;
@@ -35,6 +36,7 @@ public sealed class EmployeeBookPopup : Component
             Lifetime
         );
         Book.CharacterNameChanged.Subscribe(UpdateCharacterName, Lifetime);
+        Node.FindDescendant("Title Pill")!.Find<Label>("Title").Text = TextReader.GetText(TextCodes.EmployeeBook);
         InitiateScrollView();
     }
 
