@@ -38,6 +38,10 @@ public class CrashTests
                 for (var i = 0; i < Writers; i++)
                 {
                     var records = await players[i].ReadAsync(Keys);
+                    // A player killed before its first write landed has no records at all, never some of them.
+                    if (records.Count == 0 && acknowledged[i] == 0)
+                        continue;
+                    Assert.Equal(Keys.Order(), records.Keys.Order());
                     var generations = Keys.Select(key => GenerationOf(records[key])).Distinct().ToArray();
                     Assert.Single(generations);
                     Assert.True(
