@@ -30,11 +30,18 @@ internal sealed class ModelWorld : IModelHost
 
     public void RequestUpload() { }
 
-    public int GetItemAmount(string itemId) => 0;
+    /// <summary>The crystals the inventory holds; no other item is held.</summary>
+    public int Crystals { get; set; }
 
-    public void AddCrystals(int amount) { }
+    public int GetItemAmount(string itemId) => itemId == Quorvale.Model.Contents.ItemNames.Crystal ? Crystals : 0;
 
-    public void SubtractItem(string itemId, int amount) { }
+    public void AddCrystals(int amount) => Crystals += amount;
+
+    public void SubtractItem(string itemId, int amount)
+    {
+        if (itemId == Quorvale.Model.Contents.ItemNames.Crystal)
+            Crystals -= amount;
+    }
 
     public static Company NewCompany() => Company.CreateInstance(null, new ModelWorld());
 }

@@ -167,7 +167,7 @@ public class BuildFlowTests
         stage.Find(pill).FindDescendant("Price")!.Get<Label>().Text;
 
     /// <summary>The catalogue's row of a store type, scrolled into view.</summary>
-    private static Engine.Nodes.Node StoreRow(TownStage stage, int type)
+    internal static Engine.Nodes.Node StoreRow(TownStage stage, int type)
     {
         var scroll = stage.Find("store-scroll-view").Get<ScrollView>();
         var row = scroll.Content.GetChild(type);

@@ -36,7 +36,7 @@ internal sealed class TownStage : IDisposable
 
     public TownStage(Action<Company>? prepare = null, int width = 328, int height = 710)
     {
-        Company = ModelWorld.NewCompany();
+        Company = Company.CreateInstance(null, World);
         prepare?.Invoke(Company);
         Host = new HeadlessHost(width, height);
         Loop = new FrameLoop(Host);
@@ -70,6 +70,9 @@ internal sealed class TownStage : IDisposable
     }
 
     public Company Company { get; }
+
+    /// <summary>The company's outward world, whose crystal balance a test may set.</summary>
+    public ModelWorld World { get; } = new();
 
     public HeadlessHost Host { get; }
 
