@@ -1,4 +1,5 @@
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Popups;
 
 namespace Quorvale.Game.Tests.Ui;
 
@@ -20,6 +21,48 @@ public sealed class PopupTests
         MainPopupUIManager.Instance.OpenUI(second);
         scene.Step(4);
         Assert.Equal(["test-screen"], second.templateContainer.Classes.Names);
+    }
+
+    [Fact]
+    public void The_panel_back_button_goes_one_step_back_and_its_close_button_closes_the_stack()
+    {
+        using var scene = new UiScene();
+        var layer = MainPopupUIManager.Instance!;
+        layer.OpenUI(new TestPanelPopup());
+        layer.OpenUI(new TestPanelPopup());
+        var top = new TestPanelPopup();
+        layer.OpenUI(top);
+        scene.Step(30);
+
+        scene.Tap(top.templateContainer.FindDescendant("Back Button")!);
+        Assert.Equal(2, layer.Count);
+
+        scene.Step(2);
+        var second = scene.Loop.Scenes.Active!.FindDescendant("Main Popup Layer")!.Find("container").GetChild(1);
+        scene.Tap(second.FindDescendant("Close Button")!);
+        Assert.True(layer.IsEmpty());
+    }
+
+    [Fact]
+    public void A_building_being_moved_is_tinted_until_its_sheet_closes()
+    {
+        using var scene = new UiScene();
+        var building = new TintedBuilding();
+
+        var sheet = new MovingBuildingPopup(building);
+        Assert.Equal(1, building.Changes);
+        scene.Step(30);
+        scene.Tap(sheet.templateContainer.FindDescendant("Close Button")!);
+
+        Assert.True(TemporaryUIManager.Instance!.IsEmpty());
+        Assert.Equal(2, building.Changes);
+    }
+
+    private sealed class TintedBuilding : IMovableBuilding
+    {
+        public int Changes { get; private set; }
+
+        public void ChangeColor() => Changes++;
     }
 
     [Theory]

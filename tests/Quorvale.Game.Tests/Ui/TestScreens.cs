@@ -28,6 +28,16 @@ internal sealed class TestMessage : Message;
 
 internal sealed class TestAlert : AlertPopup;
 
+/// <summary>A main popup on the awning panel, with the panel's back and close buttons.</summary>
+internal sealed class TestPanelPopup : MainPopup
+{
+    public const string Layout = """<AwningPanel class="staff" title="Test" />""";
+
+    public TestPanelPopup() => RegisterBaseEvents();
+
+    public override void UpdateUI() { }
+}
+
 internal sealed class TestMainPopup : MainPopup
 {
     public int Updates { get; private set; }

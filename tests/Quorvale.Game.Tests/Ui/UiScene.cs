@@ -67,6 +67,7 @@ internal sealed class UiScene : IDisposable
         UiKinds.RegisterAll(Layouts.Kinds);
         foreach (var screen in TestScreens.Names)
             Layouts.Add(screen, """<Box class="test-screen" />""");
+        Layouts.Add(nameof(TestPanelPopup), TestPanelPopup.Layout);
         Layouts.Add(TestAnimation, """<Box class="test-screen" components="Animator" states="Play: test-pop 1s" />""");
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(sceneName);

@@ -13,11 +13,11 @@ public abstract class MainPopup : DocumentScreen
     /// <summary>Layout units between the top of the layer and the popup, room for the banners.</summary>
     public const float TopOffset = 370;
 
-    /// <summary>Back one step with "go-back-button"; the whole stack closes with "close-button".</summary>
+    /// <summary>The awning panel's round buttons: back goes one step back, close closes the whole stack.</summary>
     protected void RegisterBaseEvents()
     {
-        Clicks.On(Find("go-back-button"), () => MainPopupUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
-        Clicks.On(Find("close-button"), () => MainPopupUIManager.Instance!.CloseAllUIs(), templateContainer.Lifetime);
+        Clicks.On(Find("Back Button"), () => MainPopupUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+        Clicks.On(Find("Close Button"), () => MainPopupUIManager.Instance!.CloseAllUIs(), templateContainer.Lifetime);
     }
 
     protected internal override void Open()

@@ -7,7 +7,7 @@ namespace Quorvale.Game.Ui.Popups;
 public abstract class TemporaryPopup : DocumentScreen
 {
     protected void RegisterBaseEvents() =>
-        Clicks.On(Find("close-button"), () => TemporaryUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
+        Clicks.On(Find("Close Button"), () => TemporaryUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
 
     protected internal override void Open()
     {
