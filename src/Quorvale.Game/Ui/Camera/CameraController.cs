@@ -35,6 +35,9 @@ public sealed class CameraController : Component
         }
     } = new(0, 0, CameraView.MaxOrthographicSize);
 
+    /// <summary>Where the glide under way is heading, or null while the camera is not gliding.</summary>
+    public CameraView? GlideTarget { get; private set; }
+
     protected override void OnCreated() => Instance = this;
 
     protected override void OnFirstFrame()
@@ -112,12 +115,14 @@ public sealed class CameraController : Component
 
     private async Task GlideAsync(CameraView target, Action? action, CancellationToken lifetime)
     {
+        GlideTarget = target;
         while (!View.HasArrivedAt(target))
         {
             View = View.GlidedToward(target);
             await Wait.NextFrame(lifetime);
         }
         View = target;
+        GlideTarget = null;
         action?.Invoke();
         Enabled = true;
     }
@@ -135,6 +140,7 @@ public sealed class CameraController : Component
 
     private void StopRoutine()
     {
+        GlideTarget = null;
         routine?.Cancel();
         routine?.Dispose();
         routine = null;

@@ -11,7 +11,8 @@ namespace Quorvale.Game.Ui.Input;
 
 /// <summary>
 /// The back key (Escape) closes what lies on top of the town, one layer per press, in a fixed order; with nothing
-/// open it asks whether to quit. The network alert, an open dialogue and a queued animation swallow the press.
+/// open it asks whether to quit. The network alert, an open dialogue, a queued animation and a layer that holds the key
+/// (the tutorial's guide) swallow the press.
 /// </summary>
 public sealed class DeviceInputController : Component
 {
@@ -22,6 +23,7 @@ public sealed class DeviceInputController : Component
         (() => Occupied(DialogueUIManager.Instance), () => { }),
         (() => Occupied(AnimationUIManager.Instance), () => { }),
         (() => Occupied(MessageUIManager.Instance), () => MessageUIManager.Instance!.CloseUI()),
+        (UiLayers.BackKeyIsHeld, () => { }),
         (() => Occupied(AnimationPopupUIManager.Instance), () => AnimationPopupUIManager.Instance!.CloseUI()),
         (() => Occupied(InputUIManager.Instance), () => InputUIManager.Instance!.CloseUI()),
         (() => Occupied(FullScreenTopUIManager.Instance), () => FullScreenTopUIManager.Instance!.CloseUI()),

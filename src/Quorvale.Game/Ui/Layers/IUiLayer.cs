@@ -7,4 +7,7 @@ public interface IUiLayer
 
     /// <summary>Whether a screen of this layer covers the town, so that camera input must be off.</summary>
     bool CoversTown { get; }
+
+    /// <summary>Whether the back key must do nothing while this layer is occupied (a guide that waits on one control).</summary>
+    bool HoldsBackKey => false;
 }

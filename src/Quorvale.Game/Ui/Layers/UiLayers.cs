@@ -16,6 +16,17 @@ public static class UiLayers
         return true;
     }
 
+    /// <summary>True while a layer holds the back key.</summary>
+    public static bool BackKeyIsHeld()
+    {
+        foreach (var layer in Live)
+        {
+            if (layer.HoldsBackKey)
+                return true;
+        }
+        return false;
+    }
+
     internal static void Add(IUiLayer layer) => Live.Add(layer);
 
     internal static void Remove(IUiLayer layer) => Live.Remove(layer);
