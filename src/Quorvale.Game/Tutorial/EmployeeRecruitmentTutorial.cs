@@ -63,6 +63,5 @@ public sealed class EmployeeRecruitmentTutorial(bool isFirstRecruitment) : Tutor
     public static Task WaitRecruitmentVideoEndAsync() =>
         MaskUntilAsync("Masked Recruitment Animation", AnimationUIManager.Instance!.IsEmpty);
 
-    public static Task WaitFirstRecruitmentPopupClosed() =>
-        Wait.Until(FullScreenUIManager.Instance!.IsEmpty, Lifetime);
+    public static Task WaitFirstRecruitmentPopupClosed() => Wait.Until(FullScreenUIManager.Instance!.IsEmpty, Lifetime);
 }

@@ -57,7 +57,9 @@ public sealed class MaskHole : Component, IMarkupConfigurable
             return;
         var size = canvas.Size;
         Hole = FindHole(canvas, ui.Area);
-        var next = Hole is { } h ? Panes(h, size) : [new SKRect(0, 0, size.Width, size.Height), default, default, default];
+        var next = Hole is { } h
+            ? Panes(h, size)
+            : [new SKRect(0, 0, size.Width, size.Height), default, default, default];
         for (var i = 0; i < panes.Length; i++)
         {
             if (panes[i] == next[i])

@@ -65,7 +65,9 @@ public sealed class TutorialManager
     {
         if (currentTutorialIndex == FinalTutorialIndex)
         {
-            DialogueUIManager.Instance!.InitiateDialogues(DialogueReader.GetDialogues(ClosingDialogue, ClosingDialogue));
+            DialogueUIManager.Instance!.InitiateDialogues(
+                DialogueReader.GetDialogues(ClosingDialogue, ClosingDialogue)
+            );
             DialogueUIManager.Instance.DialoguesFinished += CompleteTutorial;
             return;
         }

@@ -131,7 +131,8 @@ internal sealed class TutorialStage : IDisposable
         }
     }
 
-    public void Seconds(double seconds) => Play($"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+    public void Seconds(double seconds) =>
+        Play($"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
 
     /// <summary>Taps lines of the dialogue box away, each once it has typed in.</summary>
     public void TapLines(int count)
@@ -211,7 +212,9 @@ internal sealed class TutorialStage : IDisposable
     private void OpenCompanyScreen()
     {
         var screen = FullScreenUIManager.Instance!.OpenUI(Layouts.Get("Test Company Screen"));
-        screen.Find<Engine.Controls.Button>("Level Up (Button)").Clicked.Subscribe(Company.UpgradeLevel, screen.Lifetime);
+        screen
+            .Find<Engine.Controls.Button>("Level Up (Button)")
+            .Clicked.Subscribe(Company.UpgradeLevel, screen.Lifetime);
         screen
             .Find<Engine.Controls.Button>("Close (Button)")
             .Clicked.Subscribe(FullScreenUIManager.Instance.CloseUI, screen.Lifetime);
@@ -232,7 +235,9 @@ internal sealed class TutorialStage : IDisposable
         var icons = layers.Find("Icon Layer/Main Icons (Group)");
         foreach (var child in Layouts.Build("Test Icons").Children.ToList())
             child.SetParent(icons);
-        icons.Find<Engine.Controls.Button>("Work (Button)").Clicked.Subscribe(() => _ = new TestWorkHub(), icons.Lifetime);
+        icons
+            .Find<Engine.Controls.Button>("Work (Button)")
+            .Clicked.Subscribe(() => _ = new TestWorkHub(), icons.Lifetime);
         icons
             .Find<Engine.Controls.Button>("Company Information (Button)")
             .Clicked.Subscribe(OpenCompanyScreen, icons.Lifetime);
@@ -244,14 +249,15 @@ internal sealed class TutorialStage : IDisposable
     {
         public TestWorkHub()
         {
-            Find<Engine.Controls.Button>(WorkHubRecruitButton).Clicked.Subscribe(
-                () =>
-                {
-                    GeneralPopupUIManager.Instance!.CloseUI();
-                    _ = new EmployeeRecruitmentPopup();
-                },
-                templateContainer.Lifetime
-            );
+            Find<Engine.Controls.Button>(WorkHubRecruitButton)
+                .Clicked.Subscribe(
+                    () =>
+                    {
+                        GeneralPopupUIManager.Instance!.CloseUI();
+                        _ = new EmployeeRecruitmentPopup();
+                    },
+                    templateContainer.Lifetime
+                );
             GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: false);
         }
     }
