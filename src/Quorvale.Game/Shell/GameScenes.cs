@@ -34,11 +34,13 @@ public static class GameScenes
         var scene = new Node(SceneNames.Main);
         TownWorld.Build(scene);
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
+        scene.AddChild(Layouts.Build("SoundManager"));
         var layers = scene.AddChild(Layouts.Build("UiLayerStack"));
         var icons = layers.Find("Icon Layer/Main Icons (Group)");
         var screen = Layouts.Build(MainScreen);
         foreach (var child in screen.Children.ToList())
             child.SetParent(icons);
+        layers.Find("Icon Layer/Sub Icons (Group)").AddComponent<SubIconGroupController>();
         return scene;
     }
 

@@ -11,5 +11,12 @@ public static class ShellKinds
         kinds.RegisterComponent<TapToStartButtonController>();
         kinds.RegisterComponent<MoneyScaleSelectionController>();
         kinds.RegisterComponent<LoadingUIManager>();
+        kinds.RegisterComponent<MainBannerController>();
+        kinds.RegisterComponent<CashBannerController>();
+        kinds.RegisterComponent<EmployeeCoinBannerController>();
+        kinds.RegisterComponent<GoldenKeyBannerController>();
+        kinds.RegisterComponent<CrystalBannerController>();
+        kinds.RegisterComponent<MenuButtonController>();
+        kinds.RegisterComponent<WorkButtonController>();
     }
 }

@@ -39,11 +39,15 @@ public sealed class GameStartTests : IAsyncLifetime
             1420
         );
 
+    /// <summary>Where the screens of the walk are written, to be looked at.</summary>
+    private static string Renders =>
+        Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "renders")).FullName;
+
     [Fact]
     public void A_fresh_profile_reaches_the_town_by_taps()
     {
         using var game = Start();
-        game.Runner()
+        game.Runner(shotFolder: Renders)
             .RunAll(
                 new StringReader(
                     """
@@ -51,11 +55,30 @@ public sealed class GameStartTests : IAsyncLifetime
                     tap "English"
                     tap "Confirm (Button)"
                     until "Tap To Start (Button)"
+                    wait 1
+                    shot title.png
                     tap "Tap To Start (Button)"
                     until "Money Scale Selection (Image)"
                     tap "One (Toggle)"
+                    wait 0.5
+                    shot money-scale.png
                     tap "Submit (Button)"
                     until "Banners"
+                    wait 2
+                    shot main.png
+                    tap "Menu (Button)"
+                    wait 1
+                    shot menu.png
+                    tap "configuration-settings-button"
+                    wait 1
+                    shot settings.png
+                    key Escape
+                    tap "Work (Button)"
+                    wait 1
+                    shot work.png
+                    expect "Level (Text)" "LV.0"
+                    expect "Employee (Text)" "0 / 2"
+                    expect "Amount (Text)[0]" "18,000"
                     """
                 )
             );
