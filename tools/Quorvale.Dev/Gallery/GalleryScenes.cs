@@ -12,6 +12,7 @@ public static class GalleryScenes
         new("WidgetSheet", WidgetSheet),
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
+        .. UiScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
