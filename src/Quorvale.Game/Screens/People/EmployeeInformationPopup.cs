@@ -159,7 +159,7 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
             assignedInfoLabel.Node.Classes.Remove(name);
         assignedLocationLabel.Node.SetActive(false);
         dischargeButton.SetActive(false);
-        Find("assigned-store-image").SetActive(false);
+        Find("assigned-store-image").Parent!.SetActive(false);
         var company = Company.Instance;
         if (company.UnassignedEmployees.Contains(employee))
         {
@@ -188,7 +188,7 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
         Assigned(AssignedClasses[5], store.Type.ToText());
         assignedLocationLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} - {1}", store.X, store.Y);
         var picture = Find("assigned-store-image");
-        picture.SetActive(true);
+        picture.Parent!.SetActive(true);
         picture.Get<Picture>().Sprite = EmployeeSprites.Store(store.Type);
     }
 
