@@ -1,14 +1,13 @@
 using System.CommandLine;
 using System.Globalization;
-using Quorvale.Engine.Hosting;
-using Quorvale.Engine.Resources;
-using Quorvale.Engine.Scripting;
+using Quorvale.Game.Ui.Texts;
 
 namespace Quorvale.Dev;
 
 /// <summary>
-/// <c>script FILE</c> (<c>-</c> reads standard input): plays a script headless, one step a line, through the real
-/// hit test; the first failing step prints why and what is on screen, and the exit code is 1.
+/// <c>script FILE</c> (<c>-</c> reads standard input): plays the real game headless on its own server, one step a
+/// line, through the real hit test; the first failing step prints why and what is on screen, and the exit code is 1.
+/// It starts at the title of a fresh profile, or with <c>--save</c> in that company's town.
 /// </summary>
 public static class ScriptCommand
 {
@@ -20,45 +19,100 @@ public static class ScriptCommand
             Description = "window size in pixels, WxH",
             DefaultValueFactory = _ => "540x1170",
         };
-        var scene = new Option<string>("--scene")
+        var save = new Option<string?>("--save") { Description = "a saved \"Company\" record to start in the town of" };
+        var items = new Option<string?>("--items")
         {
-            Description = "the scene to start in",
-            DefaultValueFactory = _ => Quorvale.Game.Session.SceneNames.Main,
+            Description = "inventory to start with, like crystal=500,gift_box=1",
         };
-        var command = new Command("script", "plays a script headless") { file, size, scene };
+        var profile = new Option<string>("--profile")
+        {
+            Description = "the profile's name",
+            DefaultValueFactory = _ => "script",
+        };
+        var language = new Option<string>("--language")
+        {
+            Description = "the language to play in",
+            DefaultValueFactory = _ => Languages.English,
+        };
+        var server = new Option<string?>("--server") { Description = "play on this server instead of a fresh one" };
+        var command = new Command("script", "plays a script headless")
+        {
+            file,
+            size,
+            save,
+            items,
+            profile,
+            language,
+            server,
+        };
         command.SetAction(result =>
-            Run(result.GetValue(file)!, result.GetValue(size)!, result.GetValue(scene)!, Console.Out, Console.Error)
+            Run(
+                result.GetValue(file)!,
+                result.GetValue(size)!,
+                result.GetValue(save),
+                result.GetValue(items),
+                result.GetValue(profile)!,
+                result.GetValue(language)!,
+                result.GetValue(server),
+                Console.Out,
+                Console.Error
+            )
         );
         return command;
     }
 
-    public static int Run(string file, string size, string scene, TextWriter output, TextWriter errors)
+    public static int Run(
+        string file,
+        string size,
+        string? save,
+        string? items,
+        string profile,
+        string language,
+        string? server,
+        TextWriter output,
+        TextWriter errors
+    )
     {
         if (!TryParseSize(size, out var width, out var height))
-        {
-            errors.WriteLine($"--size must be like 540x1170, not \"{size}\"");
-            return 2;
-        }
+            return Refuse(errors, $"--size must be like 540x1170, not \"{size}\"");
         if (file != "-" && !File.Exists(file))
+            return Refuse(errors, $"no script at {file}");
+        if (save is not null && !File.Exists(save))
+            return Refuse(errors, $"no saved company at {save}");
+        if (!Languages.AvailableLanguages.Contains(language))
+            return Refuse(errors, $"--language is one of {string.Join(", ", Languages.AvailableLanguages)}");
+        Dictionary<string, int> inventory;
+        try
         {
-            errors.WriteLine($"no script at {file}");
-            return 2;
+            inventory = ScriptSetup.ParseItems(items);
         }
-        using var session = new HeadlessSession(ResourceIndex.LocateAssets(), width, height);
-        if (!session.Layouts.Contains(scene))
+        catch (FormatException e)
         {
-            errors.WriteLine($"no scene \"{scene}\" among the layouts");
-            return 2;
+            return Refuse(errors, e.Message);
         }
-        session.Loop.Scenes.Load(scene);
-        session.Frames(1);
+        var setup = new ScriptSetup(profile, language, save, inventory, server);
+        return Play(file, setup, width, height, output, errors).GetAwaiter().GetResult();
+    }
+
+    private static async Task<int> Play(
+        string file,
+        ScriptSetup setup,
+        int width,
+        int height,
+        TextWriter output,
+        TextWriter errors
+    )
+    {
+        await using var game = await ScriptGame.StartAsync(setup, width, height);
         using var reader = file == "-" ? Console.In : new StreamReader(file);
-        var runner = new ScriptRunner(session.Host, session.Loop, session.Ui)
-        {
-            Output = output,
-            ShotFolder = file == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(file))!,
-        };
+        var runner = game.Game.Runner(output, file == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(file))!);
         return runner.Run(reader, errors);
+    }
+
+    private static int Refuse(TextWriter errors, string why)
+    {
+        errors.WriteLine(why);
+        return 2;
     }
 
     internal static bool TryParseSize(string text, out int width, out int height)

@@ -19,7 +19,7 @@ public static class ScoreAndLevel
     /// </summary>
     public static int Value(long earningsBeforeTax, int level)
     {
-        var score = (int)Math.Min(MaxScore, MathF.Pow(earningsBeforeTax, 0.33333334f) * 100);
+        var score = (int)Math.Min(MaxScore, (long)(MathF.Pow(earningsBeforeTax, 0.33333334f) * 100));
         return score * 100 + level % 100;
     }
 }

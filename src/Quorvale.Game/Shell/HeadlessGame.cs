@@ -64,6 +64,12 @@ public sealed class HeadlessGame : IDisposable
         }
         GameManager.Instance?.CancelOperations();
         Session.Loop.Scenes.Load(SceneNames.Login);
+        LogInToTown();
+    }
+
+    /// <summary>From the title (money scale and language already chosen), taps to start and waits for the town.</summary>
+    public void LogInToTown()
+    {
         Node? button = null;
         PlayUntil(() =>
             (button = Session.Loop.Scenes.Active?.FindDescendant("Tap To Start (Button)"))

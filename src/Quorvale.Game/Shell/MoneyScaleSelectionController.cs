@@ -43,8 +43,6 @@ public sealed class MoneyScaleSelectionController : Component
         Node.FindDescendant("Title Pill")!.Find<Label>("Title").Text = TextReader.GetText(TextCodes.MoneyScale);
         submitButton.Node.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Confirm);
         submitButton.Interactable = false;
-        // The choice must be made: there is nothing to go back to.
-        Node.FindDescendant("Close Button")!.SetActive(false);
     }
 
     public void OnToggleValueChanged(bool _) => submitButton.Interactable = toggles.Exists(t => t.IsOn);
