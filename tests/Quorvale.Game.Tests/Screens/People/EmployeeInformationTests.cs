@@ -3,6 +3,7 @@ using Quorvale.Game.Screens.People;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model.People;
 
 namespace Quorvale.Game.Tests.Screens.People;
@@ -157,5 +158,28 @@ public sealed class EmployeeInformationTests
         Assert.Equal([false, false, false, true], popup.skillInfoBoxContainer.Take(4).Select(b => b.ActiveSelf));
         scene.TapOn(popup.templateContainer, "name-label");
         Assert.DoesNotContain(popup.skillInfoBoxContainer, b => b.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_training_pays_through_its_message_and_is_announced_once_its_animation_has_played()
+    {
+        using var scene = new UiScene();
+        var company = PeopleCompany.AtLevel(90);
+        company.EmployeeCoin = 1_200;
+        var employee = PeopleCompany.Unassigned(level: 10, skills: PeopleCompany.Skills((EmployeeSkill.Attracting, 3)));
+        var popup = new EmployeeInformationPopup(employee);
+
+        scene.TapOn(popup.templateContainer, "train-button");
+        scene.TapOn(MessageUIManager.Instance!.Node, MessageSlab.YesButton);
+
+        Assert.Equal(
+            (200, 20, 1),
+            (company.EmployeeCoin, company.GoldenKey, employee.SkillLevels[(int)EmployeeSkill.Kindness])
+        );
+        Assert.True(employee.IsTrained);
+        Assert.False(popup.trainButton.Get<Button>().Interactable);
+        Assert.True(GeneralPopupUIManager.Instance!.IsEmpty());
+        scene.Step(ScreenTaps.AnimationFrames);
+        Assert.Equal(typeof(TrainResultPopup), GeneralPopupUIManager.Instance.GetTypeOfCurrentlyOpenedUI());
     }
 }
