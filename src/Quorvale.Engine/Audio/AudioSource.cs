@@ -5,7 +5,8 @@ namespace Quorvale.Engine.Audio;
 
 /// <summary>
 /// Plays a clip on its node: one clip at a time through <see cref="Play"/>, looping or not, plus any number of
-/// overlapping one-shots. Volume is 0 to 1. Sound stops with the component.
+/// overlapping one-shots. The clip can be paused and resumed where it stopped. Volume is 0 to 1. Sound stops with the
+/// component.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -28,7 +29,10 @@ public sealed class AudioSource : Component
         }
     }
 
-    public bool IsPlaying => main is not null && !main.IsOver(Now);
+    /// <summary>True while the clip plays; false when it ended, was stopped or is paused.</summary>
+    public bool IsPlaying => main is not null && !main.IsPaused && !main.IsOver(Now);
+
+    public bool IsPaused => main?.IsPaused ?? false;
 
     /// <summary>Seconds into the clip that <see cref="Play"/> started.</summary>
     public double PlayedSeconds => main?.Position(Now) ?? 0;
@@ -43,6 +47,12 @@ public sealed class AudioSource : Component
         main = new SoundStream(Clip, FrameLoop.Current.Host.Audio, Now, volume, Looping);
         main.Pump(Now);
     }
+
+    /// <summary>Holds the clip at the sample it has reached; nothing more is queued until <see cref="UnPause"/>.</summary>
+    public void Pause() => main?.Pause(Now);
+
+    /// <summary>Goes on with a paused clip from the sample where it stopped.</summary>
+    public void UnPause() => main?.Resume(Now);
 
     public void Stop()
     {

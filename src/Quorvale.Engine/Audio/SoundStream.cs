@@ -5,7 +5,8 @@ namespace Quorvale.Engine.Audio;
 
 /// <summary>
 /// One playing of a clip into one host voice. Samples are decoded a little ahead of the play position, which
-/// follows the loop's unscaled clock, so a host without a device plays silently for just as long.
+/// follows the loop's unscaled clock, so a host without a device plays silently for just as long. A paused stream
+/// drops what it had decoded ahead and holds its frame; resumed, it decodes on from that frame.
 /// </summary>
 internal sealed class SoundStream : IDisposable
 {
@@ -15,9 +16,12 @@ internal sealed class SoundStream : IDisposable
     private readonly VorbisReader reader;
     private readonly IAudioVoice voice;
     private readonly float[] buffer;
-    private readonly double started;
+    private double started;
     private long queuedFrames;
     private bool drained;
+
+    /// <summary>Frames played (counting every pass of a loop) when it was paused; null while it plays.</summary>
+    private long? pausedFrame;
 
     public SoundStream(SoundClip clip, IAudioOutput output, double now, float gain, bool loop)
     {
@@ -39,14 +43,40 @@ internal sealed class SoundStream : IDisposable
         set => voice.Gain = value;
     }
 
-    /// <summary>Seconds since it started (wrapping when it loops).</summary>
-    public double Position(double now) =>
-        Looping ? (now - started) % Math.Max(Clip.Length, 1e-3) : Math.Min(now - started, Clip.Length);
+    public bool IsPaused => pausedFrame is not null;
 
-    public bool IsOver(double now) => !Looping && now - started >= Clip.Length;
+    /// <summary>Seconds into the clip (wrapping when it loops); held while paused.</summary>
+    public double Position(double now) =>
+        Looping ? Elapsed(now) % Math.Max(Clip.Length, 1e-3) : Math.Min(Elapsed(now), Clip.Length);
+
+    public bool IsOver(double now) => !Looping && Elapsed(now) >= Clip.Length;
+
+    public void Pause(double now)
+    {
+        if (pausedFrame is not null)
+            return;
+        var frame = Math.Min((long)((now - started) * Clip.SampleRate), queuedFrames);
+        voice.Clear();
+        var clipFrames = reader.TotalSamples;
+        reader.SamplePosition = Looping && clipFrames > 0 ? frame % clipFrames : Math.Min(frame, clipFrames);
+        queuedFrames = frame;
+        drained = false;
+        pausedFrame = frame;
+    }
+
+    public void Resume(double now)
+    {
+        if (pausedFrame is not { } frame)
+            return;
+        started = now - frame / (double)Clip.SampleRate;
+        pausedFrame = null;
+        Pump(now);
+    }
 
     public void Pump(double now)
     {
+        if (pausedFrame is not null)
+            return;
         var target = (long)((now - started + Lead) * Clip.SampleRate);
         while (!drained && queuedFrames < target)
         {
@@ -66,6 +96,8 @@ internal sealed class SoundStream : IDisposable
             queuedFrames += read;
         }
     }
+
+    private double Elapsed(double now) => pausedFrame is { } frame ? frame / (double)Clip.SampleRate : now - started;
 
     public void Dispose()
     {

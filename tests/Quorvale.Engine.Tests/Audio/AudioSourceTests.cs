@@ -31,7 +31,14 @@ public class AudioSourceTests
         public int QueuedSamples => 0;
         public float Gain { get; set; } = 1;
 
-        public void Queue(ReadOnlySpan<float> interleaved) => Received += interleaved.Length;
+        /// <summary>Every sample queued, in order; a clear does not take them back.</summary>
+        public List<float> Samples { get; } = [];
+
+        public void Queue(ReadOnlySpan<float> interleaved)
+        {
+            Received += interleaved.Length;
+            Samples.AddRange(interleaved);
+        }
 
         public void Clear() { }
 
@@ -92,5 +99,36 @@ public class AudioSourceTests
         );
         source.Enabled = false;
         Assert.True(audio.Voices[0].Closed);
+    }
+
+    [Fact]
+    public void APausedClipQueuesNothingAndResumesFromTheSampleWhereItStopped()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/BGM/MainBGM1");
+        var scene = loop.Scenes.Active!;
+        var paused = scene.AddChild(new Node("Paused")).AddComponent(new AudioSource { Clip = clip });
+        var reference = scene.AddChild(new Node("Reference")).AddComponent(new AudioSource { Clip = clip });
+        paused.Play();
+        reference.Play();
+        loop.Seconds(host, 1.0);
+
+        paused.Pause();
+        var heldAt = paused.PlayedSeconds;
+        var queuedBeforePause = audio.Voices[0].Received;
+        loop.Seconds(host, 2.0);
+        Assert.Equal(queuedBeforePause, audio.Voices[0].Received);
+        Assert.Equal(heldAt, paused.PlayedSeconds);
+        Assert.True(paused.IsPaused);
+        Assert.False(paused.IsPlaying);
+
+        paused.UnPause();
+        loop.Seconds(host, 0.5);
+        Assert.True(paused.IsPlaying);
+        Assert.InRange(paused.PlayedSeconds, heldAt + 0.45, heldAt + 0.55);
+        var resumed = audio.Voices[0].Samples.Skip((int)queuedBeforePause).Take(2000).ToArray();
+        var from = (int)Math.Round(heldAt * clip.SampleRate) * clip.Channels;
+        Assert.Equal(audio.Voices[1].Samples.Skip(from).Take(2000).ToArray(), resumed);
     }
 }

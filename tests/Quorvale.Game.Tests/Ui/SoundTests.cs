@@ -1,4 +1,5 @@
 using Quorvale.Engine.Audio;
+using Quorvale.Engine.Hosting;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Sound;
@@ -49,5 +50,25 @@ public sealed class SoundManagerTests
         var effects = SoundManager.Instance!.Node.Find<AudioSource>("Effect (Auido Source)");
         Assert.Equal("Sound/SoundEffect/CloseButton", effects.Clip?.Name);
         Assert.True(effects.IsPlaying);
+    }
+
+    [Fact]
+    public void Paused_music_resumes_the_same_track_where_it_stopped()
+    {
+        using var scene = new UiScene(SceneNames.Login);
+        scene.Loop.Scenes.Load(SceneNames.Login);
+        scene.Loop.Seconds(scene.Host, 1.0);
+        var sound = SoundManager.Instance!;
+        var music = sound.Node.Get<AudioSource>();
+
+        sound.PauseBackgroundMusic();
+        var heldAt = music.PlayedSeconds;
+        scene.Loop.Seconds(scene.Host, 2.0);
+        sound.UnPauseBackgroundMusic();
+        scene.Step();
+
+        Assert.Equal("Sound/BGM/MainBGM1", sound.CurrentTrack);
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.PlayedSeconds, heldAt, heldAt + 0.1);
     }
 }

@@ -56,13 +56,13 @@ public sealed class SoundManager : Component
     public void PauseBackgroundMusic()
     {
         StopPlaylist();
-        backgroundMusicAudioSource.Stop();
+        backgroundMusicAudioSource.Pause();
     }
 
-    /// <summary>The scene's music again, from the start of the track it was on; the playlist goes on from there.</summary>
+    /// <summary>The scene's music again, where it was paused; the playlist goes on when that track ends.</summary>
     public void UnPauseBackgroundMusic()
     {
-        PlayCurrentTrack();
+        backgroundMusicAudioSource.UnPause();
         StartPlaylist();
     }
 
