@@ -3,6 +3,7 @@ using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using Quorvale.Model.People;
@@ -54,11 +55,13 @@ public sealed partial class EmployeeInformationPopup
             await Wait.Seconds(SkillRevealSeconds, lifetime);
             animation.Find("Card/Skills/" + skill).SetActive(true);
             await Wait.Seconds(SkillStarSeconds, lifetime);
+            StaffSounds.Play(SoundEffectType.AchievementStar);
             return;
         }
         animation.Find("Card/Skill (Image)").SetActive(false);
         animation.Find<Label>("Card/Obtained Skill (Text)").Text = TextReader.GetText(TextCodes.NoAcquiredSkill);
         await Wait.Seconds(NoSkillSeconds, lifetime);
+        StaffSounds.Play(SoundEffectType.EducationSuccess);
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
@@ -106,6 +107,7 @@ public sealed class EmployeeRecruitmentPopup : PanelPopup
         var record = Company.Instance.EmployeeBook.Characters[(int)employee.Character];
         if (record.AcquisitionCount == 1)
             FirstRecruitmentPopup.Open(employee.Character);
+        StaffSounds.Play(SoundEffectType.GachaResult);
     }
 
     public void OnExplanationButtonClicked() => ToggleShown(explanationBox);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Popups;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model.People;
@@ -35,6 +36,7 @@ public sealed class TrainResultPopup : GeneralPopup
         if (callerType != typeof(EmployeeInformationPopup))
             return;
         AnimationUIManager.Instance!.AnimationEnded -= AnimateAndOpen;
+        StaffSounds.Play(SoundEffectType.EducationSuccess);
         GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: true);
     }
 }
