@@ -10,8 +10,17 @@ internal sealed class ScriptedHandler : HttpMessageHandler
 {
     private readonly Dictionary<string, Func<string, Task<HttpResponseMessage>>> answers = [];
 
-    /// <summary>Every request in order, as "METHOD /path" and its body.</summary>
-    public List<(string Call, string Body)> Requests { get; } = [];
+    private readonly List<(string Call, string Body)> requests = [];
+
+    /// <summary>Every request so far in order, as "METHOD /path" and its body; calls arrive on other threads.</summary>
+    public IReadOnlyList<(string Call, string Body)> Requests
+    {
+        get
+        {
+            lock (requests)
+                return [.. requests];
+        }
+    }
 
     public void Answer(string call, Func<string, Task<HttpResponseMessage>> answer) => answers[call] = answer;
 
@@ -39,7 +48,8 @@ internal sealed class ScriptedHandler : HttpMessageHandler
     {
         var call = $"{request.Method} {request.RequestUri!.AbsolutePath}";
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
-        Requests.Add((call, body));
+        lock (requests)
+            requests.Add((call, body));
         if (!answers.TryGetValue(call, out var answer))
             throw new HttpRequestException($"No answer for {call}");
         return await answer(body);

@@ -72,12 +72,12 @@ public sealed class UserDataManagerTests
         handler.Answer(Write, _ => stalled.Task);
         Company.Instance.Cash += 1;
         await world.StepUntilAsync(() => handler.Count(Write) == 1);
-        await world.StepUntilAsync(() => world.Screens.IsNetworkAlertShown, 10, holdForWire: false);
+        await world.StepUntilAsync(() => world.Screens.IsNetworkAlertShown, 30, holdForWire: false);
         Assert.Equal(0, FrameLoop.Current.Time.TimeScale);
 
         handler.Answer(Write, new RecordWriteReply(true));
         stalled.SetResult(ScriptedHandler.Json(new RecordWriteReply(false)));
-        await world.StepUntilAsync(() => handler.Count(Write) == 2, holdForWire: false);
+        await world.StepUntilAsync(() => handler.Count(Write) >= 2, holdForWire: false);
         await world.StepSecondsAsync(0.1);
         var bodies = handler.Requests.Where(r => r.Call == Write).Select(r => r.Body).ToArray();
         Assert.Equal(bodies[0], bodies[1]);
