@@ -18,7 +18,7 @@ public sealed class CompanyLevelUpTutorial : Tutorial
     private const string ExplanationTextPath = "Dialouge (Image)/Dialogue (Text)";
 
     private readonly Button companyInfoButton = TutorialManager.IconButton(
-        TutorialManager.CompanyInformationButtonPath
+        TutorialManager.CompanyInformationButtonName
     );
 
     public override async Task InitiateAsync()

@@ -11,7 +11,7 @@ namespace Quorvale.Game.Tutorial;
 /// </summary>
 public sealed class EmployeeRecruitmentTutorial(bool isFirstRecruitment) : Tutorial
 {
-    private readonly Engine.Controls.Button workButton = TutorialManager.IconButton(TutorialManager.WorkButtonPath);
+    private readonly Engine.Controls.Button workButton = TutorialManager.IconButton(TutorialManager.WorkButtonName);
 
     public override async Task InitiateAsync()
     {

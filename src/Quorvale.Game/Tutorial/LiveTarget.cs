@@ -13,7 +13,20 @@ namespace Quorvale.Game.Tutorial;
 /// </summary>
 internal static class LiveTarget
 {
+    /// <summary>Controls joined by " + " make one rectangle around them all, while every one of them is shown.</summary>
     public static SKRect? PixelRect(UiSystem ui, string query)
+    {
+        SKRect? union = null;
+        foreach (var part in query.Split(" + "))
+        {
+            if (OneRect(ui, part) is not { } rect)
+                return null;
+            union = union is { } u ? SKRect.Union(u, rect) : rect;
+        }
+        return union;
+    }
+
+    private static SKRect? OneRect(UiSystem ui, string query)
     {
         if (Find(ui, query) is not var (node, layer))
             return null;

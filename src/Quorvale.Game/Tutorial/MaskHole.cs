@@ -20,14 +20,16 @@ public sealed class MaskHole : Component, IMarkupConfigurable
     private static readonly string[] PaneNames = ["Top", "Bottom", "Left", "Right"];
 
     private readonly SKRect[] panes = new SKRect[4];
-    private string? target;
     private Node[] paneNodes = [];
 
     /// <summary>The hole in this mask's canvas units, or null while the whole screen is dimmed.</summary>
     public SKRect? Hole { get; private set; }
 
     public void Configure(ElementReader attributes) =>
-        target = attributes.Take("target") is { Length: > 0 } named ? named : null;
+        Target = attributes.Take("target") is { Length: > 0 } named ? named : null;
+
+    /// <summary>The control the hole is cut around, named as a scripted tap names it; null dims everything.</summary>
+    public string? Target { get; set; }
 
     protected override void OnCreated()
     {
@@ -71,7 +73,7 @@ public sealed class MaskHole : Component, IMarkupConfigurable
 
     private SKRect? FindHole(UiCanvas canvas, SKRect area)
     {
-        if (target is null || LiveTarget.PixelRect(UiSystem.Current!, target) is not { } pixels)
+        if (Target is null || LiveTarget.PixelRect(UiSystem.Current!, Target) is not { } pixels)
             return null;
         var units = new SKRect(
             (pixels.Left - area.Left) / canvas.Scale - Margin,

@@ -27,8 +27,8 @@ public sealed class StoreAssignmentTutorial(Node storeTransform, bool isSecondAs
     {
         storeInteractor.Enabled = true;
         await WaitForCameraMoveTowardTargetAsync(storeTransform.WorldPosition);
-        await WaitForStoreSummaryPopupOpenedAsync();
-        await MaskSummaryPopupUntilStoreInfoPopupOpenedAsync();
+        do await WaitForStoreSummaryPopupOpenedAsync();
+        while (!await MaskSummaryPopupUntilStoreInfoPopupOpenedAsync());
         if (isSecondAssignment)
             await MaskSecondEmployeeAssignButtonAsync();
         else
@@ -44,8 +44,15 @@ public sealed class StoreAssignmentTutorial(Node storeTransform, bool isSecondAs
     public static Task WaitForStoreSummaryPopupOpenedAsync() =>
         MaskUntilAsync("Masked Store", () => !TemporaryUIManager.Instance!.IsEmpty());
 
-    public static Task MaskSummaryPopupUntilStoreInfoPopupOpenedAsync() =>
-        MaskUntilAsync("Masked Store Summary Popup", () => !MainPopupUIManager.Instance!.IsEmpty());
+    /// <returns>False when the sheet closed without opening a screen, so the store is pointed at again.</returns>
+    public static async Task<bool> MaskSummaryPopupUntilStoreInfoPopupOpenedAsync()
+    {
+        await MaskUntilAsync(
+            "Masked Store Summary Popup",
+            () => !MainPopupUIManager.Instance!.IsEmpty() || TemporaryUIManager.Instance!.IsEmpty()
+        );
+        return !MainPopupUIManager.Instance!.IsEmpty();
+    }
 
     public static async Task MaskAssignButtonUntilAssignmentPopupOpenedAsync()
     {

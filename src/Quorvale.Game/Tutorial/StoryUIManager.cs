@@ -22,6 +22,9 @@ public sealed class StoryUIManager : UIManager<StoryUIManager>, IUiLayer
 
     public bool CoversTown => true;
 
+    /// <summary>The story plays to its end: a question to quit would open under its pictures.</summary>
+    public bool HoldsBackKey => background.ActiveSelf;
+
     /// <summary>Shows a story picture and completes when its clip has played; the picture stays.</summary>
     public async Task ExecuteStoryAsync(string name)
     {

@@ -4,7 +4,6 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Dialogue;
-using Quorvale.Game.Ui.Layers;
 
 namespace Quorvale.Game.Tutorial;
 
@@ -43,22 +42,24 @@ public abstract class Tutorial
 
     public static void Finish() => TutorialManager.Instance!.MoveToNextTutorial();
 
-    public Task ShowDialogueAsync(string text) => ShowCentreDialogueAsync(text, DialogueSeconds);
+    public Task ShowDialogueAsync(string text) => ShowCentreDialogueAsync(text, DialogueSeconds, null);
 
-    public async Task ShowDialogueWithEmphasizingEarningsAsync(string text)
-    {
-        var highlight = StateBannerUIManager.Instance!.Find("Main Banner (Image)/Masked Earnings");
-        highlight.SetActive(true);
-        await ShowCentreDialogueAsync(text, EarningsDialogueSeconds);
-        highlight.SetActive(false);
-    }
+    /// <summary>The centre line with the main banner's earnings figure left bright and ringed in the dim.</summary>
+    public Task ShowDialogueWithEmphasizingEarningsAsync(string text) =>
+        ShowCentreDialogueAsync(text, EarningsDialogueSeconds, EarningsFigure);
 
-    private static async Task ShowCentreDialogueAsync(string text, double seconds)
+    /// <summary>The main banner's daily earnings.</summary>
+    public const string EarningsFigure = "Operating Income (Text)";
+
+    private static async Task ShowCentreDialogueAsync(string text, double seconds, string? highlight)
     {
         var shown = ShowMask("Center Dialogue", CanvasType.Popup);
         shown.Find<Label>(MaskTextPath).Text = text;
+        var dim = TutorialMaskBackgroundUIManager.Instance!.CurrentDim!;
+        dim.Target = highlight;
         await Wait.Seconds(seconds, Lifetime);
-        TutorialAnimationUIManager.Instance!.CloseUI();
+        dim.Target = null;
+        CloseMask();
     }
 
     /// <summary>Shows a stored mask of the tutorial and hands back the shown copy.</summary>

@@ -31,8 +31,8 @@ public sealed class TutorialManager
 
     private const int ClosingDialogue = 2009;
 
-    public const string CompanyInformationButtonPath = "Main Icons (Group)/Company Information (Button)";
-    public const string WorkButtonPath = "Main Icons (Group)/Work (Button)";
+    public const string CompanyInformationButtonName = "Company Information (Button)";
+    public const string WorkButtonName = "Work (Button)";
     public const string FirstLandPath = "Land (Group)/Land 1-1";
 
     private int currentTutorialIndex;
@@ -85,7 +85,12 @@ public sealed class TutorialManager
 
     internal static Node FirstLand => FrameLoop.Current.Scenes.Active!.Find(FirstLandPath);
 
-    internal static Button IconButton(string path) => IconUIManager.Instance!.Find<Button>(path);
+    /// <summary>A button of the main icons, wherever the shell has grouped it.</summary>
+    internal static Button IconButton(string name) =>
+        FindIconButton(name) ?? throw new InvalidOperationException($"The main icons have no '{name}'.");
+
+    private static Button? FindIconButton(string name) =>
+        IconUIManager.Instance!.Find("Main Icons (Group)").FindDescendant(name)?.TryGet<Button>();
 
     /// <summary>The store building on the first cell; stages 3 and 5 start only once it stands there.</summary>
     internal static Node FirstStore(Node land) => land.GetChild(0);
@@ -105,12 +110,16 @@ public sealed class TutorialManager
 
     /// <summary>
     /// At every stage start nothing in the town and no icon reacts until the stage switches its own control on:
-    /// every cell, every store building and the headquarters are off, as are the two icons the stages use.
+    /// every cell, every store building and the headquarters are off, as are the two icons the stages use (each
+    /// stage that needs one insists on finding it).
     /// </summary>
     private static void SwitchOffEverything(Node land)
     {
-        IconButton(CompanyInformationButtonPath).Enabled = false;
-        IconButton(WorkButtonPath).Enabled = false;
+        foreach (var name in new[] { CompanyInformationButtonName, WorkButtonName })
+        {
+            if (FindIconButton(name) is { } button)
+                button.Enabled = false;
+        }
         foreach (var cell in land.Parent!.Children)
         {
             if (cell.TryGet<LandInteractor>() is { } interactor)

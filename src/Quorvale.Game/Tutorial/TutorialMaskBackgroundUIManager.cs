@@ -23,7 +23,9 @@ public sealed class TutorialMaskBackgroundUIManager : UIManager<TutorialMaskBack
     }
 
     /// <summary>The hole of the dim now shown, in the canvas units shared with the mask above it.</summary>
-    public SKRect? CurrentHole => currentMaskBackground?.TryGet<MaskHole>()?.Hole;
+    public SKRect? CurrentHole => CurrentDim?.Hole;
+
+    public MaskHole? CurrentDim => currentMaskBackground?.TryGet<MaskHole>();
 
     public void OpenUI(string name, CanvasType type)
     {

@@ -10,6 +10,8 @@ using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Screens.People;
+using Quorvale.Game.Screens.Town;
+using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Tutorial;
@@ -20,6 +22,7 @@ using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
+using Quorvale.Model.Stores;
 using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Tutorial;
@@ -28,11 +31,11 @@ namespace Quorvale.Game.Tests.Tutorial;
 /// The tutorial scene on a headless host, played by a script runner through the real hit test, as a new player
 /// plays it. A relaunch writes the company's saved record, reads it back and builds the scene anew, as a new start of
 /// the game does. The shell's Work and Company Information buttons, its work hub and the earnings highlight of its
-/// banner are small stand-ins here.
+/// banner are small stand-ins here, and the store sheet's information button opens the store's screen.
 /// </summary>
 internal sealed class TutorialStage : IDisposable
 {
-    public const string WorkHubRecruitButton = "Recruitment (Button)";
+    public const string WorkHubRecruitButton = "employee-recruitment-button";
 
     private const string Icons = """
         <Node>
@@ -49,7 +52,7 @@ internal sealed class TutorialStage : IDisposable
 
     private const string Hub = """
         <Box class="message-slab" style="width: 900px; height: 600px; background-color: var(--paper); justify-content: center; align-items: center;">
-          <GlossButton name="Recruitment (Button)" class="confirm" text="Recruit" />
+          <GlossButton name="employee-recruitment-button" class="confirm" text="Recruit" />
         </Box>
         """;
 
@@ -96,6 +99,7 @@ internal sealed class TutorialStage : IDisposable
         Layouts.Add(nameof(TestWorkHub), Hub);
         Layouts.Add("Test Company Screen", CompanyScreen);
         Loop.Scenes.Builder = Build;
+        StoreSummaryPopup.StoreInformationRequested += OpenStoreInformation;
         Runner = new ScriptRunner(Host, Loop, Ui, new ScriptHooks { Restart = Relaunch });
         Launch();
     }
@@ -173,6 +177,7 @@ internal sealed class TutorialStage : IDisposable
 
     public void Dispose()
     {
+        StoreSummaryPopup.StoreInformationRequested -= OpenStoreInformation;
         Loop.Scenes.Active?.Destroy();
         Ui.Dispose();
         pictures.Dispose();
@@ -220,12 +225,14 @@ internal sealed class TutorialStage : IDisposable
             .Clicked.Subscribe(FullScreenUIManager.Instance.CloseUI, screen.Lifetime);
     }
 
+    private static void OpenStoreInformation(Store store) => _ = new StoreInformationPopup(store);
+
     private Node Build(string name)
     {
         if (name == SceneNames.Tutorial)
             return TutorialScene.Build(AddShell);
         var scene = new Node(name);
-        Game.Screens.Town.TownWorld.Build(scene);
+        TownWorld.Build(scene);
         scene.AddChild(Layouts.Build("UiLayerStack"));
         return scene;
     }

@@ -1,31 +1,70 @@
+using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Tutorial;
+using Quorvale.Model;
 
 namespace Quorvale.Game.Tests.Tutorial;
 
 [Collection(UiSceneCollection.Name)]
 public class TutorialWalkTests
 {
+    /// <summary>Where every walk ends: level 1 in the town, with what the first store and two hires cost and paid.</summary>
+    private static void AssertFinished(TutorialStage stage)
+    {
+        var company = Company.Instance;
+        Assert.Equal(SceneNames.Main, stage.Loop.Scenes.ActiveName);
+        Assert.Equal(
+            (-1, 1, 13_500_000L, 1_500, 55),
+            (company.TutorialStage, company.Level, company.Cash, company.EmployeeCoin, company.GoldenKey)
+        );
+        Assert.Equal((1, 2), (company.GetNumOfLands(), company.GetMaxNumOfLands(false)));
+        Assert.Equal((2, 4), (company.GetEmployeeCount(), company.GetMaxEmployeeCount(true)));
+        Assert.Equal(2, company.BuiltStores.Single().AssignedEmployees.Count);
+        Assert.Empty(stage.Errors);
+    }
+
     [Fact]
-    public void A_new_company_sees_the_story_then_builds_its_first_store()
+    public void A_new_player_walks_from_the_story_through_every_stage_into_the_town()
     {
         using var stage = new TutorialStage();
-        stage.Play("until \"Story (Image)\"");
-        stage.TapLines(4);
-        Assert.False(stage.Shows("Story Layer/Background (Image)"));
-        Assert.Equal(0, TutorialStage.Company.TutorialStage);
-        stage.TapLines(1);
-        Assert.Equal(1, TutorialStage.Company.TutorialStage);
-        stage.TapLines(2);
-        stage.Seconds(3);
-        Assert.Equal("Masked Store", stage.ShownMask);
-        stage.SavePng("tutorial-masked-store.png");
-        stage.Play("tap \"Land 1-1\"\nwait 1.5\ntap \"Build Store (Button)\"\nwait 0.5");
-        Assert.Null(stage.ShownMask);
-        stage.Play("tap store-button\nwait 0.5\ntap build-button\nwait 0.5\ntap \"Yes Button\"\nwait 0.5");
-        Assert.Equal(2, TutorialStage.Company.TutorialStage);
-        Assert.Equal("Center Dialogue", stage.ShownMask);
-        stage.SavePng("tutorial-earnings.png");
-        stage.Seconds(4.5);
-        Assert.Null(stage.ShownMask);
+        var seen = new List<(int Stage, int Saved)>();
+        new TutorialPlayer(stage) { StageOpened = i => seen.Add((i, Company.Instance.TutorialStage)) }.PlayToTheTown();
+
+        // Each stage opens with the stage before it saved as passed; stage 0 is saved only once its line is read.
+        Assert.Equal([(0, 0), (1, 1), (2, 2), (3, 3), (4, 4), (5, 5), (6, 6)], seen);
+        Assert.Equal(1, stage.Launches);
+        AssertFinished(stage);
+    }
+
+    [Fact]
+    public void A_restart_at_every_stage_resumes_that_stage_without_the_story()
+    {
+        using var stage = new TutorialStage();
+        var resumed = new List<int>();
+        var restarted = new HashSet<int>();
+        var player = new TutorialPlayer(stage)
+        {
+            StageOpened = i =>
+            {
+                if (i == 0 || !restarted.Add(i))
+                    return;
+                stage.Relaunch();
+                resumed.Add(TutorialManager.Instance!.CurrentTutorialIndex);
+                Assert.False(stage.Shows("Story (Image)"));
+            },
+        };
+        player.PlayToTheTown();
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], resumed);
+        Assert.Equal(7, stage.Launches);
+        AssertFinished(stage);
+    }
+
+    [Fact]
+    public void Stray_taps_and_the_back_key_between_the_steps_never_strand_the_walk()
+    {
+        using var stage = new TutorialStage();
+        new TutorialPlayer(stage) { Restless = true }.PlayToTheTown();
+        AssertFinished(stage);
     }
 }
