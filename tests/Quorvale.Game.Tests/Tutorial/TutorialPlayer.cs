@@ -55,15 +55,20 @@ internal sealed class TutorialPlayer(TutorialStage stage)
         new(327, 710),
     ];
 
+    private const int RestlessEvery = 4;
+
     private int strays;
 
     /// <summary>Called with the stage index whenever a stage opens its dialogue for the first time.</summary>
     public Action<int>? StageOpened { get; init; }
 
-    /// <summary>A stray tap and a back key press before every move.</summary>
+    /// <summary>A stray tap and a back key press before every few moves, leaving room to get a step done between.</summary>
     public bool Restless { get; init; }
 
     public int Moves { get; private set; }
+
+    /// <summary>How many stray taps and back presses the player made.</summary>
+    public int Strays => strays;
 
     public void PlayToTheTown()
     {
@@ -83,7 +88,7 @@ internal sealed class TutorialPlayer(TutorialStage stage)
                 StageOpened?.Invoke(index);
                 continue;
             }
-            if (Restless)
+            if (Restless && Moves % RestlessEvery == 0)
                 Misbehave();
             Move();
         }

@@ -64,7 +64,9 @@ public class TutorialWalkTests
     public void Stray_taps_and_the_back_key_between_the_steps_never_strand_the_walk()
     {
         using var stage = new TutorialStage();
-        new TutorialPlayer(stage) { Restless = true }.PlayToTheTown();
+        var player = new TutorialPlayer(stage) { Restless = true };
+        player.PlayToTheTown();
+        Assert.InRange(player.Strays, 15, int.MaxValue);
         AssertFinished(stage);
     }
 }
