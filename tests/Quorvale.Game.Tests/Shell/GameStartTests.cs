@@ -88,4 +88,44 @@ public sealed class GameStartTests : IAsyncLifetime
         Assert.False(string.IsNullOrEmpty(AccountManager.Instance.BackendId));
         Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
+
+    [Fact]
+    public async Task A_start_up_that_fails_shows_its_error_on_the_title()
+    {
+        using var game = Start("unlucky");
+        var runner = game.Runner();
+        runner.RunAll(
+            new StringReader(
+                """
+                tap "English"
+                tap "Confirm (Button)"
+                until "Tap To Start (Button)"
+                tap "Tap To Start (Button)"
+                until "Money Scale Selection (Image)"
+                tap "Ten (Toggle)"
+                """
+            )
+        );
+        await server.DisposeAsync();
+        runner.RunAll(
+            new StringReader(
+                """
+                tap "Submit (Button)"
+                until "Message"
+                expect "Message" "Start-up failed (ConnectionError)"
+                """
+            )
+        );
+        Assert.Equal(SceneNames.Login, game.Session.Loop.Scenes.ActiveName);
+        Assert.Equal(MoneyScale.DividedByHundred, Configurations.GetMoneyScale());
+        server = await ServerHost.StartAsync(
+            new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                Database = $"Data Source={Path.Combine(folder, "again.db")}",
+                Embedded = true,
+            },
+            TestContext.Current.CancellationToken
+        );
+    }
 }
