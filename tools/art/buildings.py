@@ -655,13 +655,16 @@ def town(look):
     return out
 
 
-# ---- the ground: world x -10..10, y -7..15, 182.857 px per world unit, world origin at (1828.6, 2742.9) --------
+# ---- the ground: world x -10..10, y -7..15 with the grid's centre at world (0, 5.88) -------------------------
+# Drawn in units relative to the grid's centre, so it spans x -10..10, y -12.88..9.12; 182.857 px a unit puts the
+# grid's centre at pixel (1828.6, 1667.7) of 3657.1 x 4022.9.
 
 PX = 320 / 1.75
+TOP, BOTTOM = 15 - 5.88, -7 - 5.88
 
 
 def wp(x, y):
-    return ((x + 10) * PX, (15 - y) * PX)
+    return ((x + 10) * PX, (TOP - y) * PX)
 
 
 def wpoly(pts, fill, **attrs):
@@ -673,8 +676,13 @@ def _hash(i, j):
 
 
 def _coast(x):
-    """Height of the sand's upper edge at x."""
-    return -0.6 - (x + 10) * 4.7 / 10.4 if x < 0.4 else -5.3 - (x - 0.4) * 0.2 / 9.6
+    """Height of the sand's upper edge at x: parallel to the grid's lower left edge, gently waved."""
+    return -1.3 - 0.5 * (x + 10) + 0.22 * math.sin(x * 1.1)
+
+
+def _shore(offset, steps=40):
+    """The coast line lowered by offset, from the left edge to the right one."""
+    return [(-10 + 20 * k / steps, _coast(-10 + 20 * k / steps) - offset) for k in range(steps + 1)]
 
 
 def ground():
@@ -683,27 +691,35 @@ def ground():
     parts.append(wpoly([(-9.6, 0), (0, -4.8), (9.6, 0), (0, 4.8)], "grass", stroke="none"))
     # road apron under the grid
     parts.append(wpoly([(-8.2, 0), (0, -4.1), (8.2, 0), (0, 4.1)], "road", stroke="#EBD3A0", stroke_width=6))
-    # coast along the lower left and the bottom: sand, then sea, which the camera's sea colour continues
-    parts.append(wpoly([(-10, -0.6), (0.4, -5.3), (10, -5.5), (10, -7), (-10, -7)], "road", stroke="none"))
-    parts.append(wpoly([(-10, -1.5), (0, -6.0), (10, -6.2), (10, -7), (-10, -7)], "sea", stroke="none"))
-    for x0, y0 in [(-9.5, -1.9), (-7.7, -2.8), (-5.9, -3.6), (-4.1, -4.5), (-2.3, -5.4), (0, -6.4), (3, -6.5),
-                   (6, -6.6)]:
+    # coast along the lower left down to the bottom edge: sand, wet sand, then the sea out to the picture's border
+    corner = [(10, BOTTOM), (-10, BOTTOM)]
+    parts.append(wpoly(_shore(0) + corner, "road", stroke="#EBD3A0", stroke_width=5))
+    parts.append(wpoly(_shore(0.75) + corner, "#F3DCA8", stroke="none"))
+    parts.append(wpoly(_shore(0.95) + corner, "sea", stroke="none"))
+    foam = " ".join(f"{fmt(sx)} {fmt(sy)}" for sx, sy in (wp(x, y) for x, y in _shore(0.95)))
+    parts.append(path(f"M{foam}", "none", stroke="glass", stroke_width=14, stroke_linecap="round"))
+    for k in range(14):
+        x0 = -9.3 + (k % 7) * 2.9 + (k // 7) * 1.2
+        y0 = _coast(x0) - 2.0 - (k // 7) * 2.6 - _hash(k, 3) * 0.8
+        if y0 < BOTTOM + 0.4:
+            continue
         sx, sy = wp(x0, y0)
         parts.append(path(f"M{fmt(sx)} {fmt(sy)}q40-18 80 0t80 0", "none", stroke="glass", stroke_width=8))
-    # forest: trees on a jittered grid, kept off the town, the coast and the middle of the upper meadow
+    # forest: trees on a jittered grid, kept off the town, the coast and the meadow above the grid
     trees = []
     for i in range(-20, 21):
-        for j in range(-14, 31):
+        for j in range(int(BOTTOM * 2) - 1, int(TOP * 2) + 2):
             x = i * 0.5 + (_hash(i, j) - .5) * .35
             y = j * 0.5 + (_hash(j, i) - .5) * .35
             if abs(x) / 9.9 + abs(y) / 5.0 < 1.0:
                 continue  # lawn and town
-            if y < _coast(x) + 0.6:
+            if y < _coast(x) + 0.5:
                 continue  # coast
-            if -5.5 < x < 5.5 and 4.5 < y < 12.5:
-                continue  # room for headquarters and the side contents
-            if _hash(i * 3, j * 7) < 0.55:
-                continue
+            if -5.5 < x < 5.5 and 4.2 < y < 8.0:
+                continue  # room for the headquarters and the side contents
+            edge = min(10 - abs(x), TOP - y, y - _coast(x))
+            if _hash(i * 3, j * 7) < (0.3 if edge < 2.5 else 0.6):
+                continue  # thicker towards the picture's edges
             trees.append((y, x, _hash(i + 5, j + 9)))
     for y, x, h in sorted(trees, key=lambda t: -t[0]):
         sx, sy = wp(x, y)

@@ -87,8 +87,8 @@ def _families():
         "storage, locked plot) as stores, (160, 236) in 320 x 320; Ship (136, 200) in 280 x 250; Mine (156, 180) in "
         "320 x 260; trees (64, 112) and ducks (66, 116) in 128 x 128, ducks facing left and drawn at 0.54, mirrored "
         "to turn; fruit box centred in 128 x 128. `Town/Ground` covers world x -10..10 and y -7..15 at 182.857 px a "
-        "world unit (a cell's diamond is 320 x 160), with world (0, 0), the centre of cell (5, 5), at its pixel "
-        "(1828.6, 2742.9); the coast runs along the lower left and the bottom edge, where the sea (#6CD2EA) "
+        "world unit (a cell's diamond is 320 x 160), with the grid's centre (the centre of cell (5, 5), at world "
+        "(0, 5.88)) at its pixel (1828.6, 1667.7); the coast runs along the lower left and the bottom edge, where the sea (#6CD2EA) "
         "meets the picture's border, the forest round the sides, and the meadow above the grid is left clear for "
         "the headquarters and the side contents.")
     fam("Currencies", "banner counters, price pills, rewards, gacha", "40 to 128 px",

@@ -17,8 +17,8 @@ public static class TownWorld
     /// <summary>The headquarters on the meadow behind the grid's right edge, relative to the grid's centre.</summary>
     public static readonly Vector3 HeadquartersOffset = new(2.3f, 4.5f, 0);
 
-    /// <summary>The ground picture: 20 x 22 world units, the grid's centre at pixel (1828.6, 2742.9) of 3657 x 4023.</summary>
-    private static readonly SKPoint GroundPivot = new(1828.6f / 3657.1f, 2742.9f / 4022.9f);
+    /// <summary>The ground picture: 20 x 22 world units, the grid's centre at pixel (1828.6, 1667.7) of 3657 x 4023.</summary>
+    private static readonly SKPoint GroundPivot = new(1828.6f / 3657.1f, 1667.7f / 4022.9f);
 
     private static readonly SKColor Sea = new(0x6C, 0xD2, 0xEA);
 
@@ -40,7 +40,6 @@ public static class TownWorld
                 SortingOrder = -100,
             }
         );
-        ground.AddComponent(new GroundApron());
         var land = scene.AddChild(new Node("Land (Group)") { LocalPosition = LandGroupPosition });
         foreach (var (x, y) in TownGrid.CellsInChildOrder())
             land.AddChild(Cell(x, y));
