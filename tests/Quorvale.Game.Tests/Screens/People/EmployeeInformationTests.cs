@@ -63,6 +63,24 @@ public sealed class EmployeeInformationTests
     }
 
     [Fact]
+    public void The_education_animation_takes_the_pointer_until_it_has_played()
+    {
+        using var scene = new UiScene();
+        var company = PeopleCompany.AtLevel(90);
+        company.EmployeeCoin = 10_000;
+        var employee = PeopleCompany.Unassigned();
+        var popup = new EmployeeInformationPopup(employee);
+
+        scene.TapOn(popup.templateContainer, "educate-button");
+        scene.TapOn(popup.templateContainer, "educate-button");
+        Assert.Equal((1, 10_000 - 55), (employee.Level.Value, company.EmployeeCoin));
+
+        scene.Step(ScreenTaps.AnimationFrames);
+        scene.TapOn(popup.templateContainer, "educate-button");
+        Assert.Equal(2, employee.Level.Value);
+    }
+
+    [Fact]
     public void Coins_one_short_of_the_price_only_bring_the_shortage_message()
     {
         using var scene = new UiScene();
