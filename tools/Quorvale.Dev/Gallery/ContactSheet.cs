@@ -10,6 +10,7 @@ public static class ContactSheet
     private const int ThumbWidth = 300;
     private const int Gap = 16;
     private const int Caption = 40;
+    private const float CaptionSize = 22;
     private static readonly SKColor Ground = new(0xF5, 0xE3, 0xBC);
     private static readonly SKColor Ink = new(0x62, 0x3C, 0x12);
 
@@ -36,7 +37,7 @@ public static class ContactSheet
         using var surface = SKSurface.Create(new SKImageInfo(columns * cell.Width + Gap, rows * cell.Height + Gap));
         var canvas = surface.Canvas;
         canvas.Clear(Ground);
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 22);
+        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), CaptionSize);
         using var paint = new SKPaint { Color = Ink, IsAntialias = true };
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         for (var i = 0; i < shots.Count; i++)
@@ -46,6 +47,11 @@ public static class ContactSheet
             var image = images[i];
             var height = image.Height * ThumbWidth / image.Width;
             canvas.DrawImage(image, SKRect.Create(x, y, ThumbWidth, height), sampling);
+            // A long name shrinks to its picture's width rather than run into the next one.
+            font.Size = CaptionSize;
+            var width = font.MeasureText(shots[i].Name);
+            if (width > ThumbWidth)
+                font.Size = CaptionSize * ThumbWidth / width;
             canvas.DrawText(shots[i].Name, x, y + height + Caption - 12, SKTextAlign.Left, font, paint);
         }
         foreach (var image in images)
