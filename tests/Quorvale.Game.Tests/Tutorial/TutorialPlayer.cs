@@ -90,7 +90,7 @@ internal sealed class TutorialPlayer(TutorialStage stage)
             }
             if (Restless && Moves % RestlessEvery == 0)
                 Misbehave();
-            Move();
+            Step();
         }
     }
 
@@ -105,7 +105,8 @@ internal sealed class TutorialPlayer(TutorialStage stage)
             stage.Play($"tap \"{MessageSlab.NoButton}\"\nwait 0.5");
     }
 
-    private void Move()
+    /// <summary>One move of the way: the next line, the masked control or the next screen's control.</summary>
+    public void Step()
     {
         if (DialogueOpen())
         {
@@ -131,7 +132,7 @@ internal sealed class TutorialPlayer(TutorialStage stage)
     }
 
     /// <summary>The first waiting employee's row, then the assign button.</summary>
-    private void PickAndAssign()
+    public void PickAndAssign()
     {
         var list = ScreenTree.Find(stage.Ui, "unassigned-employees-list-view")!.Value;
         var row = list.Node.Get<ListView>().ShownRows.OrderBy(r => r.Key).First().Value;

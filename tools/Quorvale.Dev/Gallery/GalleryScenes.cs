@@ -13,6 +13,7 @@ public static class GalleryScenes
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
         .. UiScenes.All,
+        .. TutorialScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
