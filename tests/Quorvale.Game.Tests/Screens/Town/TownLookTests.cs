@@ -21,9 +21,52 @@ public class TownLookTests
         Assert.Empty(stage.Errors);
     }
 
+    [Theory]
+    [InlineData(460, 1000)]
+    public void The_build_catalogue_and_popup_are_drawn(int width, int height)
+    {
+        using var stage = new TownStage(Prepare, width, height);
+        stage.Company.Cash = 48_250_000;
+        stage.LookAt(stage.Cell(3, 8).WorldPosition, 4);
+        stage.TapWorld(stage.Cell(3, 8).WorldPosition, lift: 0);
+        stage.SavePng($"land-buttons-{width}x{height}.png");
+        stage.Tap("Build Store (Button)");
+        stage.Tap(BuildFlowTests.StoreRow(stage, (int)StoreType.CoffeeShop));
+        stage.SavePng($"build-{width}x{height}.png");
+        Assert.Empty(stage.Errors);
+    }
+
+    [Theory]
+    [InlineData(460, 1000)]
+    public void The_building_sheets_are_drawn(int width, int height)
+    {
+        using var stage = new TownStage(Prepare, width, height);
+        stage.TapWorld(stage.Cell(4, 6).WorldPosition, lift: 0.5f);
+        stage.SavePng($"store-sheet-{width}x{height}.png");
+        stage.Tap(stage.Find("background"));
+        stage.TapWorld(stage.Cell(6, 6).WorldPosition, lift: 0.3f);
+        stage.SavePng($"landscape-sheet-{width}x{height}.png");
+        Assert.Empty(stage.Errors);
+    }
+
+    [Theory]
+    [InlineData(460, 1000)]
+    public void The_company_screens_are_drawn(int width, int height)
+    {
+        using var stage = new TownStage(Prepare, width, height);
+        CompanyInformationPopup.Open();
+        stage.Seconds(0.5);
+        stage.SavePng($"company-information-{width}x{height}.png");
+        CompanyLevelUpPopup.Open(new CompanyLimits(1, 0, 0, 0));
+        stage.Seconds(0.5);
+        stage.SavePng($"company-level-up-{width}x{height}.png");
+        Assert.Empty(stage.Errors);
+    }
+
     /// <summary>A town a few weeks in: eight stores, two landscapes.</summary>
     internal static void Prepare(Company company)
     {
+        BuildFlowTests.LevelUp(company, 20);
         var stores = new (StoreType Type, int X, int Y)[]
         {
             (StoreType.BookStore, 5, 5),
