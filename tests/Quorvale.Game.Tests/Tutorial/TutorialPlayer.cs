@@ -57,7 +57,12 @@ internal sealed class TutorialPlayer(TutorialStage stage)
 
     private const int RestlessEvery = 4;
 
+    private readonly HashSet<string> photographed = [];
+
     private int strays;
+
+    /// <summary>A picture of each mask the first time it leads.</summary>
+    public bool Photograph { get; init; }
 
     /// <summary>Called with the stage index whenever a stage opens its dialogue for the first time.</summary>
     public Action<int>? StageOpened { get; init; }
@@ -113,6 +118,8 @@ internal sealed class TutorialPlayer(TutorialStage stage)
             stage.Play("wait 3\ntap interaction-panel");
             return;
         }
+        if (Photograph && stage.ShownMask is { } shown && photographed.Add(shown))
+            stage.SavePng($"tutorial-{shown.Replace(' ', '-')}.png");
         if (stage.ShownMask is { } mask && !stage.Shows("Build Store (Button)"))
         {
             if (mask == "Masked Store Assignment Popup")

@@ -58,8 +58,8 @@ internal sealed class TutorialStage : IDisposable
 
     private const string CompanyScreen = """
         <Box class="layer-fill catch-all" style="background-color: var(--cream); justify-content: center; align-items: center; gap: 60px;">
-          <Box name="Level Up Requirement (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
-          <Box name="Level Up Benefit (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
+          <Box name="Requirements (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
+          <Box name="Benefits (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
           <GlossButton name="Level Up (Button)" class="confirm" text="Level Up" />
           <GlossButton name="Close (Button)" class="refuse" text="Close" />
         </Box>

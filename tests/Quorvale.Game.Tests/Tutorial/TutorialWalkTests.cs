@@ -28,7 +28,11 @@ public class TutorialWalkTests
     {
         using var stage = new TutorialStage();
         var seen = new List<(int Stage, int Saved)>();
-        new TutorialPlayer(stage) { StageOpened = i => seen.Add((i, Company.Instance.TutorialStage)) }.PlayToTheTown();
+        new TutorialPlayer(stage)
+        {
+            StageOpened = i => seen.Add((i, Company.Instance.TutorialStage)),
+            Photograph = true,
+        }.PlayToTheTown();
 
         // Each stage opens with the stage before it saved as passed; stage 0 is saved only once its line is read.
         Assert.Equal([(0, 0), (1, 1), (2, 2), (3, 3), (4, 4), (5, 5), (6, 6)], seen);
