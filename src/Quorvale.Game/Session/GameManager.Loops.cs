@@ -43,10 +43,14 @@ public sealed partial class GameManager
         company.LevelChanged.Subscribe(CheckCompanyLevelAndProvideGuideAsync, token);
         company.LevelChanged.Subscribe(CheckCompanyLevelAndOpenReviewRequestPopup, token);
         company.LevelChanged.Subscribe(CheckCompanyLevelAndCompensateRecommenderAsync, token);
-        Repeat(DailyResetPeriod, CheckDailyReset);
+        RepeatCheckDailyResetAsync();
         Routine.Start(RepeatUpdatePlayerStatisticAsync, token);
-        Repeat(EnergyPeriod, CheckRechargeContentsEnergy);
+        RepeatCheckRechargeContentsEnergyAsync();
     }
+
+    public void RepeatCheckDailyResetAsync() => Repeat(DailyResetPeriod, CheckDailyReset);
+
+    public void RepeatCheckRechargeContentsEnergyAsync() => Repeat(EnergyPeriod, CheckRechargeContentsEnergy);
 
     /// <summary>A pass at once, then one each period of game time, until the session ends.</summary>
     private void Repeat(double periodSeconds, Action pass) =>

@@ -1,7 +1,9 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
 using Quorvale.Server;
@@ -86,6 +88,16 @@ public sealed class GameStartTests : IAsyncLifetime
         Assert.Equal(MoneyScale.DividedByThousand, Configurations.GetMoneyScale());
         Assert.Equal(0, Company.Instance.Level);
         Assert.False(string.IsNullOrEmpty(AccountManager.Instance.BackendId));
+
+        // A gain is announced on the left first, then the banner counts up to it; a spending counts down at once.
+        Company.Instance.Cash += 1_000_000;
+        game.Session.Frames(3);
+        var announced = StateBannerUIManager.Instance!.Find("Left (Group)").Children.Single();
+        Assert.Equal("+ 1,000", announced.FindDescendant("Amount (Text)")!.Get<Label>().Text);
+        game.Runner().RunAll(new StringReader("wait 2\nexpect \"Cash Banner/Amount (Text)\" \"19,000\""));
+        Company.Instance.Cash -= 500_000;
+        game.Runner().RunAll(new StringReader("wait 1\nexpect \"Cash Banner/Amount (Text)\" \"18,500\""));
+        Assert.Empty(StateBannerUIManager.Instance.Find("Left (Group)").Children);
         Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
 
