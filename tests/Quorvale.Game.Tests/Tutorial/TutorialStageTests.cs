@@ -64,6 +64,24 @@ public class TutorialStageTests
     }
 
     [Fact]
+    public void Leaving_the_assignment_screen_in_its_pause_leads_back_to_it_and_on_to_the_save()
+    {
+        using var stage = new TutorialStage(At(3, unassigned: 1));
+        var player = new TutorialPlayer(stage);
+        while (stage.ShownMask != "Masked Store Information Popup Assignment Button")
+            player.Step();
+        stage.Play("tap employee-button");
+        stage.PressBack();
+        Assert.Equal(typeof(StoreInformationPopup), MainPopupUIManager.Instance!.GetTypeOfCurrentlyOpenedUI());
+
+        stage.Seconds(1);
+        Assert.Equal("Masked Store Information Popup Assignment Button", stage.ShownMask);
+        while (Company.Instance.TutorialStage == 3)
+            player.Step();
+        Assert.Single(Company.Instance.BuiltStores[0].AssignedEmployees);
+    }
+
+    [Fact]
     public void The_recruit_button_is_covered_while_the_new_employee_is_revealed()
     {
         using var stage = new TutorialStage(At(2));
