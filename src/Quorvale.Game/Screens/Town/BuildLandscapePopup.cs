@@ -66,5 +66,6 @@ public sealed class BuildLandscapePopup : GeneralPopup
         var land = landTransform.Get<LandInteractor>();
         var landscape = Landscape.Build(landscapeType, land.GetX(), land.GetY());
         TownObjects.PutUpLandscape(landTransform, landscape);
+        TownScreens.Play(Ui.Sound.SoundEffectType.PurchaseOrBuild);
     }
 }

@@ -65,5 +65,6 @@ public sealed class BuildStorePopup : GeneralPopup
         var land = landTransform.Get<LandInteractor>();
         var store = Store.Build(storeType, land.GetX(), land.GetY());
         TownObjects.PutUpStore(landTransform, store);
+        TownScreens.Play(Ui.Sound.SoundEffectType.PurchaseOrBuild);
     }
 }

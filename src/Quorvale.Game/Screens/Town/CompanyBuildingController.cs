@@ -113,6 +113,7 @@ public sealed class CompanyBuildingController : Component, IPointerHandler
     {
         current.Node.SetActive(true);
         previous.Node.SetActive(false);
+        TownScreens.Play(Ui.Sound.SoundEffectType.PurchaseOrBuild);
         var rising = current.Node;
         await Tween.Run(RiseSeconds, t => rising.LocalScale = new Vector3(1, t, 1), lifetime, Ease.OutBack);
         if (state == GrowthState.MicroEnterprise)

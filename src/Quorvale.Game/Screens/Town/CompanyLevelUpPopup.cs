@@ -31,6 +31,7 @@ public sealed class CompanyLevelUpPopup : Component
         Clicks.On(confirm, () => AnimationPopupUIManager.Instance!.CloseUI(), Lifetime);
         background.Part<Label>("Title (Text)").Text = TextReader.GetText(TextCodes.LevelUp);
         confirm.Part<Label>("Confirm (Text)").Text = TextReader.GetText(TextCodes.Confirm);
+        TownScreens.Play(Ui.Sound.SoundEffectType.EducationSuccess);
     }
 
     public void Initiate(CompanyLimits previous)

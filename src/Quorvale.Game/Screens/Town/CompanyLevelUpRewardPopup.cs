@@ -25,5 +25,6 @@ public sealed class CompanyLevelUpRewardPopup : Component
         confirm.Part<Label>("Text").Text = TextReader.GetText(TextCodes.Confirm);
         Node.Part<Label>("Congratulation (Text)").Text = TextReader.GetText(TextCodes.Congratulation);
         Company.Instance.Gacha.AddTicket(1);
+        TownScreens.Play(Ui.Sound.SoundEffectType.AchievementStar);
     }
 }

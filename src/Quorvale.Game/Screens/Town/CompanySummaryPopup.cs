@@ -75,6 +75,7 @@ public sealed class CompanySummaryPopup : GeneralPopup
         else
         {
             company.UpgradeEmployeeCapacityLevel();
+            TownScreens.Play(Ui.Sound.SoundEffectType.LevelUp);
             UpdateUI();
         }
     }

@@ -3,6 +3,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.World;
 using Quorvale.Game.Ui.Camera;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Model.Stores;
 
 namespace Quorvale.Game.Screens.Town;
@@ -52,6 +53,7 @@ public sealed class LandscapeInteractor : BuildingInteractor
     protected override void OnTapped()
     {
         animator?.SetTrigger("Clicked");
+        TownScreens.Play(SoundEffectType.BaseButton);
         TownTaps.GlideAndRun(
             cameraController,
             Node.WorldPosition,

@@ -2,6 +2,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.World;
 using Quorvale.Game.Ui.Camera;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
 
@@ -69,6 +70,7 @@ public sealed class StoreInteractor : BuildingInteractor
     {
         store.ChangeType(newStoreType);
         SetSprite(StoreSprite(newStoreType));
+        TownScreens.Play(SoundEffectType.PurchaseOrBuild);
     }
 
     public override void Move(Node targetLandTransform, int x, int y)
@@ -80,6 +82,7 @@ public sealed class StoreInteractor : BuildingInteractor
     protected override void OnTapped()
     {
         animator?.SetTrigger("Clicked");
+        TownScreens.Play(SoundEffectType.BaseButton);
         TownTaps.GlideAndRun(cameraController, Node.WorldPosition, () => _ = new StoreSummaryPopup(store, this));
     }
 }

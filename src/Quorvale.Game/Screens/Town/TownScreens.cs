@@ -1,5 +1,6 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 using Quorvale.Model.People;
@@ -45,6 +46,10 @@ internal static class TownScreens
         button.Find<Label>("Text").Text = TextReader.GetText(caption);
         Clicks.On(button, click, screen.Lifetime);
     }
+
+    /// <summary>Plays an effect on the scene's effect source; a scene without sound plays none.</summary>
+    public static void Play(SoundEffectType effect) =>
+        SoundManager.Instance?.SetSoundEffectAudioClip(SoundClips.Of(effect));
 
     public static int Crystals => Company.Instance.Host.GetItemAmount(Model.Contents.ItemNames.Crystal);
 
