@@ -116,7 +116,8 @@ def _families():
     fam("Hub and buttons", "hub bar, side buttons, company screen, quests", "64 to 200 px",
         [(f"Hub/{h}", f"hub icon: {h}") for h in HUB] +
         [("Icon/Land", "land counter"), ("Icon/Staff", "staff counter"), ("Icon/Lock", "padlock"),
-         ("Icon/Notice", "red notice dot"), ("Icon/Window", "the window's icon")] +
+         ("Icon/Notice", "red notice dot"), ("Icon/Window", "the window's icon"),
+         ("Icon/Sparkle", "gold sparkle of the touch particles")] +
         [("Buttons/EnabledProfitButton", "profit bag, ready"), ("Buttons/DisabledProfitButton", "profit bag, waiting"),
          ("MainPopup/GreenButton", "green button face"), ("MainPopup/DisabledButton", "disabled button face"),
          ("MainPopup/Store Information/AssignButton", "empty staff slot with a plus"),

@@ -303,6 +303,8 @@ def hub(look):
         circ(0, 0, 26, "red", stroke_width=5), rect(-4, -16, 8, 20, 4, "paper", stroke="none"),
         circ(0, 12, 4.5, "paper", stroke="none")]))
     out["Icon/Window"] = window_icon()
+    out["Icon/Sparkle"] = doc(64, 64, 32, 32, "\n".join([
+        sparkle(0, 0, 30, "orange"), sparkle(0, 0, 24, "gold"), sparkle(0, 0, 11, "paper")]))
     out["Buttons/EnabledProfitButton"] = profit_button(True, look("Profit"))
     out["Buttons/DisabledProfitButton"] = profit_button(False, look("Profit"))
     out["MainPopup/GreenButton"] = button_face("green")

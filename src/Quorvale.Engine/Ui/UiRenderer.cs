@@ -1,11 +1,13 @@
 using Quorvale.Engine.Nodes;
+using Quorvale.Engine.World;
 using SkiaSharp;
 
 namespace Quorvale.Engine.Ui;
 
 /// <summary>
 /// Draws a UI tree in reference units: solid offset shadow, background colour and picture, content, outline, then
-/// children (clipped to the rounded box when it hides overflow). Opacity below 1 draws the branch through a layer.
+/// children (clipped to the rounded box when it hides overflow), then the node's particles in front of them.
+/// Opacity below 1 draws the branch through a layer.
 /// </summary>
 internal static class UiRenderer
 {
@@ -61,6 +63,7 @@ internal static class UiRenderer
         }
         if (node.ChildCount > 0)
         {
+            canvas.Save();
             if (s.ClipChildren)
             {
                 ClipShape.SetRect(box, radius, radius);
@@ -70,7 +73,18 @@ internal static class UiRenderer
                 canvas.Translate(-node.ContentOffset.X, -node.ContentOffset.Y);
             for (var i = 0; i < node.ChildCount; i++)
                 Draw(canvas, node.GetChild(i), ui, isRoot: false);
+            canvas.Restore();
         }
+        if (node.TryGet<ParticleEmitter>() is { IsActiveAndEnabled: true } particles)
+            DrawParticles(canvas, particles, box);
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Particles fly y up from the box's lower left corner, as in the world.</summary>
+    private static void DrawParticles(SKCanvas canvas, ParticleEmitter particles, SKRect box)
+    {
+        canvas.Translate(0, box.Height);
+        canvas.Scale(1, -1);
+        particles.Draw(canvas);
     }
 }

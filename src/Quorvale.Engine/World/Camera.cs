@@ -100,11 +100,14 @@ public sealed class Camera : Component, IScreenLayer
         return hit;
     }
 
-    /// <summary>Everything of a kind on active nodes of the tree, with its order and its place in the tree.</summary>
+    /// <summary>
+    /// Everything of a kind on active nodes of the tree, with its order and its place in the tree. A UI canvas's
+    /// branch is the canvas's own to draw.
+    /// </summary>
     private static void Collect<T>(Node node, List<(int, int, T)> into, Func<Component, T?> pick, Func<T, int> order)
         where T : class
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveInHierarchy || node.TryGet<UiCanvas>() is not null)
             return;
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)

@@ -10,7 +10,8 @@ namespace Quorvale.Engine.World;
 /// <summary>
 /// Round particles (or a sprite) born in a box around the node at <see cref="Rate"/> a second or in bursts, flying
 /// out within a cone, falling by gravity, growing or shrinking and fading from the start to the end colour over
-/// their life. Seeded, so a run repeats. Runs on game time.
+/// their life. Seeded, so a run repeats. Runs on game time. In the world a camera draws it in world units; on a UI
+/// canvas the canvas draws it in its node's box, in canvas units from the box's lower left corner, y up.
 /// </summary>
 public sealed class ParticleEmitter : Component, IWorldDrawable, IMarkupConfigurable
 {
@@ -42,8 +43,11 @@ public sealed class ParticleEmitter : Component, IWorldDrawable, IMarkupConfigur
     public SKColor StartColor { get; set; } = SKColors.White;
     public SKColor EndColor { get; set; } = SKColors.White.WithAlpha(0);
 
-    /// <summary>The area particles are born in, world units, centred on the node.</summary>
+    /// <summary>The area particles are born in, centred on <see cref="Origin"/>.</summary>
     public Vector2 EmitArea { get; set; }
+
+    /// <summary>Where particles are born in the node's space; those already flying stay where they are.</summary>
+    public Vector2 Origin { get; set; }
     public string? Sprite { get; set; }
     public int SortingOrder { get; set; }
     public bool Playing { get; set; } = true;
@@ -90,10 +94,9 @@ public sealed class ParticleEmitter : Component, IWorldDrawable, IMarkupConfigur
             var speed = MinSpeed + (MaxSpeed - MinSpeed) * random.NextSingle();
             particles[count++] = new Particle
             {
-                Position = new Vector2(
-                    (random.NextSingle() - 0.5f) * EmitArea.X,
-                    (random.NextSingle() - 0.5f) * EmitArea.Y
-                ),
+                Position =
+                    Origin
+                    + new Vector2((random.NextSingle() - 0.5f) * EmitArea.X, (random.NextSingle() - 0.5f) * EmitArea.Y),
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
                 Life = ParticleLife,
             };

@@ -7,6 +7,7 @@ using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Sound;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Game.Ui.Touch;
 using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Ui;
@@ -31,6 +32,8 @@ public static class UiKinds
         kinds.RegisterComponent<AnimationUIManager>();
         kinds.RegisterComponent<DialogueUIManager>();
         kinds.RegisterComponent<AlertUIManager>();
+        kinds.RegisterComponent<CursorUIManager>();
+        kinds.RegisterComponent<MouseParticleEffect>();
         kinds.RegisterComponent<CameraController>();
         kinds.RegisterComponent<DeviceInputController>();
         kinds.RegisterComponent<ExplanationButton>();
