@@ -9,16 +9,14 @@ using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
-using Quorvale.Game.Screens.People;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Tutorial;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
-using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
@@ -28,41 +26,18 @@ using SkiaSharp;
 namespace Quorvale.Game.Tests.Tutorial;
 
 /// <summary>
-/// The tutorial scene on a headless host, played by a script runner through the real hit test, as a new player
-/// plays it. A relaunch writes the company's saved record, reads it back and builds the scene anew, as a new start of
-/// the game does. The shell's Work and Company Information buttons, its work hub and the earnings highlight of its
-/// banner are small stand-ins here, and the store sheet's information button opens the store's screen.
+/// The tutorial scene on a headless host with the shell's main screen, played by a script runner through the real
+/// hit test, as a new player plays it. A relaunch writes the company's saved record, reads it back and builds the
+/// scene anew, as a new start of the game does. Two links the game does not make yet are made here: a Company
+/// Information button on the main icons that opens the company screen, and the store sheet's information button
+/// opening the store's screen.
 /// </summary>
 internal sealed class TutorialStage : IDisposable
 {
-    public const string WorkHubRecruitButton = "employee-recruitment-button";
-
     private const string Icons = """
         <Node>
-          <GlossButton name="Work (Button)" class="inform" text="Work" style="position: absolute; left: 60px; bottom: 260px; width: 320px;" />
           <GlossButton name="Company Information (Button)" class="inform" text="Company" style="position: absolute; left: 60px; top: 320px; width: 320px;" />
         </Node>
-        """;
-
-    private const string Banner = """
-        <Box name="Main Banner (Image)" class="ghost" style="position: absolute; left: 400px; top: 40px; width: 510px; height: 140px;">
-          <Box name="Masked Earnings" class="mask-ring" active="false" style="width: 100%; height: 100%;" />
-        </Box>
-        """;
-
-    private const string Hub = """
-        <Box class="message-slab" style="width: 900px; height: 600px; background-color: var(--paper); justify-content: center; align-items: center;">
-          <GlossButton name="employee-recruitment-button" class="confirm" text="Recruit" />
-        </Box>
-        """;
-
-    private const string CompanyScreen = """
-        <Box class="layer-fill catch-all" style="background-color: var(--cream); justify-content: center; align-items: center; gap: 60px;">
-          <Box name="Requirements (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
-          <Box name="Benefits (Group)" style="width: 1000px; height: 400px; background-color: var(--sand);" />
-          <GlossButton name="Level Up (Button)" class="confirm" text="Level Up" />
-          <GlossButton name="Close (Button)" class="refuse" text="Close" />
-        </Box>
         """;
 
     private readonly string settingsFolder = Path.Combine(
@@ -93,11 +68,9 @@ internal sealed class TutorialStage : IDisposable
         Ui = new UiSystem(Loop, styles, pictures, fonts);
         Layouts = LayoutLibrary.FromResources(resources, styles);
         UiKinds.RegisterAll(Layouts.Kinds);
+        ShellKinds.RegisterAll(Layouts.Kinds);
         TutorialKinds.RegisterAll(Layouts.Kinds);
         Layouts.Add("Test Icons", Icons);
-        Layouts.Add("Test Banner", Banner);
-        Layouts.Add(nameof(TestWorkHub), Hub);
-        Layouts.Add("Test Company Screen", CompanyScreen);
         Loop.Scenes.Builder = Build;
         StoreSummaryPopup.StoreInformationRequested += OpenStoreInformation;
         Runner = new ScriptRunner(Host, Loop, Ui, new ScriptHooks { Restart = Relaunch });
@@ -213,18 +186,6 @@ internal sealed class TutorialStage : IDisposable
         return backgrounds.Children.Single(child => child.ActiveSelf).Name;
     }
 
-    /// <summary>The company screen's parts the last stage points at: what a level asks, what it gives, the button.</summary>
-    private void OpenCompanyScreen()
-    {
-        var screen = FullScreenUIManager.Instance!.OpenUI(Layouts.Get("Test Company Screen"));
-        screen
-            .Find<Engine.Controls.Button>("Level Up (Button)")
-            .Clicked.Subscribe(Company.UpgradeLevel, screen.Lifetime);
-        screen
-            .Find<Engine.Controls.Button>("Close (Button)")
-            .Clicked.Subscribe(FullScreenUIManager.Instance.CloseUI, screen.Lifetime);
-    }
-
     private static void OpenStoreInformation(Store store) => _ = new StoreInformationPopup(store);
 
     private Node Build(string name)
@@ -240,32 +201,11 @@ internal sealed class TutorialStage : IDisposable
     private void AddShell(Node layers)
     {
         var icons = layers.Find("Icon Layer/Main Icons (Group)");
-        foreach (var child in Layouts.Build("Test Icons").Children.ToList())
+        var screen = Layouts.Build(GameScenes.MainScreen).Children.Concat(Layouts.Build("Test Icons").Children);
+        foreach (var child in screen.ToList())
             child.SetParent(icons);
         icons
-            .Find<Engine.Controls.Button>("Work (Button)")
-            .Clicked.Subscribe(() => _ = new TestWorkHub(), icons.Lifetime);
-        icons
             .Find<Engine.Controls.Button>("Company Information (Button)")
-            .Clicked.Subscribe(OpenCompanyScreen, icons.Lifetime);
-        layers.Find("State Banner Layer").AddChild(Layouts.Build("Test Banner"));
-    }
-
-    /// <summary>The work hub's recruitment entry: it closes the hub and opens the recruitment screen.</summary>
-    private sealed class TestWorkHub : GeneralPopup
-    {
-        public TestWorkHub()
-        {
-            Find<Engine.Controls.Button>(WorkHubRecruitButton)
-                .Clicked.Subscribe(
-                    () =>
-                    {
-                        GeneralPopupUIManager.Instance!.CloseUI();
-                        _ = new EmployeeRecruitmentPopup();
-                    },
-                    templateContainer.Lifetime
-                );
-            GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: false);
-        }
+            .Clicked.Subscribe(() => CompanyInformationPopup.Open(), icons.Lifetime);
     }
 }
