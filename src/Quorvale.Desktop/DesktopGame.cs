@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quorvale.Desktop.Window;
 using Quorvale.Engine.Logging;
@@ -47,6 +48,16 @@ public static class DesktopGame
                 logPath,
                 host
             );
+        // A termination signal ends the run as closing the window does, so that what is unsaved is written first.
+        using var terminated = new CancellationTokenSource();
+        using var terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            signal =>
+            {
+                signal.Cancel = true;
+                terminated.Cancel();
+            }
+        );
         try
         {
             var resources = new ResourceIndex(ResourceIndex.LocateAssets());
@@ -73,8 +84,9 @@ public static class DesktopGame
                         Link = options.Link,
                     }
                 );
-                while (!loop.QuitRequested)
+                while (!loop.QuitRequested && !terminated.IsCancellationRequested)
                     loop.RunFrame();
+                GameShell.WritePendingBeforeQuit(loop);
             }
             server.Stop();
             return 0;

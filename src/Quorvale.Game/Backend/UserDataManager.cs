@@ -109,6 +109,9 @@ public sealed class UserDataManager
         return await TryWriteAsync(NewSnapshot()) is WriteOutcome.Written;
     }
 
+    /// <summary>The flush of the logged-in session, if there is one: quitting and each return to the title wait for it.</summary>
+    public static Task<bool> WritePendingAsync() => Instance?.FlushAsync() ?? Task.FromResult(true);
+
     private async Task RunCyclesAsync(CancellationToken token)
     {
         isUpdatingUserData = true;

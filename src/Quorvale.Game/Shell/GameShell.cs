@@ -2,6 +2,7 @@ using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
@@ -25,5 +26,16 @@ public static class GameShell
         ShellKinds.RegisterAll(layouts.Kinds);
         loop.Scenes.Builder = GameScenes.Build;
         loop.Scenes.Load(SceneNames.Login);
+    }
+
+    /// <summary>
+    /// Before the process ends: keeps the loop running (the write's replies arrive on it) until what is unsaved has
+    /// been written or the write has timed out.
+    /// </summary>
+    public static void WritePendingBeforeQuit(FrameLoop loop)
+    {
+        var write = UserDataManager.WritePendingAsync();
+        while (!write.IsCompleted)
+            loop.RunFrame();
     }
 }

@@ -54,15 +54,18 @@ public sealed class HeadlessGame : IDisposable
         GameManager.Instance?.AdvanceClock(offset);
     }
 
-    /// <summary>Quits as the window does (writing what is unsaved first), then starts again and taps to start.</summary>
+    /// <summary>Quits as the window does: what is unsaved is written first.</summary>
+    public void Quit()
+    {
+        var write = UserDataManager.WritePendingAsync();
+        PlayUntil(() => write.IsCompleted);
+        GameManager.Instance?.CancelOperations();
+    }
+
+    /// <summary>Quits as the window does, then starts again and taps to start.</summary>
     private void Restart()
     {
-        if (UserDataManager.Instance is { } uploads)
-        {
-            var flush = uploads.FlushAsync();
-            PlayUntil(() => flush.IsCompleted);
-        }
-        GameManager.Instance?.CancelOperations();
+        Quit();
         Session.Loop.Scenes.Load(SceneNames.Login);
         LogInToTown();
     }

@@ -102,6 +102,36 @@ public sealed class GameStartTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_change_made_just_before_quitting_is_saved()
+    {
+        using (var game = Start("quitter"))
+        {
+            game.Runner()
+                .RunAll(
+                    new StringReader(
+                        """
+                        until "English"
+                        tap "English"
+                        tap "Confirm (Button)"
+                        until "Tap To Start (Button)"
+                        tap "Tap To Start (Button)"
+                        until "Money Scale Selection (Image)"
+                        tap "One (Toggle)"
+                        tap "Submit (Button)"
+                        until "Banners"
+                        """
+                    )
+                );
+            Company.Instance.Cash += 7_000_000;
+            UserDataManager.Instance.TryUploadDataAsync();
+            game.Quit();
+        }
+        using var again = Start("quitter");
+        again.LogInToTown();
+        Assert.Equal(25_000_000, Company.Instance.Cash);
+    }
+
+    [Fact]
     public async Task A_start_up_that_fails_shows_its_error_on_the_title()
     {
         using var game = Start("unlucky");

@@ -1,7 +1,9 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Events;
+using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Layers;
@@ -67,6 +69,10 @@ public sealed class LanguageSelectionPopup : Component
             ChosenOnTitle.Raise();
         }
         else
-            Loop.Scenes.Load(SceneNames.Login);
+            Routine.Start(async () =>
+            {
+                await UserDataManager.WritePendingAsync();
+                Loop.Scenes.Load(SceneNames.Login);
+            });
     }
 }
