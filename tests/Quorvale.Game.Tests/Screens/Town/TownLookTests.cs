@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
 
@@ -43,8 +44,11 @@ public class TownLookTests
         using var stage = new TownStage(Prepare, width, height);
         stage.TapWorld(stage.Cell(4, 6).WorldPosition, lift: 0.5f);
         stage.SavePng($"store-sheet-{width}x{height}.png");
-        stage.Tap(stage.Find("background"));
-        stage.TapWorld(stage.Cell(6, 6).WorldPosition, lift: 0.3f);
+        TemporaryUIManager.Instance!.CloseUI();
+        stage.LookAt(stage.Cell(6, 6).WorldPosition, 4);
+        // Above the book store in front of it, which covers the fountain's lower half.
+        stage.TapWorld(stage.Cell(6, 6).WorldPosition, lift: 0.7f);
+        Assert.Equal(typeof(LandscapeSummaryPopup), TemporaryUIManager.Instance!.GetTypeOfCurrentlyOpenedUI());
         stage.SavePng($"landscape-sheet-{width}x{height}.png");
         Assert.Empty(stage.Errors);
     }
