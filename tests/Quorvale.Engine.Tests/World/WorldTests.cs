@@ -43,6 +43,43 @@ public class WorldTests
     }
 
     [Fact]
+    public void AnEmitterOnACanvasIsDrawnByTheCanvasInItsBoxAndNeverByTheCamera()
+    {
+        using var ui = new UiHarness(
+            ".fill { position: absolute; left: 0; top: 0; width: 1310px; height: 2840px; pointer-events: none; }"
+        );
+        TownFixture.Build(ui.Scene, out var camera);
+        var holder = ui.Canvas.AddChild(new Node("Touch"));
+        holder.Classes.Add("fill");
+        var emitter = holder.AddComponent(
+            new ParticleEmitter
+            {
+                Playing = false,
+                MinSpeed = 0,
+                MaxSpeed = 0,
+                ParticleLife = 10,
+                StartSize = 100,
+                EndSize = 100,
+                StartColor = SKColors.Red,
+                EndColor = SKColors.Red,
+                SortingOrder = 10_000,
+            }
+        );
+        // At the canvas's lower left corner, where a camera would put it on the world's origin.
+        emitter.Emit(1);
+        emitter.Origin = new Vector2(300, 400);
+        emitter.Emit(1);
+        ui.Step();
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+
+        // 400 canvas units up from the bottom of a 2840 high canvas, at half a pixel a unit.
+        Assert.Equal(SKColors.Red, pixels.GetPixelColor(150, (2840 - 400) / 2));
+        var origin = camera.WorldToPixel(Vector2.Zero);
+        Assert.NotEqual(SKColors.Red, pixels.GetPixelColor((int)origin.X, (int)origin.Y));
+    }
+
+    [Fact]
     public void TheFrontMostHitAreaTakesTheTapAndDiamondsLeaveTheirCorners()
     {
         using var ui = new UiHarness();
