@@ -27,12 +27,19 @@ public sealed class ChatClient : IAsyncDisposable
         connection.On<StatusReport>(ChatEvents.Status, s => onGameThread(() => StatusUpdated.Raise(s)));
         connection.Closed += error =>
         {
-            onGameThread(() => Disconnected.Raise(error));
+            onGameThread(() =>
+            {
+                IsReady = false;
+                Disconnected.Raise(error);
+            });
             return Task.CompletedTask;
         };
     }
 
     public bool IsDisconnected => connection.State == HubConnectionState.Disconnected;
+
+    /// <summary>Connected, with the channels, watches and status set again.</summary>
+    public bool IsReady { get; private set; }
 
     /// <summary>The user this client connected as: the account's display name.</summary>
     public string? UserId { get; private set; }
@@ -58,7 +65,11 @@ public sealed class ChatClient : IAsyncDisposable
         if (watches.Count > 0)
             await connection.InvokeAsync(ChatEvents.AddFriends, watches.ToArray(), cancellationToken);
         await connection.InvokeAsync(ChatEvents.SetStatus, status, cancellationToken);
-        onGameThread(Connected.Raise);
+        onGameThread(() =>
+        {
+            IsReady = connection.State == HubConnectionState.Connected;
+            Connected.Raise();
+        });
     }
 
     public Task DisconnectAsync() => connection.StopAsync();
@@ -71,10 +82,10 @@ public sealed class ChatClient : IAsyncDisposable
 
     /// <summary>Sends a line to a channel; false when the server refused it (rate, size) or the client is offline.</summary>
     public async Task<bool> PublishMessageAsync(string channel, string message) =>
-        IsConnected && await connection.InvokeAsync<bool>(ChatEvents.Publish, channel, message);
+        IsReady && await connection.InvokeAsync<bool>(ChatEvents.Publish, channel, message);
 
     public async Task<bool> SendPrivateMessageAsync(string target, string message) =>
-        IsConnected && await connection.InvokeAsync<bool>(ChatEvents.SendPrivate, target, message);
+        IsReady && await connection.InvokeAsync<bool>(ChatEvents.SendPrivate, target, message);
 
     public Task AddFriendsAsync(IEnumerable<string> names)
     {
@@ -99,11 +110,11 @@ public sealed class ChatClient : IAsyncDisposable
 
     public ValueTask DisposeAsync() => connection.DisposeAsync();
 
-    private bool IsConnected => connection.State == HubConnectionState.Connected;
-
     /// <summary>Sends now when connected; otherwise the next connection sets the remembered state anyway.</summary>
     private Task WhenConnected(string method, object argument) =>
-        IsConnected ? connection.InvokeAsync(method, argument) : Task.CompletedTask;
+        connection.State == HubConnectionState.Connected
+            ? connection.InvokeAsync(method, argument)
+            : Task.CompletedTask;
 
     private void OnMessage(ChannelMessage message)
     {

@@ -1,0 +1,85 @@
+using Quorvale.Game.Platform;
+using Quorvale.Game.Plaza;
+using Quorvale.Game.Tests.Ui;
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Game.Tests.Plaza;
+
+[Collection(UiSceneCollection.Name)]
+public sealed class ChatManagerTests
+{
+    private sealed record Chatter(string Name, ChatClient Client, RealtimeChatManager Manager)
+    {
+        public List<(string Name, string Message, ChatSenderType Type)> Lines { get; } = [];
+        public List<(string Name, int Status)> Statuses { get; } = [];
+        public List<string> Private { get; } = [];
+    }
+
+    private static async Task<Chatter> ChatterAsync(PlazaWorld world, string name, CancellationToken lifetime)
+    {
+        var (backend, _) = await world.NewPlayerAsync(name);
+        var chatter = world.Make(() =>
+        {
+            var client = new ChatClient(backend.Address, PlazaWorld.TokenOf(backend));
+            var manager = RealtimeChatManager.CreateInstance(client, () => name, lifetime);
+            return new Chatter(name, client, manager);
+        });
+        chatter.Manager.PublicChatUpdated.Subscribe(chatter.Lines.Add, lifetime);
+        chatter.Manager.FriendStatusUpdated.Subscribe(chatter.Statuses.Add, lifetime);
+        chatter.Manager.PrivateChatUpdated.Subscribe(chatter.Private.Add, lifetime);
+        await world.UntilAsync(() => chatter.Manager.IsConnected, name + " connected");
+        return chatter;
+    }
+
+    [Fact(Timeout = 120_000)]
+    public async Task LinesAreEchoedAndLimitedAndAReconnectRestoresChannelWatchesAndStatus()
+    {
+        await using var world = await PlazaWorld.StartAsync();
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        using var bobLifetime = new CancellationTokenSource();
+        var ann = await ChatterAsync(world, "Ann Co", lifetime.Token);
+        var publicChat = world.Make(() => PublicChatManager.CreateInstance(lifetime.Token));
+        var bob = await ChatterAsync(world, "Bob Co", bobLifetime.Token);
+
+        var sent = world.Make(() =>
+            Enumerable
+                .Range(0, 4)
+                .Select(i => ann.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, $"Character3,14,hi, {i}"))
+                .ToArray()
+        );
+        Assert.Equal([true, true, true, false], sent);
+        await world.UntilAsync(() => bob.Lines.Count == 3 && ann.Lines.Count == 3, "three lines each");
+        Assert.All(ann.Lines, l => Assert.Equal(("Ann Co", ChatSenderType.Me), (l.Name, l.Type)));
+        Assert.All(bob.Lines, l => Assert.Equal(ChatSenderType.Other, l.Type));
+        Assert.Equal("Character3,14,hi, 2", bob.Lines[2].Message);
+
+        world.Make(() => bob.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, "no separators"));
+        await world.UntilAsync(() => ann.Lines.Count == 4, "the malformed line");
+        Assert.Equal(3, publicChat.PublicChatQueue.Count);
+        await world.World.StepSecondsAsync(3);
+        Assert.True(world.Make(() => ann.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, ",1,again")));
+
+        world.Do(() => ann.Manager.AddFriends(["Bob Co"]));
+        await world.UntilAsync(() => ann.Statuses.Contains(("Bob Co", ChatEvents.Online)), "bob's status at once");
+
+        await world.Server.StopAsync();
+        await world.UntilAsync(() => !ann.Manager.IsConnected && !bob.Manager.IsConnected, "both dropped");
+        ann.Statuses.Clear();
+        await world.Server.StartAgainAsync();
+        await world.UntilAsync(
+            () => ann.Statuses.Contains(("Bob Co", ChatEvents.Online)),
+            "the watch and status restored"
+        );
+        await world.UntilAsync(() => bob.Manager.IsConnected, "bob back");
+        Assert.True(
+            world.Make(() => bob.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, "Character1,20,back"))
+        );
+        await world.UntilAsync(() => ann.Lines.Any(l => l.Message == "Character1,20,back"), "the channel restored");
+
+        bobLifetime.Cancel();
+        await world.PumpAsync(bob.Client.DisposeAsync().AsTask(), "bob's client closed");
+        await world.UntilAsync(() => ann.Statuses[^1] == ("Bob Co", ChatEvents.Offline), "bob offline");
+        lifetime.Cancel();
+        await world.PumpAsync(ann.Client.DisposeAsync().AsTask(), "ann's client closed");
+    }
+}
