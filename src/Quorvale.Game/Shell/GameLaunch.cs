@@ -22,8 +22,8 @@ public sealed class GameLaunch
 
     public string AppVersion { get; init; } = GameVersion.Current;
 
-    /// <summary>How a rewarded ad is played; true when it was watched to its end.</summary>
-    public Func<Task<bool>> PlayAd { get; init; } = () => Task.FromResult(true);
+    /// <summary>How a rewarded ad is played; true when it was watched to its end. Our own card unless a test swaps it.</summary>
+    public Func<Task<bool>> PlayAd { get; init; } = RewardedAdCard.PlayAsync;
 
     public IBackendScreens Screens { get; } = new LayerBackendScreens();
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Alerts;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Guidebook;
@@ -65,6 +66,7 @@ public static class UiScenes
         new("NetworkAlertPopup", stage => Open(stage, () => new NetworkAlertPopup())),
         new("NoticePopup", stage => Open(stage, () => new NoticePopup())),
         new("MovingBuildingPopup", stage => Open(stage, () => new MovingBuildingPopup(new StillBuilding()))),
+        new("RewardedAdCard", stage => Open(stage, RewardedAdCard.PlayAsync)),
         new("Dialogue", Dialogue),
         new("LanguageSelection", stage => OpenFullScreen(stage, LanguageSelectionPopup.StoredName)),
         new("Guidebook", stage => OpenFullScreen(stage, GuidebookPopup.StoredName)),

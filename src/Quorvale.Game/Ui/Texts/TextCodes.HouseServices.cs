@@ -1,0 +1,8 @@
+namespace Quorvale.Game.Ui.Texts;
+
+public static partial class TextCodes
+{
+    // 900000: our own ad card and store sheet
+    public const int AdCardTitle = 900000;
+    public const int AdCardCountdown = 900001;
+}
