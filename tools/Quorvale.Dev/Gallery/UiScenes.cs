@@ -9,6 +9,7 @@ using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
+using Quorvale.Protocol.Messages;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -67,6 +68,10 @@ public static class UiScenes
         new("NoticePopup", stage => Open(stage, () => new NoticePopup())),
         new("MovingBuildingPopup", stage => Open(stage, () => new MovingBuildingPopup(new StillBuilding()))),
         new("RewardedAdCard", stage => Open(stage, RewardedAdCard.PlayAsync)),
+        new(
+            "StoreSheet",
+            stage => Open(stage, () => StoreSheet.ShowAsync(new StoreProduct("crystal_500", "500 Crystals", "$4.99")))
+        ),
         new("Dialogue", Dialogue),
         new("LanguageSelection", stage => OpenFullScreen(stage, LanguageSelectionPopup.StoredName)),
         new("Guidebook", stage => OpenFullScreen(stage, GuidebookPopup.StoredName)),
