@@ -77,12 +77,14 @@ public sealed class UserDataManagerTests
 
         handler.Answer(Write, new RecordWriteReply(true));
         stalled.SetResult(ScriptedHandler.Json(new RecordWriteReply(false)));
-        await world.StepUntilAsync(() => handler.Count(Write) >= 2, holdForWire: false);
-        await world.StepSecondsAsync(0.1);
+        // A resend may already have gone out, and stalled, before the server recovered: wait for the one that lands.
+        await world.StepUntilAsync(
+            () => world.Screens.Alert is null && FrameLoop.Current.Time.TimeScale == 1,
+            holdForWire: false
+        );
         var bodies = handler.Requests.Where(r => r.Call == Write).Select(r => r.Body).ToArray();
-        Assert.Equal(bodies[0], bodies[1]);
-        Assert.Null(world.Screens.Alert);
-        Assert.Equal(1, FrameLoop.Current.Time.TimeScale);
+        Assert.True(bodies.Length >= 2);
+        Assert.All(bodies, body => Assert.Equal(bodies[0], body));
     }
 
     [Fact]
