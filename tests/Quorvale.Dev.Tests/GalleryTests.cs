@@ -31,7 +31,8 @@ public sealed class GalleryTests : IDisposable
         using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, width, height, "English");
         GalleryScenes.All.Single(s => s.Name == name).Stage(stage);
         stage.Settle();
-        Assert.Empty(stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)));
+        var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
         Assert.Empty(stage.Errors);
     }
 

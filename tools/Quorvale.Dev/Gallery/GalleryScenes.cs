@@ -12,6 +12,8 @@ public static class GalleryScenes
         new("WidgetSheet", WidgetSheet),
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
+        .. TownScenes.All,
+        .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,
     ];
