@@ -33,7 +33,7 @@ public sealed class GalleryTests : IDisposable
         stage.Settle();
         var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
-        Assert.Empty(stage.Errors);
+        Assert.True(stage.Errors.Count == 0, string.Join(Environment.NewLine, stage.Errors));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Screens.Town;
+using Quorvale.Model;
 using Quorvale.Model.Stores;
 
 namespace Quorvale.Dev.Gallery;
@@ -22,6 +23,9 @@ public static class TownScenes
         ),
         new("LandscapeRefund", stage => _ = new LandscapeRefundPopup(Town(stage).Garden)),
         new("CompanySummary", stage => Town(stage).Let(_ => new CompanySummaryPopup())),
+        new("CompanyInformation", stage => Town(stage).Let(_ => CompanyInformationPopup.Open())),
+        new("CompanyLevelUp", CompanyLevelUp),
+        new("CompanyLevelUpReward", stage => Settled(stage).Let(_ => CompanyLevelUpRewardPopup.Open())),
     ];
 
     private sealed record Plot(
@@ -33,6 +37,23 @@ public static class TownScenes
     )
     {
         public void Let(Func<Plot, object> open) => _ = open(this);
+    }
+
+    /// <summary>The announcement of a level just reached, beside the limits of the level before.</summary>
+    private static void CompanyLevelUp(GalleryStage stage)
+    {
+        _ = Settled(stage);
+        var previous = CompanyLimits.Of(Company.Instance, false);
+        Company.Instance.UpgradeLevel();
+        _ = CompanyLevelUpPopup.Open(previous);
+    }
+
+    /// <summary>The town after its first frames, for a screen that plays a sound as it opens.</summary>
+    private static Plot Settled(GalleryStage stage)
+    {
+        var plot = Town(stage);
+        stage.Settle();
+        return plot;
     }
 
     /// <summary>The town's world under the layers, with the two buildings put up on their cells.</summary>
