@@ -44,7 +44,7 @@ public sealed class CompanyInformationPopup : Component
         benefitsTransform = panel.Part("Benefits (Group)");
         requirementsTransform = panel.Part("Requirements (Group)");
         levelUpButton = panel.Part("Level Up (Button)");
-        Clicks.On(Node.Part("Close (Button)"), () => FullScreenUIManager.Instance!.CloseUI(), Lifetime);
+        Clicks.On(panel.Part("Close Button"), () => FullScreenUIManager.Instance!.CloseUI(), Lifetime);
         Clicks.On(panel.Part("Change Name (Button)"), OnChangeNameButtonClicked, Lifetime);
         Clicks.On(levelUpButton, OnLevelUpButtonClicked, Lifetime);
         FillLabels();
@@ -54,7 +54,7 @@ public sealed class CompanyInformationPopup : Component
     private void FillLabels()
     {
         var company = Company.Instance;
-        Text("Title (Text)", TextReader.GetText(TextCodes.CompanyInformation));
+        Text("Title Pill/Title", TextReader.GetText(TextCodes.CompanyInformation));
         Text("Name (Text)", company.Host.DisplayName);
         Text("Growth State (Text)", company.Growth.State.ToText());
         Text("Department Level (Text)", TextReader.GetText(TextCodes.DepartmentsLevel));

@@ -54,6 +54,7 @@ public class TownLookTests
     }
 
     [Theory]
+    [InlineData(1310, 2840)]
     [InlineData(460, 1000)]
     public void The_company_screens_are_drawn(int width, int height)
     {
