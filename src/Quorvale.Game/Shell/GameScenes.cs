@@ -36,12 +36,17 @@ public static class GameScenes
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
         scene.AddChild(Layouts.Build("SoundManager"));
         var layers = scene.AddChild(Layouts.Build("UiLayerStack"));
-        var icons = layers.Find("Icon Layer/Main Icons (Group)");
-        var screen = Layouts.Build(MainScreen);
-        foreach (var child in screen.Children.ToList())
-            child.SetParent(icons);
+        AddMainScreen(layers);
         layers.Find("Icon Layer/Sub Icons (Group)").AddComponent<SubIconGroupController>();
         return scene;
+    }
+
+    /// <summary>Puts the main screen's banners and buttons on the icon layer of <paramref name="layers"/>.</summary>
+    public static void AddMainScreen(Node layers)
+    {
+        var icons = layers.Find("Icon Layer/Main Icons (Group)");
+        foreach (var child in Layouts.Build(MainScreen).Children.ToList())
+            child.SetParent(icons);
     }
 
     private static LayoutLibrary Layouts =>

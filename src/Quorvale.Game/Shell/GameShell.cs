@@ -3,10 +3,14 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Screens.Town;
+using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
+using Quorvale.Game.Tutorial;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
+using Quorvale.Model.Stores;
 
 namespace Quorvale.Game.Shell;
 
@@ -24,9 +28,26 @@ public static class GameShell
         DialogueReader.ReloadDialogueData();
         UiKinds.RegisterAll(layouts.Kinds);
         ShellKinds.RegisterAll(layouts.Kinds);
+        TutorialKinds.RegisterAll(layouts.Kinds);
+        GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
+        LinkScreens();
         loop.Scenes.Builder = GameScenes.Build;
         loop.Scenes.Load(SceneNames.Login);
     }
+
+    /// <summary>
+    /// The links between screens that cannot see each other, made here where both are visible. Joining twice is
+    /// harmless: the shell starts once per game, and a process may start many games.
+    /// </summary>
+    public static void LinkScreens()
+    {
+        StoreSummaryPopup.StoreInformationRequested -= OpenStoreInformation;
+        StoreSummaryPopup.StoreInformationRequested += OpenStoreInformation;
+        GameManager.TutorialSceneLoaded.Unsubscribe(TutorialManager.CreateInstance);
+        GameManager.TutorialSceneLoaded.Subscribe(TutorialManager.CreateInstance, CancellationToken.None);
+    }
+
+    private static void OpenStoreInformation(Store store) => _ = new StoreInformationPopup(store);
 
     /// <summary>
     /// Before the process ends: keeps the loop running (the write's replies arrive on it) until what is unsaved has

@@ -18,5 +18,6 @@ public static class ShellKinds
         kinds.RegisterComponent<CrystalBannerController>();
         kinds.RegisterComponent<MenuButtonController>();
         kinds.RegisterComponent<WorkButtonController>();
+        kinds.RegisterComponent<CompanyInformationButtonController>();
     }
 }

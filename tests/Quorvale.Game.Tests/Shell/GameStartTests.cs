@@ -2,6 +2,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Tests.Tutorial;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
@@ -98,6 +99,50 @@ public sealed class GameStartTests : IAsyncLifetime
         Company.Instance.Cash -= 500_000;
         game.Runner().RunAll(new StringReader("wait 1\nexpect \"Cash Banner/Amount (Text)\" \"18,500\""));
         Assert.Empty(StateBannerUIManager.Instance.Find("Left (Group)").Children);
+        Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
+    }
+
+    [Fact]
+    public void A_new_player_plays_the_tutorial_from_the_story_into_the_town()
+    {
+        using var game = Start("newcomer");
+        var runner = game.Runner(shotFolder: Renders);
+        runner.RunAll(
+            new StringReader(
+                """
+                until "English"
+                tap "English"
+                tap "Confirm (Button)"
+                until "Tap To Start (Button)"
+                tap "Tap To Start (Button)"
+                until "Money Scale Selection (Image)"
+                tap "One (Toggle)"
+                tap "Submit (Button)"
+                until "Story (Image)"
+                wait 1
+                shot story.png
+                """
+            )
+        );
+        Assert.Equal(SceneNames.Tutorial, game.Session.Loop.Scenes.ActiveName);
+        var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
+        new TutorialPlayer(screen) { Photograph = true }.PlayToTheTown();
+
+        screen.Play(
+            """
+            wait 2
+            shot tutorial-done.png
+            expect "Level (Text)" "LV.1"
+            expect "Land (Text)" "1 / 2"
+            expect "Employee (Text)" "2 / 4"
+            """
+        );
+        var company = Company.Instance;
+        Assert.Equal(
+            (-1, 1, 13_500_000L, 1_500, 55),
+            (company.TutorialStage, company.Level, company.Cash, company.EmployeeCoin, company.GoldenKey)
+        );
+        Assert.Equal(SceneNames.Main, game.Session.Loop.Scenes.ActiveName);
         Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
 

@@ -15,7 +15,7 @@ namespace Quorvale.Game.Tests.Tutorial;
 /// Plays the tutorial as a new player does, by taps alone: it looks at what the screen leads to and taps that,
 /// until the town's own scene is loaded. Between moves it may do what a restless player does.
 /// </summary>
-internal sealed class TutorialPlayer(TutorialStage stage)
+internal sealed class TutorialPlayer(TutorialScreen stage)
 {
     /// <summary>Moves after which a walk counts as stranded.</summary>
     private const int MoveLimit = 400;

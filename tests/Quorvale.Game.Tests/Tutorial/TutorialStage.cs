@@ -10,7 +10,6 @@ using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Screens.Town;
-using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Ui;
@@ -20,7 +19,6 @@ using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
-using Quorvale.Model.Stores;
 using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Tutorial;
@@ -28,18 +26,10 @@ namespace Quorvale.Game.Tests.Tutorial;
 /// <summary>
 /// The tutorial scene on a headless host with the shell's main screen, played by a script runner through the real
 /// hit test, as a new player plays it. A relaunch writes the company's saved record, reads it back and builds the
-/// scene anew, as a new start of the game does. Two links the game does not make yet are made here: a Company
-/// Information button on the main icons that opens the company screen, and the store sheet's information button
-/// opening the store's screen.
+/// scene anew, as a new start of the game does. The shell links the screens as the game does.
 /// </summary>
 internal sealed class TutorialStage : IDisposable
 {
-    private const string Icons = """
-        <Node>
-          <GlossButton name="Company Information (Button)" class="inform" text="Company" style="position: absolute; left: 60px; top: 320px; width: 320px;" />
-        </Node>
-        """;
-
     private readonly string settingsFolder = Path.Combine(
         Path.GetTempPath(),
         "quorvale-tutorial-" + Guid.NewGuid().ToString("N")
@@ -70,10 +60,10 @@ internal sealed class TutorialStage : IDisposable
         UiKinds.RegisterAll(Layouts.Kinds);
         ShellKinds.RegisterAll(Layouts.Kinds);
         TutorialKinds.RegisterAll(Layouts.Kinds);
-        Layouts.Add("Test Icons", Icons);
         Loop.Scenes.Builder = Build;
-        StoreSummaryPopup.StoreInformationRequested += OpenStoreInformation;
+        GameShell.LinkScreens();
         Runner = new ScriptRunner(Host, Loop, Ui, new ScriptHooks { Restart = Relaunch });
+        Screen = new TutorialScreen(Host, Loop, Ui, Runner, Errors);
         Launch();
     }
 
@@ -94,22 +84,12 @@ internal sealed class TutorialStage : IDisposable
     /// <summary>How many times the game was started.</summary>
     public int Launches { get; private set; }
 
-    /// <summary>Plays script steps, one a line.</summary>
-    public void Play(string steps)
-    {
-        try
-        {
-            Runner.RunAll(new StringReader(steps));
-        }
-        finally
-        {
-            if (Errors.Count > 0)
-                throw new AggregateException(Errors);
-        }
-    }
+    /// <summary>What the player sees and does.</summary>
+    public TutorialScreen Screen { get; }
 
-    public void Seconds(double seconds) =>
-        Play($"wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+    public void Play(string steps) => Screen.Play(steps);
+
+    public void Seconds(double seconds) => Screen.Seconds(seconds);
 
     /// <summary>Taps lines of the dialogue box away, each once it has typed in.</summary>
     public void TapLines(int count)
@@ -118,39 +98,18 @@ internal sealed class TutorialStage : IDisposable
             Play("until interaction-panel\nwait 3\ntap interaction-panel");
     }
 
-    /// <summary>A press and release at a window pixel, whatever lies there.</summary>
-    public void TapAt(SKPoint at)
-    {
-        Host.Send(new InputEvent(InputKind.PointerDown, at));
-        Host.Send(new InputEvent(InputKind.PointerUp, at));
-        Seconds(0.1);
-    }
+    public void TapAt(SKPoint at) => Screen.TapAt(at);
 
-    public void PressBack()
-    {
-        Host.Send(new InputEvent(InputKind.KeyDown, Key: Key.Escape));
-        Host.Send(new InputEvent(InputKind.KeyUp, Key: Key.Escape));
-        Seconds(0.1);
-    }
+    public void PressBack() => Screen.PressBack();
 
-    /// <summary>Whether a node of that name is shown now.</summary>
-    public bool Shows(string name) => ScreenTree.Find(Ui, name) is { Shown: true };
+    public bool Shows(string name) => Screen.Shows(name);
 
-    public string? ShownMask => TutorialAnimationUIManager.Instance?.IsEmpty() == false ? MaskName() : null;
+    public string? ShownMask => Screen.ShownMask;
 
-    public void SavePng(string name)
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "renders");
-        Directory.CreateDirectory(folder);
-        Host.IsMinimized = false;
-        Loop.Frames(Host, 1);
-        Host.SavePng(Path.Combine(folder, name));
-        Host.IsMinimized = true;
-    }
+    public void SavePng(string name) => Screen.SavePng(name);
 
     public void Dispose()
     {
-        StoreSummaryPopup.StoreInformationRequested -= OpenStoreInformation;
         Loop.Scenes.Active?.Destroy();
         Ui.Dispose();
         pictures.Dispose();
@@ -180,32 +139,13 @@ internal sealed class TutorialStage : IDisposable
         Loop.Frames(Host, 1);
     }
 
-    private string MaskName()
-    {
-        var backgrounds = TutorialMaskBackgroundUIManager.Instance!.Node;
-        return backgrounds.Children.Single(child => child.ActiveSelf).Name;
-    }
-
-    private static void OpenStoreInformation(Store store) => _ = new StoreInformationPopup(store);
-
     private Node Build(string name)
     {
         if (name == SceneNames.Tutorial)
-            return TutorialScene.Build(AddShell);
+            return TutorialScene.Build(GameScenes.AddMainScreen);
         var scene = new Node(name);
         TownWorld.Build(scene);
         scene.AddChild(Layouts.Build("UiLayerStack"));
         return scene;
-    }
-
-    private void AddShell(Node layers)
-    {
-        var icons = layers.Find("Icon Layer/Main Icons (Group)");
-        var screen = Layouts.Build(GameScenes.MainScreen).Children.Concat(Layouts.Build("Test Icons").Children);
-        foreach (var child in screen.ToList())
-            child.SetParent(icons);
-        icons
-            .Find<Engine.Controls.Button>("Company Information (Button)")
-            .Clicked.Subscribe(() => CompanyInformationPopup.Open(), icons.Lifetime);
     }
 }

@@ -49,7 +49,7 @@ public class TutorialStageTests
     public void An_assignment_made_in_the_pause_before_its_mask_still_ends_and_saves_the_stage()
     {
         using var stage = new TutorialStage(At(3, unassigned: 1));
-        var player = new TutorialPlayer(stage);
+        var player = new TutorialPlayer(stage.Screen);
         while (stage.ShownMask != "Masked Store Information Popup Assignment Button")
             player.Step();
         stage.Play("tap employee-button");
@@ -67,7 +67,7 @@ public class TutorialStageTests
     public void Leaving_the_assignment_screen_in_its_pause_leads_back_to_it_and_on_to_the_save()
     {
         using var stage = new TutorialStage(At(3, unassigned: 1));
-        var player = new TutorialPlayer(stage);
+        var player = new TutorialPlayer(stage.Screen);
         while (stage.ShownMask != "Masked Store Information Popup Assignment Button")
             player.Step();
         stage.Play("tap employee-button");
@@ -85,7 +85,7 @@ public class TutorialStageTests
     public void The_recruit_button_is_covered_while_the_new_employee_is_revealed()
     {
         using var stage = new TutorialStage(At(2));
-        var player = new TutorialPlayer(stage);
+        var player = new TutorialPlayer(stage.Screen);
         while (Company.Instance.TutorialStage == 2)
             player.Step();
         Assert.Equal("Masked Recruitment Animation", stage.ShownMask);

@@ -28,7 +28,7 @@ public class TutorialWalkTests
     {
         using var stage = new TutorialStage();
         var seen = new List<(int Stage, int Saved)>();
-        new TutorialPlayer(stage)
+        new TutorialPlayer(stage.Screen)
         {
             StageOpened = i => seen.Add((i, Company.Instance.TutorialStage)),
             Photograph = true,
@@ -46,7 +46,7 @@ public class TutorialWalkTests
         using var stage = new TutorialStage();
         var resumed = new List<int>();
         var restarted = new HashSet<int>();
-        var player = new TutorialPlayer(stage)
+        var player = new TutorialPlayer(stage.Screen)
         {
             StageOpened = i =>
             {
@@ -68,7 +68,7 @@ public class TutorialWalkTests
     public void Stray_taps_and_the_back_key_between_the_steps_never_strand_the_walk()
     {
         using var stage = new TutorialStage();
-        var player = new TutorialPlayer(stage) { Restless = true };
+        var player = new TutorialPlayer(stage.Screen) { Restless = true };
         player.PlayToTheTown();
         Assert.InRange(player.Strays, 15, int.MaxValue);
         AssertFinished(stage);
