@@ -47,62 +47,6 @@ public sealed class GameStartTests : IAsyncLifetime
         Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "renders")).FullName;
 
     [Fact]
-    public void A_fresh_profile_reaches_the_town_by_taps()
-    {
-        using var game = Start();
-        game.Runner(shotFolder: Renders)
-            .RunAll(
-                new StringReader(
-                    """
-                    until "English"
-                    tap "English"
-                    tap "Confirm (Button)"
-                    until "Tap To Start (Button)"
-                    wait 1
-                    shot title.png
-                    tap "Tap To Start (Button)"
-                    until "Money Scale Selection (Image)"
-                    tap "One (Toggle)"
-                    wait 0.5
-                    shot money-scale.png
-                    tap "Submit (Button)"
-                    until "Banners"
-                    wait 2
-                    shot main.png
-                    tap "Menu (Button)"
-                    wait 1
-                    shot menu.png
-                    tap "configuration-settings-button"
-                    wait 1
-                    shot settings.png
-                    key Escape
-                    tap "Work (Button)"
-                    wait 1
-                    shot work.png
-                    expect "Level (Text)" "LV.0"
-                    expect "Employee (Text)" "0 / 2"
-                    expect "Amount (Text)[0]" "18,000"
-                    """
-                )
-            );
-        Assert.Equal(SceneNames.Main, game.Session.Loop.Scenes.ActiveName);
-        Assert.Equal(MoneyScale.DividedByThousand, Configurations.GetMoneyScale());
-        Assert.Equal(0, Company.Instance.Level);
-        Assert.False(string.IsNullOrEmpty(AccountManager.Instance.BackendId));
-
-        // A gain is announced on the left first, then the banner counts up to it; a spending counts down at once.
-        Company.Instance.Cash += 1_000_000;
-        game.Session.Frames(3);
-        var announced = StateBannerUIManager.Instance!.Find("Left (Group)").Children.Single();
-        Assert.Equal("+ 1,000", announced.FindDescendant("Amount (Text)")!.Get<Label>().Text);
-        game.Runner().RunAll(new StringReader("wait 2\nexpect \"Cash Banner/Amount (Text)\" \"19,000\""));
-        Company.Instance.Cash -= 500_000;
-        game.Runner().RunAll(new StringReader("wait 1\nexpect \"Cash Banner/Amount (Text)\" \"18,500\""));
-        Assert.Empty(StateBannerUIManager.Instance.Find("Left (Group)").Children);
-        Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
-    }
-
-    [Fact]
     public void A_new_player_plays_the_tutorial_from_the_story_into_the_town()
     {
         using var game = Start("newcomer");

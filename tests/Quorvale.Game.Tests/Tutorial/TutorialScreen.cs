@@ -67,9 +67,10 @@ internal sealed class TutorialScreen(
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "renders");
         Directory.CreateDirectory(folder);
+        var minimized = host.IsMinimized;
         host.IsMinimized = false;
         loop.Frames(host, 1);
         host.SavePng(Path.Combine(folder, name));
-        host.IsMinimized = true;
+        host.IsMinimized = minimized;
     }
 }
