@@ -1,10 +1,8 @@
-using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Tutorial;
 using Quorvale.Game.Tests.Ui;
-using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
 using Quorvale.Server;
