@@ -73,7 +73,6 @@ public sealed class GameStartTests : IAsyncLifetime
         screen.Play(
             """
             wait 2
-            shot tutorial-done.png
             expect "Level (Text)" "LV.1"
             expect "Land (Text)" "1 / 2"
             expect "Employee (Text)" "2 / 4"

@@ -63,14 +63,14 @@ internal sealed class TutorialScreen(
             ? TutorialMaskBackgroundUIManager.Instance!.Node.Children.Single(child => child.ActiveSelf).Name
             : null;
 
+    /// <summary>Draws one frame for the picture; the host stays minimized after, as walks need no pixels.</summary>
     public void SavePng(string name)
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "renders");
         Directory.CreateDirectory(folder);
-        var minimized = host.IsMinimized;
         host.IsMinimized = false;
         loop.Frames(host, 1);
         host.SavePng(Path.Combine(folder, name));
-        host.IsMinimized = minimized;
+        host.IsMinimized = true;
     }
 }
