@@ -1,8 +1,10 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Tutorial;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
 using Quorvale.Server;
@@ -84,6 +86,32 @@ public sealed class GameStartTests : IAsyncLifetime
             (company.TutorialStage, company.Level, company.Cash, company.EmployeeCoin, company.GoldenKey)
         );
         Assert.Equal(SceneNames.Main, game.Session.Loop.Scenes.ActiveName);
+
+        // The town's hubs open, and the banner follows the company's cash.
+        screen.Play(
+            """
+            tap "Menu (Button)"
+            wait 1
+            tap "configuration-settings-button"
+            wait 1
+            key Escape
+            tap "Work (Button)"
+            wait 1
+            expect "Amount (Text)[0]" "13,500"
+            """
+        );
+        Assert.Equal(MoneyScale.DividedByThousand, Configurations.GetMoneyScale());
+        Assert.False(string.IsNullOrEmpty(AccountManager.Instance.BackendId));
+
+        // A gain is announced on the left first, then the banner counts up to it; a spending counts down at once.
+        Company.Instance.Cash += 1_000_000;
+        game.Session.Frames(3);
+        var announced = StateBannerUIManager.Instance!.Find("Left (Group)").Children.Single();
+        Assert.Equal("+ 1,000", announced.FindDescendant("Amount (Text)")!.Get<Label>().Text);
+        screen.Play("wait 2\nexpect \"Cash Banner/Amount (Text)\" \"14,500\"");
+        Company.Instance.Cash -= 500_000;
+        screen.Play("wait 1\nexpect \"Cash Banner/Amount (Text)\" \"14,000\"");
+        Assert.Empty(StateBannerUIManager.Instance.Find("Left (Group)").Children);
         Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
 
