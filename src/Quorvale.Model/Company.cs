@@ -159,48 +159,36 @@ public sealed partial class Company : IJsonOnDeserialized
     /// <summary>Cancelled when a later login replaces this company; its loops and subscriptions end with it.</summary>
     public CancellationToken Lifetime => lifetime.Token;
 
+    /// <summary>Sets a currency and raises its (previous, new) event, also when the value is unchanged.</summary>
+    private static void Change<T>(ref T field, T value, Signal<T, T> changed)
+    {
+        var previous = field;
+        field = value;
+        changed.Raise(previous, value);
+    }
+
     public long Cash
     {
         get => cash;
-        set
-        {
-            long previous = cash;
-            cash = value;
-            CashChanged.Raise(previous, value);
-        }
+        set => Change(ref cash, value, CashChanged);
     }
 
     public int EmployeeCoin
     {
         get => employeeCoin;
-        set
-        {
-            int previous = employeeCoin;
-            employeeCoin = value;
-            EmployeeCoinChanged.Raise(previous, value);
-        }
+        set => Change(ref employeeCoin, value, EmployeeCoinChanged);
     }
 
     public int GoldenKey
     {
         get => goldenKey;
-        set
-        {
-            int previous = goldenKey;
-            goldenKey = value;
-            GoldenKeyChanged.Raise(previous, value);
-        }
+        set => Change(ref goldenKey, value, GoldenKeyChanged);
     }
 
     public int KnowledgePoint
     {
         get => knowledgePoint;
-        set
-        {
-            int previous = knowledgePoint;
-            knowledgePoint = value;
-            KnowledgePointChanged.Raise(previous, value);
-        }
+        set => Change(ref knowledgePoint, value, KnowledgePointChanged);
     }
 
     public int Level => level;
