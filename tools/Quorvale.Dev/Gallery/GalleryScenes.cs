@@ -13,6 +13,7 @@ public static class GalleryScenes
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
         .. TownScenes.All,
+        .. UnlockScenes.All,
         .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,

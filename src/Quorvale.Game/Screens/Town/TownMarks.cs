@@ -25,12 +25,15 @@ public sealed class NoticeBubble : Component, IWorldDrawable
 
     public bool Arrow { get; set; }
 
+    /// <summary>Corner radius in world units; by default half the height, a pill.</summary>
+    public float? Radius { get; set; }
+
     public int SortingOrder { get; set; } = 200;
 
     public void Draw(SKCanvas canvas)
     {
         var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
-        var r = Height / 2;
+        var r = Radius ?? Height / 2;
         using var tail = Polygons.Of(
             new(-0.07f, box.Top + 0.01f),
             new(0, box.Top - 0.09f),

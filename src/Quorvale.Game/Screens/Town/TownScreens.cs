@@ -51,6 +51,9 @@ internal static class TownScreens
     public static void Play(SoundEffectType effect) =>
         SoundManager.Instance?.SetSoundEffectAudioClip(SoundClips.Of(effect));
 
+    /// <summary>Plays a sound effect by its resource name.</summary>
+    public static void PlayClip(string clip) => SoundManager.Instance?.SetSoundEffectAudioClip(clip);
+
     public static int Crystals => Company.Instance.Host.GetItemAmount(Model.Contents.ItemNames.Crystal);
 
     /// <summary>Spends crystals on the server's inventory; the local balance drops at once.</summary>

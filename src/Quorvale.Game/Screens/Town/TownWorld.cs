@@ -47,6 +47,7 @@ public static class TownWorld
         land.AddComponent(new BuildingInitializer());
         scene.AddChild(new Node("Random Walk (Group)")).AddComponent(new RandomWalkGroupController());
         scene.AddChild(Headquarters());
+        Unlock.GameContentObjects.Build(scene);
         return land;
     }
 
