@@ -158,6 +158,10 @@ def _families():
         [(f"FullScreenPopup/StockMarket/Stock/{s}", f"{s} company logo") for s in STOCKS] +
         [("FullScreenPopup/StockMarket/UpArrow", "price up"), ("FullScreenPopup/StockMarket/DownArrow", "price down"),
          ("FullScreenPopup/StockMarket/Maintained", "price unchanged")], "goods.catch")
+    fam("Side business pieces", "side business screens", "48 to 256 px",
+        [("Icon/Energy", "energy of a side business"), ("Icon/Ad", "watch an ad for a reward"),
+         ("Icon/Oxygen", "oxygen of a mine run"), ("FullScreenPopup/Mine/Cart", "mine cart on its rail"),
+         ("FullScreenPopup/Mine/Lamp", "miner's hanging lamp")], "business.sprites")
     fam("Garage", "garage on the town map and its screen", "100 to 400 px",
         [(f"FullScreenPopup/Garage/Car{i}", f"car of garage level {i}") for i in range(5)] +
         [(f"FullScreenPopup/Garage/CarRoad{i}", f"car of level {i} driving on the road") for i in range(5)],

@@ -3,6 +3,7 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Business;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
@@ -29,6 +30,7 @@ public static class GameShell
         UiKinds.RegisterAll(layouts.Kinds);
         ShellKinds.RegisterAll(layouts.Kinds);
         TutorialKinds.RegisterAll(layouts.Kinds);
+        BusinessKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
         LinkScreens();
         loop.Scenes.Builder = GameScenes.Build;

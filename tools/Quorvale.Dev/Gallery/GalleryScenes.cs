@@ -17,6 +17,7 @@ public static class GalleryScenes
         .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,
+        .. BusinessScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
