@@ -22,7 +22,11 @@ public sealed class GameModelHost(GameManager session) : IModelHost
 
     public void RequestUpload() => UserDataManager.Instance.TryUploadDataAsync();
 
-    public int GetItemAmount(string itemId) => InventoryManager.Instance?.GetItemAmount(itemId) ?? 0;
+    /// <summary>Crystals are the inventory's currency, kept apart from its items.</summary>
+    public int GetItemAmount(string itemId) =>
+        itemId == InventoryManager.Crystal
+            ? InventoryManager.Instance?.CrystalAmount ?? 0
+            : InventoryManager.Instance?.GetItemAmount(itemId) ?? 0;
 
     public void AddCrystals(int amount) => InventoryManager.Instance.AddCrystals(amount);
 

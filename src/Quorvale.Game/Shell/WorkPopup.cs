@@ -1,4 +1,5 @@
 using Quorvale.Game.Screens.People;
+using Quorvale.Game.Screens.People.Departments;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 
@@ -9,6 +10,13 @@ public sealed class WorkPopup()
     : HubPopup(
         TextCodes.Work,
         [
+            new HubEntry(
+                "department-info",
+                TextCodes.DepartmentInformation,
+                DepartmentInfoLevel,
+                () => _ = new DepartmentInformationPopup(0),
+                Notice: ("department-notice", DepartmentNotice)
+            ),
             new HubEntry("employee-list", TextCodes.EmployeeList, 0, () => _ = new EmployeeListPopup()),
             new HubEntry(
                 "employee-recruitment",
@@ -17,11 +25,28 @@ public sealed class WorkPopup()
                 () => _ = new EmployeeRecruitmentPopup(),
                 Notice: ("recruitment-notice", RecruitmentNotice)
             ),
+            new HubEntry(
+                "resignation-letter",
+                TextCodes.ResignationLetter,
+                PopupContents.GetRequiredLevel(PopupContentType.ResignationLetter),
+                () => _ = new ResignationLetterPopup()
+            ),
         ]
     )
 {
-    /// <summary>Early on, the recruitment entry points the way while there is room for another employee.</summary>
+    public const int DepartmentInfoLevel = 3;
+
+    /// <summary>Early on, the department entry points the way to the first human-resources and marketing levels.</summary>
+    private static bool DepartmentNotice()
+    {
+        var company = Company.Instance;
+        return company.Level == 3 && company.HumanResources.Level.Value < 1
+            || company.Level == 5 && company.Marketing.Level.Value < 1;
+    }
+
+    /// <summary>Otherwise early on, the recruitment entry points the way while there is room for another employee.</summary>
     private static bool RecruitmentNotice() =>
-        Company.Instance.Level <= 3
+        !DepartmentNotice()
+        && Company.Instance.Level <= 3
         && Company.Instance.GetEmployeeCount() < Company.Instance.GetMaxEmployeeCount(false);
 }

@@ -12,6 +12,7 @@ public static class GalleryScenes
         new("WidgetSheet", WidgetSheet),
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
+        .. DepartmentScenes.All,
         .. TownScenes.All,
         .. UnlockScenes.All,
         .. ShellScenes.All,

@@ -21,7 +21,7 @@ public static class ScreenChecks
     {
         var problems = new List<string>();
         var drawn = new Drawn();
-        Visit(root, pictures, problems, drawn);
+        Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f));
         var texts = drawn.Texts.Where(t => !drawn.Covered(t.Order, t.Ink)).ToList();
         for (var i = 0; i < texts.Count; i++)
         for (var j = i + 1; j < texts.Count; j++)
@@ -45,7 +45,8 @@ public static class ScreenChecks
         public bool Covered(int order, SKRect ink) => Opaque.Exists(o => o.Order > order && o.Box.Contains(ink));
     }
 
-    private static void Visit(Node node, PictureCache pictures, List<string> problems, Drawn drawn)
+    /// <summary><paramref name="clip"/>: what the clipping boxes above leave visible, in canvas units.</summary>
+    private static void Visit(Node node, PictureCache pictures, List<string> problems, Drawn drawn, SKRect clip)
     {
         if (!UiGeometry.IsShown(node))
             return;
@@ -73,12 +74,18 @@ public static class ScreenChecks
                     problems.Add($"\"Error\" on screen: {Describe(node)}");
                 if (label.Shown is { HasMissingGlyph: true })
                     problems.Add($"missing glyph: {Describe(node)}");
-                if (label.Shown is { } layout)
-                    drawn.Texts.Add((node, Ink(node, layout.Size), order));
+                // A text scrolled out of its list is not seen, so it overlaps nothing.
+                if (
+                    label.Shown is { } layout
+                    && SKRect.Intersect(Ink(node, layout.Size), clip) is { IsEmpty: false } ink
+                )
+                    drawn.Texts.Add((node, ink, order));
                 break;
         }
+        if (node.Shown.ClipChildren)
+            clip = SKRect.Intersect(clip, UiGeometry.CanvasRect(node));
         foreach (var child in node.Children)
-            Visit(child, pictures, problems, drawn);
+            Visit(child, pictures, problems, drawn, clip);
     }
 
     /// <summary>Where a label's lines lie in canvas units: its content box, narrowed to the text by its alignment.</summary>

@@ -25,16 +25,6 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
         TextCodes.ManagementDepartment,
     ];
 
-    private static readonly string[] AssignedClasses =
-    [
-        "unassigned",
-        "assigned-to-human-resources",
-        "assigned-to-marketing",
-        "assigned-to-finance",
-        "assigned-to-management",
-        "assigned-to-store",
-    ];
-
     private readonly Employee employee;
 
     public EmployeeInformationPopup(Employee employee)
@@ -155,52 +145,27 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
 
     public void SetAssignedInformation()
     {
-        foreach (var name in AssignedClasses)
+        foreach (var name in EmployeeWorkplace.StyleClasses)
             assignedInfoLabel.Node.Classes.Remove(name);
         assignedLocationLabel.Node.SetActive(false);
         dischargeButton.SetActive(false);
         Find("assigned-store-image").Parent!.SetActive(false);
-        var company = Company.Instance;
-        if (company.UnassignedEmployees.Contains(employee))
-        {
-            Assigned(AssignedClasses[0], TextReader.GetText(TextCodes.Unassigned));
+        if (EmployeeWorkplace.Of(employee) is not { } place)
             return;
-        }
-        Department[] departments = [company.HumanResources, company.Marketing, company.Finance, company.Management];
-        for (var d = 0; d < departments.Length; d++)
-        {
-            var position = IndexOf(departments[d].AssignedEmployees, employee);
-            if (position < 0)
-                continue;
-            var text = string.Format(
-                CultureInfo.InvariantCulture,
-                "{0}  [{1}]",
-                TextReader.GetText(DepartmentTexts[d]),
-                position + 1
-            );
-            Assigned(AssignedClasses[d + 1], text);
-            return;
-        }
-        if (StoreOf(employee) is not { } store)
+        assignedInfoLabel.Node.Classes.Add(place.StyleClass);
+        assignedInfoLabel.Text = place.Text;
+        if (place.Store is not { } store)
             return;
         assignedLocationLabel.Node.SetActive(true);
         dischargeButton.SetActive(true);
-        Assigned(AssignedClasses[5], store.Type.ToText());
-        assignedLocationLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0} - {1}", store.X, store.Y);
+        assignedLocationLabel.Text = place.Location!;
         var picture = Find("assigned-store-image");
         picture.Parent!.SetActive(true);
         picture.Get<Picture>().Sprite = EmployeeSprites.Store(store.Type);
     }
 
     /// <summary>The first built store whose staff holds the employee.</summary>
-    public static Store? StoreOf(Employee employee) =>
-        Company.Instance.BuiltStores.FirstOrDefault(s => s.AssignedEmployees.Contains(employee));
-
-    private void Assigned(string className, string text)
-    {
-        assignedInfoLabel.Node.Classes.Add(className);
-        assignedInfoLabel.Text = text;
-    }
+    public static Store? StoreOf(Employee employee) => EmployeeWorkplace.StoreOf(employee);
 
     private void WriteFixedTexts()
     {
@@ -270,14 +235,6 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
                 ? (TextCodes.AttractingExplanation, Store.SalesIncreasesFromAttracting)
                 : (TextCodes.KindnessExplanation, Store.SalesEffectsFromKindness);
         return string.Format(CultureInfo.InvariantCulture, TextReader.GetText(text), values[1], values[2], values[3]);
-    }
-
-    private static int IndexOf(IReadOnlyList<Employee> list, Employee employee)
-    {
-        for (var i = 0; i < list.Count; i++)
-            if (list[i] == employee)
-                return i;
-        return -1;
     }
 
     /// <summary>The nodes of a name below a container, in tree order.</summary>

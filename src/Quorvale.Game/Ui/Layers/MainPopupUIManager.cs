@@ -25,6 +25,9 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
 
     public int Count => mainPopupStack.Count;
 
+    /// <summary>The popup on top of the stack, or none.</summary>
+    public MainPopup? CurrentUI => mainPopupStack.TryPeek(out var top) ? top : null;
+
     public Type? GetTypeOfCurrentlyOpenedUI() => mainPopupStack.TryPeek(out var top) ? top.GetType() : null;
 
     public void AddToContainer(Node template) => container.AddChild(template);

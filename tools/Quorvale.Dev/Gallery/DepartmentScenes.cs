@@ -1,0 +1,105 @@
+using Quorvale.Game.Screens.People;
+using Quorvale.Game.Screens.People.Departments;
+using Quorvale.Model;
+using Quorvale.Model.People;
+using Quorvale.Model.Stores;
+using Quorvale.Model.Time;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>
+/// The department and resignation screens: an empty company beside one whose human resources has every position
+/// filled, and a letter in each of its three states.
+/// </summary>
+public static class DepartmentScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("DepartmentInformationEmpty", stage => Open(stage, 3, () => new DepartmentInformationPopup(0))),
+        new("DepartmentInformationFullest", DepartmentInformationFullest),
+        new("DepartmentInformationMarketing", stage => Open(stage, 60, () => new DepartmentInformationPopup(1))),
+        new("DepartmentAssignment", DepartmentAssignment),
+        new(
+            "DepartmentAssignmentEmpty",
+            stage => Open(stage, 3, () => new DepartmentAssignmentPopup(Company.Instance.HumanResources, 0))
+        ),
+        new("DepartmentLevelUp", stage => Open(stage, 60, () => DepartmentLevelUpPopup.Open(0, 4, 13, 23))),
+        new("DepartmentLevelUpToTop", stage => Open(stage, 100, () => DepartmentLevelUpPopup.Open(3, 20, 19, 38))),
+        new("ResignationLetter", ResignationLetter),
+        new("ResignationLetterWait", ResignationLetterWait),
+        new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
+    ];
+
+    /// <summary>Opens once the stage has settled, so a screen may play a sound as it opens.</summary>
+    private static void Open(GalleryStage stage, int level, Func<object> open)
+    {
+        AtLevel(stage, level);
+        stage.Settle();
+        _ = open();
+    }
+
+    private static Company AtLevel(GalleryStage stage, int level)
+    {
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < level)
+            company.UpgradeLevel();
+        return company;
+    }
+
+    private static Employee Hire(int character, EmployeeGrade grade, int level, params int[] skills)
+    {
+        var levels = new int[Employee.SkillCount];
+        skills.CopyTo(levels, 0);
+        var employee = new Employee((EmployeeCharacter)character, grade, level, levels);
+        Company.Instance.AddUnassignedEmployee(employee);
+        return employee;
+    }
+
+    /// <summary>Human resources at 19 with all twenty positions held, the last one waiting for the level-up.</summary>
+    private static void DepartmentInformationFullest(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 100);
+        var hr = company.HumanResources;
+        for (var i = 0; i < Department.MaxLevel; i++)
+        {
+            hr.AssignEmployee(Hire(i % 32, (EmployeeGrade)(i % 4), 10, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3));
+            if (i < Department.MaxLevel - 1)
+                hr.UpgradeLevel();
+        }
+        company.EmployeeBook.ChangeEmployeeCharacterName(EmployeeCharacter.Character12, "Wolfgang");
+        var popup = new DepartmentInformationPopup(0);
+        popup.assignedEmployeesScrollView.Offset = new SkiaSharp.SKPoint(9 * DepartmentInformationPopup.RowPitch, 0);
+    }
+
+    private static void DepartmentAssignment(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 60);
+        var hr = company.HumanResources;
+        hr.AssignEmployee(Hire(0, EmployeeGrade.Epic, 3));
+        hr.UpgradeLevel();
+        hr.AssignEmployee(Hire(1, EmployeeGrade.Rare, 4));
+        hr.UpgradeLevel();
+        for (var i = 0; i < 6; i++)
+            Hire(4 + 3 * i, (EmployeeGrade)(i % 4), i + 1, i % 3, i % 2);
+        var shop = Store.Build(StoreType.CoffeeShop, 4, 6);
+        shop.AssignEmployee(Hire(30, EmployeeGrade.Elite, 9, 3, 1));
+        _ = new DepartmentAssignmentPopup(hr, 2);
+    }
+
+    /// <summary>The letter of an employee in the first human-resources position.</summary>
+    private static void ResignationLetter(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 46);
+        var veteran = Hire(29, EmployeeGrade.Elite, 10, 3, 3, 2, 1, 0, 0, 1, 2, 3, 1);
+        company.EmployeeBook.ChangeEmployeeCharacterName(EmployeeCharacter.Character30, "Wolfgang");
+        company.HumanResources.AssignEmployee(veteran);
+        _ = new ResignationLetterPopup();
+    }
+
+    private static void ResignationLetterWait(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 46);
+        company.Timer.SetDelayFromNow(TimerKey.ResignationLetter, Employee.ResignationLetterTimer);
+        _ = new ResignationLetterPopup();
+    }
+}
