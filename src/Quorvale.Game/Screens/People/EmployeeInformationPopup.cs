@@ -169,13 +169,7 @@ public sealed partial class EmployeeInformationPopup : PanelPopup
 
     private void WriteFixedTexts()
     {
-        SetText("sales-volume-text-label", TextCodes.SalesVolume);
-        SetText("salary-text-label", TextCodes.Salary);
-        SetText("hr-text-label", TextCodes.HumanResources);
-        SetText("marketing-text-label", TextCodes.Marketing);
-        SetText("finance-text-label", TextCodes.Finance);
-        SetText("management-text-label", TextCodes.Management);
-        SetText("sales-text-label", TextCodes.Sales);
+        WriteEmployeeHeadings();
         dischargeButton.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Discharge);
         Find("dismiss-button").Find<Label>("Text").Text = TextReader.GetText(TextCodes.Dismiss);
         SetText("dismiss-required-level-text-label", "LV." + Number(Employee.DismissRequiredLevel));

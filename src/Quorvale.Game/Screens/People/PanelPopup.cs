@@ -2,6 +2,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Popups;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 
 namespace Quorvale.Game.Screens.People;
@@ -24,6 +25,18 @@ public abstract class PanelPopup : MainPopup
     protected void SetText(string name, int text) => Find<Label>(name).Text = TextReader.GetText(text);
 
     protected void SetText(string name, string text) => Find<Label>(name).Text = text;
+
+    /// <summary>The captions of an employee's figures and of the skill groups by department.</summary>
+    protected void WriteEmployeeHeadings()
+    {
+        SetText("sales-volume-text-label", TextCodes.SalesVolume);
+        SetText("salary-text-label", TextCodes.Salary);
+        SetText("hr-text-label", TextCodes.HumanResources);
+        SetText("marketing-text-label", TextCodes.Marketing);
+        SetText("finance-text-label", TextCodes.Finance);
+        SetText("management-text-label", TextCodes.Management);
+        SetText("sales-text-label", TextCodes.Sales);
+    }
 
     /// <summary>Flips a box between shown and hidden.</summary>
     protected static void ToggleShown(Node box) => box.SetActive(!box.ActiveSelf);

@@ -61,13 +61,7 @@ public sealed class ResignationLetterPopup : PanelPopup
         Clicks.On(Find("reject-button"), OnRejectButtonClicked, lifetime);
         Clicks.On(Find("accept-button"), OnAcceptButtonClicked, lifetime);
         Clicks.On(Find("explanation-button"), OnExplanationButtonClicked, lifetime);
-        SetText("sales-volume-text-label", TextCodes.SalesVolume);
-        SetText("salary-text-label", TextCodes.Salary);
-        SetText("hr-text-label", TextCodes.HumanResources);
-        SetText("marketing-text-label", TextCodes.Marketing);
-        SetText("finance-text-label", TextCodes.Finance);
-        SetText("management-text-label", TextCodes.Management);
-        SetText("sales-text-label", TextCodes.Sales);
+        WriteEmployeeHeadings();
         SetText("resignation-state-label", TextCodes.NoResignationLetterSubmitted);
         Find("reject-button").Find<Label>("Text").Text = TextReader.GetText(TextCodes.Reject);
         Find("accept-button").Find<Label>("Text").Text = TextReader.GetText(TextCodes.AcceptResignationLetter);
