@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Quorvale.Engine.Loop;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
+using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Camera;
@@ -63,6 +64,7 @@ public sealed partial class GameManager
         await WeeklyLeaderboardManager.CreateInstance().InitiateAsync();
         await IntegratedLeaderboardManager.CreateInstance().InitiateAsync();
         RewardedAdManager.CreateInstance(new HouseAds(launch.PlayAd), new LocalConsent(), launch.Screens, token);
+        SocialManagers.CreateInstances(launch.Client, token);
 
         var company = Company.Instance;
         // Written before the login's first upload, so the lowest sequence number cannot fall behind one.
