@@ -7,7 +7,8 @@ namespace Quorvale.Engine.Controls;
 
 /// <summary>
 /// Shows the chosen option in its "Label" and, when tapped, a list of the options over everything on its canvas
-/// ("dropdown-list" with "dropdown-item" rows, the chosen one ":checked"). A tap on an option chooses it; a tap
+/// ("dropdown-list" with "dropdown-item" rows, the chosen one ":checked"). The list opens below the dropdown, or above
+/// it where there is more room, and scrolls when it is taller than that room. A tap on an option chooses it; a tap
 /// anywhere else closes the list.
 /// </summary>
 public sealed class Dropdown : Button
@@ -15,6 +16,9 @@ public sealed class Dropdown : Button
     private readonly List<string> options = [];
     private int value;
     private Node? list;
+
+    /// <summary>Units kept free between an open list and the canvas's edge.</summary>
+    private const float EdgeMargin = 40;
 
     public IReadOnlyList<string> Options => options;
 
@@ -80,14 +84,22 @@ public sealed class Dropdown : Button
         list.AddComponent(new Closer(this));
         var panel = list.AddChild(new Node("Options"));
         panel.Classes.Add("dropdown-list");
+        var height = canvas.Get<UiCanvas>().Size.Height;
+        var below = height - box.Bottom - EdgeMargin;
+        var above = box.Top - EdgeMargin;
         panel.StyleOverride = s =>
         {
             s.Position = Position.Absolute;
-            (s.Left, s.Top, s.Width) = (Length.Units(box.Left), Length.Units(box.Bottom), Length.Units(box.Width));
+            (s.Left, s.Width) = (Length.Units(box.Left), Length.Units(box.Width));
+            if (below >= above)
+                (s.Top, s.MaxHeight) = (Length.Units(box.Bottom), Length.Units(below));
+            else
+                (s.Bottom, s.MaxHeight) = (Length.Units(height - box.Top), Length.Units(above));
         };
+        var scroll = panel.AddComponent(new ScrollView());
         for (var i = 0; i < options.Count; i++)
         {
-            var item = panel.AddChild(new Node(options[i]));
+            var item = scroll.Content.AddChild(new Node(options[i]));
             item.Classes.Add("dropdown-item");
             item.SetState(UiState.Checked, i == value);
             item.AddComponent(new Label { Text = options[i] });

@@ -46,7 +46,7 @@ public sealed class Slider : Component, IPointerHandler
         var canvas = Node.GetInParents<UiCanvas>();
         if (canvas is null || box.Width <= 0 || UiSystem.Current is not { } ui)
             return;
-        var x = (e.Position.X - ui.Area.Left) / canvas.Scale;
+        var x = canvas.ToUnits(e.Position, ui.Area).X;
         Value = Min + (Max - Min) * Math.Clamp((x - box.Left) / box.Width, 0, 1);
     }
 

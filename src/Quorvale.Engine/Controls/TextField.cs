@@ -10,8 +10,8 @@ using SkiaSharp;
 namespace Quorvale.Engine.Controls;
 
 /// <summary>
-/// One line of editable text: a tap focuses it and turns on text entry; caret and selection move with the arrow
-/// keys, Home and End (Shift extends); Control+A, C, X and V work on the clipboard; Enter submits. IME composition
+/// One line of editable text: a tap focuses it, turns on text entry and puts the caret at the nearest character
+/// boundary; a drag selects. Caret and selection move with the arrow keys, Home and End (Shift extends); Control+A, C, X and V work on the clipboard; Enter submits. IME composition
 /// shows underlined at the caret until committed. <see cref="MaxLength"/> counts characters as the reader sees them.
 /// </summary>
 public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHandler
@@ -22,6 +22,9 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
     private int anchor;
     private string composition = "";
     private float scroll;
+
+    /// <summary>Where the text's first character was last drawn, in canvas units: taps are measured from it.</summary>
+    private float drawnLeft;
     private TextLayout? shaped;
     private (string Text, float Size) shapedKey;
     private readonly Dictionary<string, float> widths = [];
@@ -65,10 +68,31 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
 
     public void OnPointer(PointerEvent e)
     {
-        if (e.Kind != PointerEventKind.Down)
+        if (e.Kind is not (PointerEventKind.Down or PointerEventKind.DragStart or PointerEventKind.Drag))
             return;
         e.Stop();
-        UiSystem.Current?.Focus(this);
+        if (e.Kind == PointerEventKind.Down)
+            UiSystem.Current?.Focus(this);
+        if (UiSystem.Current is not { Fonts: { } fonts } ui || Node.GetInParents<UiCanvas>() is not { } canvas)
+            return;
+        var x = canvas.ToUnits(e.Position, ui.Area).X - drawnLeft;
+        MoveCaret(NearestStop(fonts, x), extend: e.Kind != PointerEventKind.Down);
+    }
+
+    /// <summary>The character boundary closest to a distance from the text's start.</summary>
+    private int NearestStop(FontChain fonts, float x)
+    {
+        var style = Node.Shown;
+        var best = 0;
+        var bestDistance = Math.Abs(x);
+        foreach (var stop in StringInfo.ParseCombiningCharacters(text).Skip(1).Append(text.Length))
+        {
+            var distance = Math.Abs(Width(fonts, text[..stop], style) - x);
+            if (distance >= bestDistance)
+                break;
+            (best, bestDistance) = (stop, distance);
+        }
+        return best;
     }
 
     public void OnFocusChanged(bool focused)
@@ -229,6 +253,7 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
         canvas.Save();
         canvas.ClipRect(box);
         var left = box.Left - Math.Max(0, scroll);
+        drawnLeft = UiGeometry.CanvasRect(Node).Left + left;
         var baseline = box.MidY - layout.Size.Height / 2 + layout.Ascent;
         var (start, length) = Selection;
         if (IsFocused && length > 0)
@@ -283,6 +308,6 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
             style.LineHeight,
             null
         );
-        return widths[prefix] = layout.Lines.Count > 0 ? layout.Lines[0].Width : 0;
+        return widths[prefix] = layout.Lines.Count > 0 ? layout.Lines[0].Advance : 0;
     }
 }

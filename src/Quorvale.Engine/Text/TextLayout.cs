@@ -15,10 +15,15 @@ public sealed class TextLayout : IDisposable
         public SKColor? Color { get; } = color;
     }
 
-    public sealed class Line(IReadOnlyList<Run> runs, float width)
+    public sealed class Line(IReadOnlyList<Run> runs, float width, float advance)
     {
         public IReadOnlyList<Run> Runs { get; } = runs;
+
+        /// <summary>From the first glyph to the end of the last one that is not blank.</summary>
         public float Width { get; } = width;
+
+        /// <summary>From the first glyph to the end of the last, blanks included: where a caret after it stands.</summary>
+        public float Advance { get; } = advance;
     }
 
     internal TextLayout(IReadOnlyList<Line> lines, float fontSize, float lineHeight, float ascent, bool missingGlyph)

@@ -183,6 +183,7 @@ public static class TextShaper
             );
         }
         var width = end > from ? glyphs[end - 1].X + glyphs[end - 1].Advance - origin : 0;
-        return new TextLayout.Line(runs, width);
+        var advance = to > from ? glyphs[to - 1].X + glyphs[to - 1].Advance - origin : 0;
+        return new TextLayout.Line(runs, width, advance);
     }
 }

@@ -55,11 +55,11 @@ public sealed class UiCanvas : Component, IScreenLayer
         canvas.Restore();
     }
 
-    public Node? HitTest(SKPoint pixel, SKRect area)
-    {
-        var local = new SKPoint((pixel.X - area.Left) / Scale, (pixel.Y - area.Top) / Scale);
-        return UiHitTest.Find(Node, local);
-    }
+    public Node? HitTest(SKPoint pixel, SKRect area) => UiHitTest.Find(Node, ToUnits(pixel, area));
+
+    /// <summary>A window pixel in the canvas's reference units.</summary>
+    public SKPoint ToUnits(SKPoint pixel, SKRect area) =>
+        new((pixel.X - area.Left) / Scale, (pixel.Y - area.Top) / Scale);
 
     /// <summary>A node's rectangle in window pixels, as last laid out (transforms ignored).</summary>
     public SKRect ToPixels(SKRect units, SKRect area) =>

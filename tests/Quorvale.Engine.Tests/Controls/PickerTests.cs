@@ -1,4 +1,5 @@
 using Quorvale.Engine.Controls;
+using Quorvale.Engine.Hosting;
 
 namespace Quorvale.Engine.Tests.Controls;
 
@@ -40,6 +41,30 @@ public class PickerTests
         Assert.Equal("日本語", root.Find<Label>("Language/Label").Text);
         dropdown.SetValueWithoutNotify(0);
         Assert.Equal([2], picks);
+    }
+
+    [Fact]
+    public void ALongListOpensWhereThereIsRoomAndScrolls()
+    {
+        using var ui = new UiHarness(Css + ".spacer { height: 2600px; }");
+        var options = string.Join('|', Enumerable.Range(1, 40).Select(i => $"Option {i}"));
+        var root = ui.Show(
+            $"""<Box><Box class="spacer" /><Dropdown name="Pick" class="wide" options="{options}" /></Box>"""
+        );
+        var dropdown = root.Find<Dropdown>("Pick");
+        ui.Step();
+        ui.Tap(100, 2650);
+        ui.Step();
+        var list = ui.Canvas.Find("Dropdown Blocker/Options");
+        var shown = Engine.Ui.UiGeometry.CanvasRect(list);
+        Assert.True(shown.Top >= 0 && shown.Bottom <= 2600.5f, $"list at {shown}");
+
+        ui.Host.Send(new InputEvent(InputKind.Wheel, UiHarness.At(100, 1000), WheelDelta: -10));
+        ui.Step();
+        Assert.True(list.Get<ScrollView>().Offset.Y > 0);
+        ui.Tap(100, shown.Bottom - 60);
+        Assert.False(dropdown.IsOpen);
+        Assert.True(dropdown.Value > 25, $"chose {dropdown.Value}");
     }
 
     [Fact]

@@ -88,4 +88,45 @@ public class TextFieldTests
         Assert.False(field.IsFocused);
         Assert.False(ui.Host.TextInputEnabled);
     }
+
+    [Fact]
+    public void ATapPutsTheCaretAtTheNearestBoundaryAndADragSelects()
+    {
+        var (ui, field) = Focused(maxLength: 0);
+        using var _ = ui;
+        Send(ui, new InputEvent(InputKind.TextInput, Text: "Duck Town"));
+        ui.Tap(2, 60);
+        Assert.Equal((0, 0), (field.Caret, field.Selection.Length));
+        ui.Tap(780, 60);
+        Assert.Equal(9, field.Caret);
+
+        ui.Host.Send(new InputEvent(InputKind.PointerDown, UiHarness.At(2, 60)));
+        foreach (var x in new[] { 100, 400, 780 })
+            ui.Host.Send(new InputEvent(InputKind.PointerMove, UiHarness.At(x, 60)));
+        ui.Host.Send(new InputEvent(InputKind.PointerUp, UiHarness.At(780, 60)));
+        ui.Step();
+        Assert.Equal((0, 9), field.Selection);
+
+        ui.Tap(60, 60);
+        Assert.InRange(field.Caret, 1, 2);
+        Assert.Equal(0, field.Selection.Length);
+    }
+
+    [Fact]
+    public void ATrailingBlankMovesTheCaret()
+    {
+        var (ui, field) = Focused(maxLength: 0);
+        using var _ = ui;
+        Send(ui, new InputEvent(InputKind.TextInput, Text: "Duck"));
+        var before = Pixels(ui);
+        Send(ui, new InputEvent(InputKind.TextInput, Text: " "));
+        Assert.NotEqual(before, Pixels(ui));
+    }
+
+    private static byte[] Pixels(UiHarness ui)
+    {
+        using var image = ui.Host.Snapshot()!;
+        using var png = image.Encode();
+        return png.ToArray();
+    }
 }
