@@ -1,4 +1,5 @@
 using Quorvale.Engine.Audio;
+using Quorvale.Engine.Controls;
 using Quorvale.Engine.Hosting;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Settings;
@@ -50,6 +51,39 @@ public sealed class SoundManagerTests
         var effects = SoundManager.Instance!.Node.Find<AudioSource>("Effect (Auido Source)");
         Assert.Equal("Sound/SoundEffect/CloseButton", effects.Clip?.Name);
         Assert.True(effects.IsPlaying);
+    }
+
+    [Fact]
+    public void Kit_buttons_click_before_they_act_and_a_disabled_one_is_silent()
+    {
+        using var scene = new UiScene();
+        scene.Layouts.Add(
+            "Kit Buttons",
+            """
+            <Box class="test-screen">
+              <GlossButton name="Buy" text="Buy" />
+              <RoundButton name="Close" class="refuse close" sound="CloseButton" />
+              <GlossButton name="Off" text="Off" />
+            </Box>
+            """
+        );
+        var screen = Game.Ui.Layers.FullScreenUIManager.Instance!.OpenUI(scene.Layouts.Get("Kit Buttons"));
+        screen
+            .Find<Button>("Buy")
+            .Clicked.Subscribe(
+                () => SoundManager.Instance!.SetSoundEffectAudioClip(SoundClips.Of(SoundEffectType.PurchaseOrBuild)),
+                screen.Lifetime
+            );
+        screen.Find<Button>("Off").Interactable = false;
+        scene.Step(2);
+        var effects = SoundManager.Instance!.Node.Find<AudioSource>("Effect (Auido Source)");
+
+        scene.Tap(screen.Find("Buy"));
+        Assert.Equal("Sound/SoundEffect/PurchaseOrBuild", effects.Clip?.Name);
+        scene.Tap(screen.Find("Close"));
+        Assert.Equal("Sound/SoundEffect/CloseButton", effects.Clip?.Name);
+        scene.Tap(screen.Find("Off"));
+        Assert.Equal("Sound/SoundEffect/CloseButton", effects.Clip?.Name);
     }
 
     [Fact]
