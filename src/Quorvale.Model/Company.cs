@@ -148,6 +148,9 @@ public sealed partial class Company : IJsonOnDeserialized
     [JsonInclude]
     private bool isGiftBoxReceived;
 
+    [JsonInclude]
+    private List<string> grantedPurchases = [];
+
     private CancellationTokenSource lifetime = new();
 
     /// <summary>The company of this login; replaced at every start-up.</summary>
@@ -331,5 +334,6 @@ public sealed partial class Company : IJsonOnDeserialized
         Saved.Present(recommendation, nameof(recommendation));
         Saved.Present(growthPass, nameof(growthPass));
         Saved.Present(attendancePass, nameof(attendancePass));
+        Saved.EachPresent(grantedPurchases, nameof(grantedPurchases));
     }
 }

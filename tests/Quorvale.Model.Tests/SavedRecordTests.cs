@@ -21,7 +21,7 @@ public sealed class SavedRecordTests
             record
         );
         Assert.Contains("\"weeklyCount\":{\"weeklyPacakge\":0},\"monthlyCount\":{\"monthlyPackage\":0}", record);
-        Assert.EndsWith("\"isGiftBoxReceived\":false}", record);
+        Assert.EndsWith("\"isGiftBoxReceived\":false,\"grantedPurchases\":[]}", record);
         Assert.DoesNotContain(" ", record);
     }
 

@@ -70,9 +70,12 @@ public sealed class InventoryManager
 
     public int GetItemAmount(string itemName) => items.GetValueOrDefault(itemName);
 
-    /// <summary>Fire-and-forget grant; the balance changes only at the re-read.</summary>
-    public void AddCrystals(int amount) =>
-        Routine.Start(async () => await SendAsync(pending.Add(PendingKind.Grant, Crystal, amount)));
+    /// <summary>
+    /// Fire-and-forget grant; the balance changes only at the re-read. A grant made again under the same
+    /// <paramref name="requestId"/> (a purchase handed out again) is counted once.
+    /// </summary>
+    public void AddCrystals(int amount, string? requestId = null) =>
+        Routine.Start(async () => await SendAsync(pending.Add(PendingKind.Grant, Crystal, amount, requestId)));
 
     /// <summary>
     /// Fire-and-forget spending. Crystals cost less at the two highest membership grades, and the local balance drops

@@ -23,9 +23,10 @@ public sealed class PendingRequests(string? folder)
 
     public IReadOnlyList<PendingRequest> All => pending;
 
-    public PendingRequest Add(PendingKind kind, string item, int amount)
+    /// <summary>Keeps a new request; one made again under the same <paramref name="id"/> is counted once by the server.</summary>
+    public PendingRequest Add(PendingKind kind, string item, int amount, string? id = null)
     {
-        var request = new PendingRequest(Guid.NewGuid().ToString("N"), kind, item, amount);
+        var request = new PendingRequest(id ?? Guid.NewGuid().ToString("N"), kind, item, amount);
         pending.Add(request);
         Save();
         return request;

@@ -50,12 +50,13 @@ public sealed class StoreService(BackendClient client, Func<StoreProduct, Task<b
     public Task ConfirmAsync(string transactionId) =>
         client.PostAsync<object>(Routes.StoreConfirm, new StoreConfirmRequest(transactionId));
 
-    /// <summary>Hands out again every purchase that was credited but never confirmed.</summary>
-    public async Task DeliverPendingAsync()
+    /// <summary>Hands out again every purchase that was credited but never confirmed, and returns them.</summary>
+    public async Task<IReadOnlyList<StorePurchase>> DeliverPendingAsync()
     {
         var pending = await client.GetAsync<StorePendingReply>(Routes.StorePending);
         foreach (var purchase in pending.Purchases)
             PurchaseCompleted?.Invoke(purchase);
+        return pending.Purchases;
     }
 
     private async Task PurchaseAsync(string productId)

@@ -3,6 +3,7 @@ using Quorvale.Engine.Loop;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Camera;
@@ -58,6 +59,13 @@ public sealed partial class GameManager
         var host = new GameModelHost(this);
         UserDataManager.CreateInstance(host, launch.Screens, token);
         await UserDataManager.Instance.InitiateAsync();
+        IAPManager.CreateInstance(
+            new StoreService(launch.Client, StoreSheet.ShowAsync),
+            launch.Screens,
+            () => IsStarted,
+            token
+        );
+        await IAPManager.Instance.InitiateAsync();
         InventoryManager.CreateInstance(new PendingRequests(launch.ProfileFolder), token);
         await InventoryManager.Instance.InitiateAsync();
         MembershipManager.CreateInstance(token);

@@ -37,9 +37,9 @@ internal sealed class LiveServer : IAsyncDisposable
         };
 
     /// <summary>Signs a new profile in and logs it in, filling <see cref="AccountManager"/> and <see cref="BackendManager"/>.</summary>
-    public async Task<BackendClient> LoginAsync(BackendWorld world, string profile)
+    public async Task<BackendClient> LoginAsync(BackendWorld world, string profile, HttpMessageHandler? handler = null)
     {
-        var client = new BackendClient(Host.Address);
+        var client = new BackendClient(Host.Address, handler);
         var games = new GamesService(client, DeviceSecret.LoadOrCreate(Path.Combine(Folder, profile)));
         AccountManager.CreateInstance(client);
         var code = await world.RunAsync(() => games.RequestServerSideAccessAsync());

@@ -53,6 +53,7 @@ public sealed class ContentRecordTests
         "growthPass",
         "attendancePass",
         "isGiftBoxReceived",
+        "grantedPurchases",
     ];
 
     public static TheoryData<string, string> NewContents =>
