@@ -1,14 +1,21 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Screens.People;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
 
 namespace Quorvale.Game.Shell;
 
-/// <summary>The menu: settings and the guidebook.</summary>
+/// <summary>The menu: advanced features, settings and the guidebook.</summary>
 public sealed class MenuPopup()
     : HubPopup(
         TextCodes.Menu,
         [
+            new HubEntry(
+                "advanced-features",
+                TextCodes.AdvancedFeatures,
+                AdvancedFeaturesPopup.RequiredLevel,
+                () => _ = new AdvancedFeaturesPopup()
+            ),
             new HubEntry("configuration-settings", TextCodes.Settings, 0, () => _ = new ConfigurationSettingsPopup()),
             new HubEntry(
                 "guidebook",

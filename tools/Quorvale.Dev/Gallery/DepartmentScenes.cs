@@ -27,6 +27,10 @@ public static class DepartmentScenes
         new("DepartmentLevelUpToTop", stage => Open(stage, 100, () => DepartmentLevelUpPopup.Open(3, 20, 19, 38))),
         new("ResignationLetter", ResignationLetter),
         new("ResignationLetterWait", ResignationLetterWait),
+        new("EmployeeCardBasic", stage => Open(stage, 17, () => new EmployeeCardPopup())),
+        new("EmployeeCardBasicSpent", EmployeeCardBasicSpent),
+        new("EmployeeCardPremium", EmployeeCardPremium),
+        new("AdvancedFeatures", stage => Open(stage, 30, () => new AdvancedFeaturesPopup())),
         new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
     ];
 
@@ -101,5 +105,25 @@ public static class DepartmentScenes
         var company = AtLevel(stage, 46);
         company.Timer.SetDelayFromNow(TimerKey.ResignationLetter, Employee.ResignationLetterTimer);
         _ = new ResignationLetterPopup();
+    }
+
+    private static void EmployeeCardBasicSpent(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 17);
+        company.DailyCount.IncreaseValue(DailyCountKey.BasicEmployeeCard, Employee.MaxDailyCountOfBasicCard);
+        _ = new EmployeeCardPopup();
+    }
+
+    /// <summary>The premium card with the same skill picked twice, after two cards bought with golden keys.</summary>
+    private static void EmployeeCardPremium(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 60);
+        company.IncreasePremiumEmployeeCardExchangeCount();
+        company.IncreasePremiumEmployeeCardExchangeCount();
+        var popup = new EmployeeCardPopup();
+        popup.cardRadioButtonGroup.SetIndexWithoutNotify(1);
+        popup.OnCardRadioButtonValueChanged();
+        popup.OnSkillButtonClicked(3);
+        popup.OnSkillButtonClicked(3);
     }
 }

@@ -33,6 +33,10 @@ public sealed class EmployeeRecruitmentPopup : PanelPopup
         explanationBox = Find("explanation-box");
         Clicks.On(Find("recruit-button"), OnRecruitButtonClicked, lifetime);
         Clicks.On(Find("explanation-button"), OnExplanationButtonClicked, lifetime);
+        var cardButton = Find("employee-card-button");
+        cardButton.Find<Label>("Text").Text = TextReader.GetText(TextCodes.EmployeeCard);
+        cardButton.SetActive(Company.Instance.Level >= PopupContents.GetRequiredLevel(PopupContentType.EmployeeCard));
+        Clicks.On(cardButton, () => _ = new EmployeeCardPopup(), lifetime);
         foreach (var (grade, prefix) in GradeLines)
         {
             SetText(prefix + "-probability-text-label", grade.ToText());
