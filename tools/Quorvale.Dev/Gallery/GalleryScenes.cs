@@ -15,6 +15,7 @@ public static class GalleryScenes
         .. DepartmentScenes.All,
         .. TownScenes.All,
         .. UnlockScenes.All,
+        .. StoreScenes.All,
         .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,

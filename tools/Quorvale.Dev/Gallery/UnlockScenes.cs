@@ -16,6 +16,7 @@ public static class UnlockScenes
         new("TownContentsOpen", stage => Town(stage, 60, Enum.GetValues<GameContentType>(), Meadow)),
         new("TownCoastOpen", stage => Town(stage, 60, Enum.GetValues<GameContentType>(), Coast)),
         new("GameContentLevelFulfilled", GameContentLevelFulfilled),
+        new("PopupContentLevelFulfilled", PopupContentLevelFulfilled),
     ];
 
     private static readonly Vector3 Meadow = new(0, 9.4f, 0);
@@ -55,5 +56,15 @@ public static class UnlockScenes
                 ),
                 default
             );
+    }
+
+    private static void PopupContentLevelFulfilled(GalleryStage stage)
+    {
+        GameOnStage.Prepare(stage);
+        stage.Settle();
+        var type = PopupContentType.FinancialStatements;
+        PopupContentLevelFulfilledPopup
+            .Open()
+            .Initiate(type, Game.Ui.Texts.TextReader.GetText(PopupContentsController.ExplanationTexts + (int)type));
     }
 }

@@ -48,6 +48,7 @@ public static class TownWorld
         scene.AddChild(new Node("Random Walk (Group)")).AddComponent(new RandomWalkGroupController());
         scene.AddChild(Headquarters());
         Unlock.GameContentObjects.Build(scene);
+        scene.AddChild(new Node("Popup Contents")).AddComponent(new Unlock.PopupContentsController());
         return land;
     }
 

@@ -30,6 +30,9 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
 
     public Type? GetTypeOfCurrentlyOpenedUI() => mainPopupStack.TryPeek(out var top) ? top.GetType() : null;
 
+    /// <summary>The popup on top of the stack, or null.</summary>
+    public MainPopup? Top => mainPopupStack.TryPeek(out var top) ? top : null;
+
     public void AddToContainer(Node template) => container.AddChild(template);
 
     public void OpenUI(MainPopup popup)

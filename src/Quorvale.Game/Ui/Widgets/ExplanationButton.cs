@@ -4,11 +4,14 @@ using Quorvale.Engine.Ui;
 namespace Quorvale.Game.Ui.Widgets;
 
 /// <summary>Shows a button's explanation while the pointer rests on it.</summary>
-public sealed class ExplanationButton : Component, IPointerHandler
+public sealed class ExplanationButton(string explanationName) : Component, IPointerHandler
 {
     private Node explanation = null!;
 
-    protected override void OnCreated() => explanation = Find("Explanation (Image)");
+    public ExplanationButton()
+        : this("Explanation (Image)") { }
+
+    protected override void OnCreated() => explanation = Find(explanationName);
 
     public void OnPointer(PointerEvent e)
     {

@@ -44,6 +44,9 @@ public sealed partial class StoreInformationPopup : PanelPopup
             () => ShowInfo("total-sales-effect-info-container"),
             lifetime
         );
+        Clicks.On(Find("expand-button"), () => _ = new StoreExpansionPopup(store), lifetime);
+        Clicks.On(Find("assign-store-manager-button"), () => _ = new ManagerAssignmentPopup(store), lifetime);
+        Clicks.On(Find("store-ability-button"), () => _ = new StoreAbilitiesPopup(store), lifetime);
         Clicks.On(Find("matched-employees-button"), () => ToggleShown(Find("matched-employees-box")), lifetime);
         Clicks.OnPress(templateContainer, ClosePanels, lifetime);
         WriteFixedTexts();
