@@ -1,14 +1,20 @@
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Business.Trading;
 using Quorvale.Game.Business.Widgets;
+using Quorvale.Game.Screens.Town.Unlock;
+using Quorvale.Model;
 
 namespace Quorvale.Game.Business;
 
-/// <summary>The components of the side businesses' screens and town objects that layouts attach by name.</summary>
+/// <summary>
+/// The components of the side businesses' screens that layouts attach by name, and the businesses' tappable town
+/// objects, given to the town before it is built.
+/// </summary>
 public static class BusinessKinds
 {
     public static void RegisterAll(ElementKinds kinds)
     {
+        GameContentObjects.SetInteractor(GameContentType.Trade, () => new ShipInteractor());
         kinds.RegisterComponent<EnergyGauge>();
         kinds.RegisterComponent<RewardedAdButton>();
         kinds.RegisterComponent<TradeImportPopup>();

@@ -93,3 +93,27 @@ public sealed class SubIconGroupController : Component
             child.SetActive(shown);
     }
 }
+
+/// <summary>The ventures button: the side businesses, from company level 5.</summary>
+public sealed class WorkOutsideButtonController : Component
+{
+    public const int RequiredLevel = 5;
+
+    protected override void OnFirstFrame()
+    {
+        Find<Label>("Work Outside (Text)").Text = TextReader.GetText(TextCodes.WorkOutside);
+        Get<Button>().Clicked.Subscribe(OnClicked, Lifetime);
+    }
+
+    public static void OnClicked()
+    {
+        if (Company.Instance.Level < RequiredLevel)
+        {
+            _ = new Ui.Messages.ConfirmMessage(
+                string.Format(TextReader.GetText(TextCodes.CompanyLevelNotSatisfiedMessage), RequiredLevel)
+            );
+            return;
+        }
+        _ = new WorkOutsidePopup();
+    }
+}

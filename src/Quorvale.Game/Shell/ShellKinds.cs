@@ -18,6 +18,7 @@ public static class ShellKinds
         kinds.RegisterComponent<CrystalBannerController>();
         kinds.RegisterComponent<MenuButtonController>();
         kinds.RegisterComponent<WorkButtonController>();
+        kinds.RegisterComponent<WorkOutsideButtonController>();
         kinds.RegisterComponent<CompanyInformationButtonController>();
     }
 }

@@ -1,4 +1,7 @@
 using Quorvale.Game.Business.Trading;
+using Quorvale.Game.Screens.Town;
+using Quorvale.Game.Screens.Town.Unlock;
+using Quorvale.Game.Ui.Camera;
 using Quorvale.Model;
 using Quorvale.Model.Time;
 
@@ -17,7 +20,24 @@ public static class BusinessScenes
         new("TradeExport", stage => Trading(stage, level: 2).Let(TradeExportPopup.Open)),
         new("TradeExportAdWaiting", TradeExportAdWaiting),
         new("TradeExportBonus", TradeExportBonus),
+        new("TownShipDocked", stage => TownShip(stage, atSea: false)),
+        new("TownShipAtSea", stage => TownShip(stage, atSea: true)),
     ];
+
+    /// <summary>The ship at its quay with the export waiting, or at sea with its countdown over the quay.</summary>
+    private static void TownShip(GalleryStage stage, bool atSea)
+    {
+        var company = Trading(stage, level: 1);
+        company.UnlockGameContent(GameContentType.Trade);
+        company.Trade.Import();
+        if (!atSea)
+            company.Timer.SetDelayFromNow(TimerKey.TradeShip, 0);
+        TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Settle();
+        var ship = GameContentObjects.Find(stage.Loop.Scenes.Active!, GameContentType.Trade)!.WorldPosition;
+        CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(ship.X, ship.Y + 0.6f, null, 3.2f, true);
+        stage.Settle();
+    }
 
     private static Company Trading(GalleryStage stage, int level)
     {

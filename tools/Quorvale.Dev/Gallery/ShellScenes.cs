@@ -11,6 +11,7 @@ public static class ShellScenes
     [
         new("Menu", stage => Open(stage, () => new MenuPopup())),
         new("Work", stage => Open(stage, () => new WorkPopup())),
+        new("WorkOutside", stage => Open(stage, () => new WorkOutsidePopup())),
         new("ConfigurationSettings", stage => Open(stage, () => new ConfigurationSettingsPopup())),
         new("ReviewRequest", stage => Open(stage, () => new ReviewRequestPopup(new NoReviewService()))),
     ];

@@ -63,6 +63,10 @@ public static class GameContentObjects
 
     public static GameContentSite SiteOf(GameContentType type) => Sites[type];
 
+    /// <summary>Gives a content its tappable object; the content's own code calls this once, before a town is built.</summary>
+    public static void SetInteractor(GameContentType type, Func<GameContentInteractor> make) =>
+        Interactors[type] = make;
+
     public static bool IsUnlocked(GameContentType type) => Company.Instance.UnlockedGameContentTypes.Contains(type);
 
     /// <summary>The content's object in the scene, or null in a scene without the town's contents.</summary>

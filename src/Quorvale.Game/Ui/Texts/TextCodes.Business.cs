@@ -1,0 +1,7 @@
+namespace Quorvale.Game.Ui.Texts;
+
+public static partial class TextCodes
+{
+    // 118,010: the hub of the side businesses
+    public const int WorkOutside = 118010;
+}
