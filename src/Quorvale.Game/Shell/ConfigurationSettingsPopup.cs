@@ -1,10 +1,7 @@
-using Microsoft.Extensions.Logging;
 using Quorvale.Engine.Controls;
-using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
-using Quorvale.Game.Ui.Alerts;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Popups;
@@ -22,8 +19,6 @@ namespace Quorvale.Game.Shell;
 /// </summary>
 public sealed class ConfigurationSettingsPopup : GeneralPopup
 {
-    public const string AccountDeletionPopup = "Account Deletion Popup";
-
     private readonly Slider backgroundMusicSlider;
     private readonly Slider soundEffectSlider;
     private readonly Toggle chatToggle;
@@ -108,29 +103,15 @@ public sealed class ConfigurationSettingsPopup : GeneralPopup
     private static void OnDeleteAccountClicked()
     {
         GeneralPopupUIManager.Instance!.CloseUI();
-        if (AccountManager.Instance.DisplayName is not null && LayoutLibrary.Current!.Contains(AccountDeletionPopup))
-            InputUIManager.Instance!.OpenUI(LayoutLibrary.Current.Get(AccountDeletionPopup));
+        if (AccountManager.Instance.DisplayName is not null)
+            Backend.Profile.AccountDeletionPopup.Open();
         else
-            _ = new YesOrNoMessage(TextReader.GetText(TextCodes.AskAccountDeletionMessage), DeleteAccountAsync, null);
+            _ = new YesOrNoMessage(
+                TextReader.GetText(TextCodes.AskAccountDeletionMessage),
+                Backend.Profile.AccountDeletionPopup.DeleteAccountAsync,
+                null
+            );
     }
-
-    public static void DeleteAccountAsync() =>
-        Routine.Start(async () =>
-        {
-            try
-            {
-                await AccountManager.Instance.DeleteAccountAsync();
-            }
-            catch (Exception e)
-            {
-                if (!(AlertUIManager.Instance?.IsEmpty() ?? true))
-                    AlertUIManager.Instance!.CloseUI();
-                _ = new ConfirmAlertPopup($"{TextReader.GetText(TextCodes.FailDeleteAccountMessage)} ({e.Message})");
-                return;
-            }
-            BackendManager.Log.LogInformation("Account was deleted.");
-            FrameLoop.Current.Scenes.Load(SceneNames.Login);
-        });
 
     private void SetText(string label, int code) => Find<Label>(label).Text = TextReader.GetText(code);
 

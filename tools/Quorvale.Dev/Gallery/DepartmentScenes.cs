@@ -31,6 +31,9 @@ public static class DepartmentScenes
         new("EmployeeCardBasicSpent", EmployeeCardBasicSpent),
         new("EmployeeCardPremium", EmployeeCardPremium),
         new("AdvancedFeatures", stage => Open(stage, 30, () => new AdvancedFeaturesPopup())),
+        new("CompanyNameChange", stage => Open(stage, 10, () => Game.Backend.Profile.CompanyNameChangePopup.Open())),
+        new("CompanyNameChangeRefused", CompanyNameChangeRefused),
+        new("AccountDeletion", stage => Open(stage, 10, () => Game.Backend.Profile.AccountDeletionPopup.Open())),
         new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
     ];
 
@@ -125,5 +128,12 @@ public static class DepartmentScenes
         popup.OnCardRadioButtonValueChanged();
         popup.OnSkillButtonClicked(3);
         popup.OnSkillButtonClicked(3);
+    }
+
+    /// <summary>A name with a symbol in it, and the warning it brings.</summary>
+    private static void CompanyNameChangeRefused(GalleryStage stage)
+    {
+        AtLevel(stage, 10);
+        Game.Backend.Profile.CompanyNameChangePopup.Open().NameInputField.Text = "Acme & Sons";
     }
 }

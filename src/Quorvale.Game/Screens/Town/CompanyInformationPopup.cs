@@ -1,13 +1,17 @@
+using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 using Quorvale.Model.People;
+using Quorvale.Protocol;
 
 namespace Quorvale.Game.Screens.Town;
 
@@ -56,6 +60,17 @@ public sealed class CompanyInformationPopup : Component
         var company = Company.Instance;
         Text("Title Pill/Title", TextReader.GetText(TextCodes.CompanyInformation));
         Text("Name (Text)", company.Host.DisplayName);
+        if (AccountManager.Instance is { } account)
+        {
+            if (AvatarNames.IsValid(account.AvatarUrl))
+                panel.Part<Picture>("Mask (Image)/Avatar (Image)").Sprite = "Sprites/Employees/" + account.AvatarUrl;
+            Text(
+                "Start Date (Text)",
+                TextReader.GetText(TextCodes.StartDate)
+                    + ": "
+                    + account.Created.ToLocalTime().ToString("d", CultureInfo.CurrentCulture)
+            );
+        }
         Text("Growth State (Text)", company.Growth.State.ToText());
         Text("Department Level (Text)", TextReader.GetText(TextCodes.DepartmentsLevel));
         var departments = panel.Part("Department Levels (Group)");
@@ -170,11 +185,8 @@ public sealed class CompanyInformationPopup : Component
             return;
         }
         FullScreenUIManager.Instance!.CloseUI();
-        CompanyNameChangeRequested?.Invoke();
+        CompanyNameChangePopup.Open();
     }
-
-    /// <summary>The rename screen of the input layer opens from the account's screens, which listen here.</summary>
-    public static event Action? CompanyNameChangeRequested;
 
     public void OnLevelUpButtonClicked() => Routine.Start(LevelUpAsync, FullScreenUIManager.Instance!.Lifetime);
 
