@@ -61,12 +61,10 @@ public static class DesktopGame
         try
         {
             var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-            using var icon = WindowIcon(resources);
             host = DesktopHost.Open(
                 Title,
                 Environment.GetEnvironmentVariable(RendererVariable),
-                line => log.LogInformation("{Line}", line),
-                icon
+                line => log.LogInformation("{Line}", line)
             );
             var server = EmbeddedServer.Start(options, logs.CreateLogger("Server"));
             using (host)
@@ -84,6 +82,11 @@ public static class DesktopGame
                         Link = options.Link,
                     }
                 );
+                loop.RunFrame();
+                // The icon is drawn once the title shows, so that the player waits for the title alone.
+                using (var icon = WindowIcon(resources))
+                    if (icon is not null)
+                        host.SetIcon(icon);
                 while (!loop.QuitRequested && !terminated.IsCancellationRequested)
                     loop.RunFrame();
                 GameShell.WritePendingBeforeQuit(loop);

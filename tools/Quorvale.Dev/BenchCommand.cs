@@ -19,11 +19,12 @@ public static class BenchCommand
         ["model"] = ModelBench.Create,
     };
 
-    // Whole-server benchmarks: many clients over HTTP, so each measures its own pair.
+    // Whole-server and whole-program benchmarks: each measures its own pair.
     private static readonly Dictionary<string, Func<Task<IReadOnlyList<Bench.BenchResult>>>> ServerGroups = new()
     {
         ["saves"] = Bench.SaveBench.RunAsync,
         ["ranks"] = Bench.RankBench.RunAsync,
+        ["start"] = Bench.StartBench.RunAsync,
     };
 
     // Engine benchmarks build their own scene and report their own lines (time and allocation).

@@ -54,7 +54,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     /// Opens the window, shown and ready to draw. <paramref name="renderer"/> is "gl" to insist on GL even when it is
     /// emulated, "cpu" to skip it, or null to choose. Throws when no window can be had at all.
     /// </summary>
-    public static DesktopHost Open(string title, string? renderer, Action<string> log, SKBitmap? icon = null)
+    public static DesktopHost Open(string title, string? renderer, Action<string> log)
     {
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -84,8 +84,6 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         }
         // Titled only now, so that nothing looking for the game's window finds the GL probe on its way out.
         SDL_SetWindowTitle(window, title);
-        if (icon is not null)
-            SetIcon(window, icon);
         SDL_ShowWindow(window);
         return new DesktopHost(window, presenter, log);
     }
@@ -104,7 +102,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         return window;
     }
 
-    private static void SetIcon(SDL_Window* window, SKBitmap icon)
+    public void SetIcon(SKBitmap icon)
     {
         using var bgra = icon.Copy(SKColorType.Bgra8888);
         var surface = SDL_CreateSurfaceFrom(

@@ -47,6 +47,9 @@ public sealed class FrameLoop : IDisposable
 
     public ILogger Log { get; }
 
+    /// <summary>The scene of the last frame shown; its first frame is logged, which is when a player first sees it.</summary>
+    private Node? lastDrawnScene;
+
     public FrameTime Time { get; } = new();
 
     public InputState Input { get; } = new();
@@ -161,6 +164,11 @@ public sealed class FrameLoop : IDisposable
             Report(e, "drawing");
         }
         Host.EndFrame();
+        if (Scenes.Active is { } scene && scene != lastDrawnScene)
+        {
+            lastDrawnScene = scene;
+            Log.LogInformation("Drew scene {Scene}", scene.Name);
+        }
     }
 
     internal void Schedule(Timed work) => timed.Add(work);
