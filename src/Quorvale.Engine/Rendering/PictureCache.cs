@@ -6,13 +6,15 @@ using Svg.Skia;
 namespace Quorvale.Engine.Rendering;
 
 /// <summary>
-/// Sprites by resource name. An SVG is read once and rasterised on first use at the size it is drawn, rounded up to
+/// Sprites by resource name. An SVG is read once (by our own reader, or the full library for what ours does not
+/// read) and rasterised on first use at the size it is drawn, rounded up to
 /// a size step so that small changes of size reuse the image; PNGs are decoded once. Rasters are kept up to a
 /// byte budget and the least recently drawn go first.
 /// </summary>
 public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L << 20) : IDisposable
 {
-    private readonly Dictionary<string, SKSvg?> svgs = [];
+    private readonly Dictionary<string, SKPicture?> pictures = [];
+    private readonly List<SKSvg> libraryReads = [];
     private readonly Dictionary<string, SKImage?> bitmaps = [];
     private readonly Dictionary<(string Name, int W, int H), LinkedListNode<Raster>> rasters = [];
     private readonly LinkedList<Raster> recent = new();
@@ -112,16 +114,19 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
 
     private SKPicture? Picture(string name)
     {
-        if (!svgs.TryGetValue(name, out var svg))
-        {
-            if (resources.TryPath(name, ".svg") is { } path)
-            {
-                svg = new SKSvg();
-                svg.Load(path);
-            }
-            svgs[name] = svg;
-        }
-        return svg?.Picture;
+        if (pictures.TryGetValue(name, out var known))
+            return known;
+        var picture = resources.TryPath(name, ".svg") is { } path ? SvgReader.TryRead(path) ?? ReadFully(path) : null;
+        pictures[name] = picture;
+        return picture;
+    }
+
+    private SKPicture? ReadFully(string path)
+    {
+        var svg = new SKSvg();
+        libraryReads.Add(svg);
+        svg.Load(path);
+        return svg.Picture;
     }
 
     private SKImage? Bitmap(string name)
@@ -146,8 +151,11 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
             Evict(last);
         foreach (var image in bitmaps.Values)
             image?.Dispose();
-        foreach (var svg in svgs.Values)
-            svg?.Dispose();
+        foreach (var svg in libraryReads)
+            svg.Dispose();
+        foreach (var picture in pictures.Values)
+            if (libraryReads.All(svg => svg.Picture != picture))
+                picture?.Dispose();
         paint.Dispose();
     }
 }
