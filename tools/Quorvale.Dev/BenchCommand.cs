@@ -25,6 +25,7 @@ public static class BenchCommand
         ["saves"] = Bench.SaveBench.RunAsync,
         ["ranks"] = Bench.RankBench.RunAsync,
         ["start"] = Bench.StartBench.RunAsync,
+        ["memory"] = Bench.MemoryBench.RunAsync,
     };
 
     // Engine benchmarks build their own scene and report their own lines (time and allocation).
