@@ -2,7 +2,7 @@ using Quorvale.Model;
 
 namespace Quorvale.Dev;
 
-/// <summary>The company model on its own: no backend, an empty inventory, no membership, money undivided.</summary>
+/// <summary>The company model on its own: no backend, the inventory a scene sets, no membership, money undivided.</summary>
 public sealed class OfflineModelHost(TimeProvider clock) : IModelHost
 {
     private readonly Random random = new(1);
@@ -24,7 +24,10 @@ public sealed class OfflineModelHost(TimeProvider clock) : IModelHost
 
     public void RequestUpload() { }
 
-    public int GetItemAmount(string itemId) => 0;
+    /// <summary>Item amounts by name; an item not named here is 0.</summary>
+    public Dictionary<string, int> Items { get; } = [];
+
+    public int GetItemAmount(string itemId) => Items.GetValueOrDefault(itemId);
 
     public void AddCrystals(int amount) { }
 

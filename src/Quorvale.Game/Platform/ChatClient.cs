@@ -23,7 +23,7 @@ public sealed class ChatClient : IAsyncDisposable
         onGameThread = HubConnections.Marshal(SynchronizationContext.Current);
         connection = HubConnections.Build(server, HubRoutes.Chat, token);
         connection.On<ChannelMessage>(ChatEvents.Messages, m => onGameThread(() => OnMessage(m)));
-        connection.On<PrivateMessage>(ChatEvents.PrivateMessage, m => onGameThread(() => OnPrivateMessage(m)));
+        connection.On<PrivateMessage>(ChatEvents.PrivateMessage, m => onGameThread(() => TakePrivateMessage(m)));
         connection.On<StatusReport>(ChatEvents.Status, s => onGameThread(() => StatusUpdated.Raise(s)));
         connection.Closed += error =>
         {
@@ -41,8 +41,8 @@ public sealed class ChatClient : IAsyncDisposable
     /// <summary>Connected, with the channels, watches and status set again.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>The user this client connected as: the account's display name.</summary>
-    public string? UserId { get; private set; }
+    /// <summary>The user this client speaks as, the account's display name; each connection sets it.</summary>
+    public string? UserId { get; set; }
 
     public Signal Connected { get; } = new();
     public Signal<Exception?> Disconnected { get; } = new();
@@ -122,7 +122,8 @@ public sealed class ChatClient : IAsyncDisposable
             MessageReceived.Raise(message);
     }
 
-    private void OnPrivateMessage(PrivateMessage message)
+    /// <summary>A private message the hub delivered: it joins the channel with the other side, then is announced.</summary>
+    public void TakePrivateMessage(PrivateMessage message)
     {
         if (message is not { Sender: not null, Target: not null, Message: not null })
             return;

@@ -4,6 +4,7 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Business;
+using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
@@ -31,6 +32,7 @@ public static class GameShell
         ShellKinds.RegisterAll(layouts.Kinds);
         TutorialKinds.RegisterAll(layouts.Kinds);
         BusinessKinds.RegisterAll(layouts.Kinds);
+        SocialKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
         LinkScreens();
         loop.Scenes.Builder = GameScenes.Build;

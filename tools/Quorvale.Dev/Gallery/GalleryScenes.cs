@@ -20,6 +20,7 @@ public static class GalleryScenes
         .. UiScenes.All,
         .. TutorialScenes.All,
         .. BusinessScenes.All,
+        .. SocialScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

@@ -1,0 +1,134 @@
+using System.Text.Json;
+using Quorvale.Game.Backend;
+using Quorvale.Model;
+using Quorvale.Model.Economy;
+using Quorvale.Model.Stores;
+
+namespace Quorvale.Game.Plaza.Touring;
+
+/// <summary>
+/// A read-only copy of another player's town, from their "Tour" record. Only what the record holds is known here:
+/// the buildings, the unlocked contents, the headquarters growth and the garage level; the name, avatar and level
+/// come from the list the visit was opened from.
+/// </summary>
+public sealed class Tour
+{
+    public const string RecordKey = "Tour";
+    private const int GridSize = 9;
+
+    private Tour(
+        IReadOnlyList<Building> builtStores,
+        IReadOnlyList<Building> builtLandscapes,
+        IReadOnlyList<GameContentType> unlockedGameContentTypes,
+        TourGrowth growth,
+        TourGarage garage
+    )
+    {
+        BuiltStores = builtStores;
+        BuiltLandscapes = builtLandscapes;
+        UnlockedGameContentTypes = unlockedGameContentTypes;
+        Growth = growth;
+        Garage = garage;
+    }
+
+    /// <summary>The town being visited; none outside a tour.</summary>
+    public static Tour? Instance { get; private set; }
+
+    public string DisplayName { get; private set; } = "";
+    public string? AvatarUrl { get; private set; }
+    public int Level { get; private set; }
+    public IReadOnlyList<Building> BuiltStores { get; }
+    public IReadOnlyList<Building> BuiltLandscapes { get; }
+    public IReadOnlyList<GameContentType> UnlockedGameContentTypes { get; }
+    public TourGrowth Growth { get; }
+    public TourGarage Garage { get; }
+
+    /// <summary>
+    /// Reads the visited player's record; false, with the current tour kept, when they have none or its text is not
+    /// a record. A backend error is thrown to the caller.
+    /// </summary>
+    public static async Task<bool> TryCreateInstance(string backendId)
+    {
+        var records = await BackendManager.Instance.GetUserReadOnlyDataAsync([RecordKey], backendId);
+        if (!records.TryGetValue(RecordKey, out var text) || Parse(text) is not { } tour)
+            return false;
+        Instance = tour;
+        return true;
+    }
+
+    public void Initiate(string displayName, string? avatarUrl, int level)
+    {
+        DisplayName = displayName;
+        AvatarUrl = avatarUrl;
+        Level = level;
+    }
+
+    public static void Reset() => Instance = null;
+
+    /// <summary>
+    /// The record's town. A building off the grid or of no known type is skipped, a missing member reads as empty or
+    /// 0, and a growth state out of range as the first; text that is not a JSON object is no record.
+    /// </summary>
+    public static Tour? Parse(string text)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return null;
+            var growth = IntOf(MemberOf(root, "growth"), "state");
+            return new Tour(
+                BuildingsOf<StoreType>(root, "builtStores"),
+                BuildingsOf<LandscapeType>(root, "builtLandscapes"),
+                [
+                    .. ArrayOf(root, "unlockedGameContentTypes")
+                        .Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? v : -1)
+                        .Where(v => Enum.IsDefined((GameContentType)v))
+                        .Select(v => (GameContentType)v)
+                        .Distinct(),
+                ],
+                new TourGrowth(Enum.IsDefined((GrowthState)growth) ? growth : 0),
+                new TourGarage(Math.Max(0, IntOf(MemberOf(root, "garage"), "level")))
+            );
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static List<Building> BuildingsOf<T>(JsonElement root, string name)
+        where T : struct, Enum =>
+        [
+            .. ArrayOf(root, name)
+                .Select(e => new Building(IntOf(e, "x"), IntOf(e, "y"), IntOf(e, "type")))
+                .Where(b =>
+                    b.X is >= 1 and <= GridSize
+                    && b.Y is >= 1 and <= GridSize
+                    && Enum.IsDefined((T)Enum.ToObject(typeof(T), b.Type))
+                ),
+        ];
+
+    private static JsonElement MemberOf(JsonElement element, string name) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var member) ? member : default;
+
+    private static IEnumerable<JsonElement> ArrayOf(JsonElement element, string name)
+    {
+        var member = MemberOf(element, name);
+        return member.ValueKind == JsonValueKind.Array ? member.EnumerateArray() : [];
+    }
+
+    private static int IntOf(JsonElement element, string name)
+    {
+        var member = MemberOf(element, name);
+        return member.ValueKind == JsonValueKind.Number && member.TryGetInt32(out var value) ? value : 0;
+    }
+}
+
+/// <summary>A building of a toured town: its land cell (1 to 9 each way) and its store or landscape type.</summary>
+public readonly record struct Building(int X, int Y, int Type);
+
+public readonly record struct TourGrowth(int State);
+
+public readonly record struct TourGarage(int Level);
