@@ -162,6 +162,17 @@ def _families():
         [("Icon/Energy", "energy of a side business"), ("Icon/Ad", "watch an ad for a reward"),
          ("Icon/Oxygen", "oxygen of a mine run"), ("FullScreenPopup/Mine/Cart", "mine cart on its rail"),
          ("FullScreenPopup/Mine/Lamp", "miner's hanging lamp")], "business.sprites")
+    fam("Side business places", "factory, fishing, garage and research lab screens", "full screen; props 128 to 500 px",
+        [("FullScreenPopup/Factory/Workshop", "the jeweller's workshop: plank walls, arched window, gem jars"),
+         ("FullScreenPopup/Fishing/Pier", "the fishing pier: sky, sea with waves, the rod over the water, boards"),
+         ("FullScreenPopup/Fishing/Splash", "water thrown up by a leaping fish"),
+         ("FullScreenPopup/Fishing/Bait", "a tin of bait with a worm"),
+         ("FullScreenPopup/Fishing/Bucket", "the catch bucket"),
+         ("FullScreenPopup/Garage/Showroom", "the car showroom: glass front, spotlights, chequered floor"),
+         ("FullScreenPopup/Garage/Arrow", "the upgrade arrow between two cars"),
+         ("FullScreenPopup/ResearchLab/Laboratory", "the lab: mint tiles, round window, flask shelves"),
+         ("FullScreenPopup/ResearchLab/Flask", "a research flask that holds the stage number")],
+        "scenes.sprites", "The places are 1310 x 2840, the screen itself, drawn to their edges.")
     fam("Garage", "garage on the town map and its screen", "100 to 400 px",
         [(f"FullScreenPopup/Garage/Car{i}", f"car of garage level {i}") for i in range(5)] +
         [(f"FullScreenPopup/Garage/CarRoad{i}", f"car of level {i} driving on the road") for i in range(5)],

@@ -15,7 +15,7 @@ CELL = {"Characters": 96, "Plaza avatars": 72, "Stores": 120, "Landscapes": 120,
         "Town": 120, "Currencies": 64, "Skills": 80, "Grades": 150, "Departments": 96, "Hub and buttons": 96,
         "Unlock notices": 120, "Speakers": 150, "Plaza": 200, "Minerals and jewels": 80,
         "Fish, fruits and stocks": 80, "Garage": 120, "Gacha, passes and membership": 96, "Mini games": 80,
-        "Story and titles": 320}
+        "Story and titles": 320, "Side business places": 240}
 
 
 def main():

@@ -5,7 +5,8 @@ namespace Quorvale.Game.Tests.Ui;
 /// <summary>A still world for a company under the screens: no clock movement, no draws, uploads ignored.</summary>
 internal sealed class ModelWorld : IModelHost
 {
-    public DateTime Now => new(2026, 12, 29, 12, 0, 0, DateTimeKind.Unspecified);
+    /// <summary>Stands still unless a test moves it.</summary>
+    public DateTime Now { get; set; } = new(2026, 12, 29, 12, 0, 0, DateTimeKind.Unspecified);
 
     public int EliteEmployeeBonus => 0;
 

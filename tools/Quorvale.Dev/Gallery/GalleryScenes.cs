@@ -14,6 +14,7 @@ public static class GalleryScenes
         .. StaffScenes.All,
         .. DepartmentScenes.All,
         .. TownScenes.All,
+        .. OutsideWorkScenes.All,
         .. UnlockScenes.All,
         .. StoreScenes.All,
         .. ShellScenes.All,

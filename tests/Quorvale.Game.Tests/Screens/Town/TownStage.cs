@@ -9,6 +9,7 @@ using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Game.Business;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
@@ -56,6 +57,7 @@ internal sealed class TownStage : IDisposable
         Ui = new UiSystem(Loop, styles, Pictures, Fonts);
         Layouts = LayoutLibrary.FromResources(resources, styles);
         UiKinds.RegisterAll(Layouts.Kinds);
+        BusinessKinds.RegisterAll(Layouts.Kinds);
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(SceneNames.Main);
         Step(2);

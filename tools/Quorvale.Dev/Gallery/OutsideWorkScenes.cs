@@ -1,0 +1,100 @@
+using Quorvale.Game.Business.Factory;
+using Quorvale.Game.Business.Fishing;
+using Quorvale.Game.Business.Garage;
+using Quorvale.Game.Business.ResearchLab;
+using Quorvale.Model;
+using Quorvale.Model.Contents;
+using Quorvale.Model.Contents.Mining;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>
+/// The screens of the factory, fishing spot, garage and research lab, each bare and at its
+/// fullest, on a company far enough along to have opened them.
+/// </summary>
+public static class OutsideWorkScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("FactoryEmpty", stage => Company(stage, 30).Let(_ => FactoryPopup.Open())),
+        new("FactoryFull", FactoryFull),
+        new("FactoryProcessing", stage => Processing(stage, wait: true)),
+        new("FactoryFinished", stage => Processing(stage, wait: false)),
+        new("FishingEmpty", stage => Company(stage, 10).Let(_ => FishingPopup.Open())),
+        new("FishingFull", FishingFull),
+        new("BaitShop", stage => Company(stage, 10).Let(_ => BaitShopPopup.Open())),
+        new("GarageLocked", stage => Company(stage, 51, GameContentType.Garage).Let(_ => GaragePopup.Open())),
+        new("GarageTop", GarageTop),
+        new(
+            "ResearchLabLocked",
+            stage => Company(stage, 40, GameContentType.ResearchLab).Let(_ => ResearchLabPopup.Open())
+        ),
+        new("ResearchLabFull", ResearchLabFull),
+    ];
+
+    private sealed record Prepared(Company Company)
+    {
+        public void Let(Func<Company, object> open) => _ = open(Company);
+    }
+
+    private static Prepared Company(GalleryStage stage, int level, params GameContentType[] unlocked)
+    {
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < level)
+            company.UpgradeLevel();
+        company.Cash = 48_250_000;
+        company.GoldenKey = 1_250;
+        foreach (var type in unlocked)
+            company.UnlockGameContent(type);
+        return new Prepared(company);
+    }
+
+    private static void FactoryFull(GalleryStage stage)
+    {
+        var company = Company(stage, 40).Company;
+        company.AddMineralsToInventory([12, 5, 40, 3, 1_250, 8]);
+        // Draws until a bench carries a bonus, so its badge shows.
+        while (company.Factory.Bonuses.All(bonus => bonus == 0))
+            company.Factory.ResetBonuses(true);
+        FactoryPopup.Open();
+    }
+
+    private static void Processing(GalleryStage stage, bool wait)
+    {
+        var company = Company(stage, 40).Company;
+        company.AddMineralsToInventory([0, 0, 0, 0, 0, 20]);
+        company.Factory.MakeProduct(FactoryProduct.Pendant, Mineral.Diamond);
+        if (!wait)
+            company.Timer.SetDelayFromNow(Model.Time.TimerKey.FactoryProcessing, 0);
+        _ = new FactoryProcessingPopup();
+    }
+
+    private static void FishingFull(GalleryStage stage)
+    {
+        var company = Company(stage, 10).Company;
+        company.Fishing.BuyBait(5_000);
+        company.Fishing.CatchFish(company.Fishing.Capacity);
+        FishingPopup.Open();
+    }
+
+    private static void GarageTop(GalleryStage stage)
+    {
+        var company = Company(stage, 80, GameContentType.Garage).Company;
+        for (var level = 0; level < Garage.MaxLevel; level++)
+            company.Garage.UpgradeLevel();
+        GaragePopup.Open();
+    }
+
+    private static void ResearchLabFull(GalleryStage stage)
+    {
+        var company = Company(stage, 90).Company;
+        while (company.Growth.State < Model.Economy.GrowthState.TopEnterprise)
+            company.Growth.MoveToNextState();
+        company.GoldenKey = 99_999;
+        for (var stageReached = 0; stageReached < ResearchLab.MaxResearchStage; stageReached++)
+            company.ResearchLab.UpgradeResearch(ResearchType.PerfectEmployeeProbability);
+        company.ResearchLab.UpgradeResearch(ResearchType.TradeVolume);
+        company.ResearchLab.UpgradeResearch(ResearchType.TradeVolume);
+        ResearchLabPopup.Open();
+    }
+}
