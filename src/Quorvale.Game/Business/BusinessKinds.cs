@@ -1,4 +1,8 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Business.Factory;
+using Quorvale.Game.Business.Fishing;
+using Quorvale.Game.Business.Garage;
+using Quorvale.Game.Business.ResearchLab;
 using Quorvale.Game.Business.Trading;
 using Quorvale.Game.Business.Widgets;
 using Quorvale.Game.Screens.Town.Unlock;
@@ -14,7 +18,11 @@ public static class BusinessKinds
 {
     public static void RegisterAll(ElementKinds kinds)
     {
+        GameContentObjects.SetInteractor(GameContentType.Fishing, () => new FishingInteractor());
         GameContentObjects.SetInteractor(GameContentType.Trade, () => new ShipInteractor());
+        GameContentObjects.SetInteractor(GameContentType.Factory, () => new FactoryInteractor());
+        GameContentObjects.SetInteractor(GameContentType.ResearchLab, () => new ResearchLabInteractor());
+        GameContentObjects.SetInteractor(GameContentType.Garage, () => new GarageInteractor());
         kinds.RegisterComponent<EnergyGauge>();
         kinds.RegisterComponent<RewardedAdButton>();
         kinds.RegisterComponent<TradeImportPopup>();

@@ -1,4 +1,8 @@
 using Quorvale.Engine.Controls;
+using Quorvale.Game.Business.Factory;
+using Quorvale.Game.Business.Fishing;
+using Quorvale.Game.Business.Garage;
+using Quorvale.Game.Business.ResearchLab;
 using Quorvale.Game.Business.Trading;
 using Quorvale.Game.Screens.Town.Unlock;
 using Quorvale.Game.Ui.Camera;
@@ -25,7 +29,11 @@ public sealed class WorkOutsidePopup : GeneralPopup
     /// <summary>The entries by element word, in the order the businesses open.</summary>
     private static readonly (GameContentType Type, string Word, int Text, Action Open)[] Entries =
     [
+        (GameContentType.Fishing, "fishing", TextCodes.Fishing, () => FishingPopup.Open()),
         (GameContentType.Trade, "trade", TextCodes.Trade, OpenTrade),
+        (GameContentType.Factory, "factory", TextCodes.Factory, FactoryPopup.OpenByState),
+        (GameContentType.ResearchLab, "research-lab", TextCodes.ResearchLab, () => ResearchLabPopup.Open()),
+        (GameContentType.Garage, "garage", TextCodes.Garage, () => GaragePopup.Open()),
     ];
 
     public WorkOutsidePopup()

@@ -81,6 +81,8 @@ public sealed class FishingTests
         // The still world's draw is the lowest, so every fish is a starfish.
         stage.Company.Fishing.BuyBait(20);
         stage.Company.Fishing.CatchFish(3);
+        // The bait warning has gone, so the screen lays itself out again before the next tap.
+        stage.Step(2);
         var cash = stage.Company.Cash;
         Assert.Equal("3", stage.Find("Fish (Group)").GetChild(0).FindDescendant("Amount (Text)")!.Get<Label>().Text);
         stage.Tap("Sell (Button)");
