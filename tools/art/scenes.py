@@ -162,11 +162,11 @@ def flask():
 
 def splash():
     """Water thrown up where a fish leaps, 500 x 170."""
-    return doc(500, 170, 250, 120, "\n".join([
-        ell(0, 20, 230, 34, "glass", opacity="0.9"),
+    return doc(500, 170, 250, 114, "\n".join([
+        ell(0, 16, 230, 30, "glass", opacity="0.9"),
         path("M-150 10Q-170-60-120-90Q-130-40-90 0ZM150 10Q170-60 120-90Q130-40 90 0Z", "glass"),
         path("M-60 0Q-60-80-20-110Q-34-50 0 0ZM60 0Q60-80 20-110Q34-50 0 0Z", "paper"),
-        circ(-190, -70, 12, "glass"), circ(200, -60, 10, "glass"), circ(-40, -118, 8, "paper"),
+        circ(-190, -70, 12, "glass"), circ(200, -60, 10, "glass"), circ(-40, -96, 8, "paper"),
     ]))
 
 
