@@ -20,5 +20,6 @@ public static class ShellKinds
         kinds.RegisterComponent<WorkButtonController>();
         kinds.RegisterComponent<WorkOutsideButtonController>();
         kinds.RegisterComponent<CompanyInformationButtonController>();
+        kinds.RegisterComponent<RankingButtonController>();
     }
 }

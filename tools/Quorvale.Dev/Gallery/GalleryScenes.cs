@@ -13,6 +13,7 @@ public static class GalleryScenes
         new("KitPopup", stage => MarkStates(stage.Show("KitPopup"))),
         .. StaffScenes.All,
         .. DepartmentScenes.All,
+        .. RankingScenes.All,
         .. TownScenes.All,
         .. OutsideWorkScenes.All,
         .. UnlockScenes.All,
