@@ -33,6 +33,7 @@ public static class GameShell
         TutorialKinds.RegisterAll(layouts.Kinds);
         BusinessKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
+        GameScenes.Register(SceneNames.Tour, Plaza.Touring.TourScene.Build);
         GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
         LinkScreens();
         loop.Scenes.Builder = GameScenes.Build;

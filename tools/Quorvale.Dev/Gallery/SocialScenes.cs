@@ -2,11 +2,13 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using Quorvale.Engine.Controls;
+using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Plaza.Touring;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Protocol;
@@ -65,7 +67,40 @@ public static class SocialScenes
         new("PublicChat", stage => PublicChat(stage, ChatLines)),
         new("Invitation", stage => Invitation(stage, 4, takenTiers: 0)),
         new("InvitationTaken", stage => Invitation(stage, 15, takenTiers: 3)),
+        new("TourEmpty", stage => Visit(stage, EmptyTown, null, 1)),
+        new("Tour", stage => Visit(stage, BusyTown, "Character7_2", 100)),
     ];
+
+    private const string EmptyTown =
+        """{"builtStores":[],"builtLandscapes":[],"unlockedGameContentTypes":[],"growth":{"state":0},"garage":{"level":0}}""";
+
+    /// <summary>A busy town as a record may come: one store off the grid and one of no known type are skipped.</summary>
+    private const string BusyTown = """
+        {"builtStores":[{"x":5,"y":5,"type":0},{"x":4,"y":6,"type":3},{"x":6,"y":4,"type":5},{"x":3,"y":3,"type":8},
+        {"x":7,"y":7,"type":11},{"x":2,"y":8,"type":2},{"x":10,"y":1,"type":1},{"x":1,"y":1,"type":999}],
+        "builtLandscapes":[{"x":5,"y":4,"type":1},{"x":4,"y":5,"type":0},{"x":6,"y":6,"type":3}],
+        "unlockedGameContentTypes":[0,1,2,4,7],"growth":{"state":4},"garage":{"level":3},"money":"not yours"}
+        """;
+
+    private static void Visit(GalleryStage stage, string record, string? avatar, int level)
+    {
+        Prepare(stage, [], record);
+        Routine.Start(async () =>
+        {
+            if (await Tour.TryCreateInstance("p1"))
+                Tour.Instance!.Initiate("Harbour Lights", avatar, level);
+        });
+        stage.Settle();
+        var visit = TourScene.Build();
+        var active = stage.Loop.Scenes.Active!;
+        foreach (var child in visit.Children.ToList())
+        {
+            child.SetParent(active);
+            if (child.Name == "UI Layers")
+                stage.Checked.Add(child);
+        }
+        stage.Settle();
+    }
 
     private static FriendEntry Entry(
         string id,
@@ -144,11 +179,18 @@ public static class SocialScenes
     }
 
     /// <summary>The company, the layers, a named account over the stage's backend, and the login's chat and friends.</summary>
-    private static (ChatClient Client, RealtimeChatManager Manager) Prepare(GalleryStage stage, FriendEntry[] entries)
+    private static (ChatClient Client, RealtimeChatManager Manager) Prepare(
+        GalleryStage stage,
+        FriendEntry[] entries,
+        string? tour = null
+    )
     {
         GameOnStage.Prepare(stage);
         GameManager.CreateInstance().SetLoginTime(Now);
-        var backend = new BackendClient(new Uri("http://127.0.0.1:1/"), new Answers(entries)) { Ticket = "stage" };
+        var backend = new BackendClient(new Uri("http://127.0.0.1:1/"), new Answers(entries, tour))
+        {
+            Ticket = "stage",
+        };
         AccountManager.CreateInstance(backend);
         BackendManager.CreateInstance(backend);
         _ = AccountManager.Instance.ChangeDisplayNameAsync(Me);
@@ -159,8 +201,8 @@ public static class SocialScenes
         return (client, manager);
     }
 
-    /// <summary>The stage's backend: the friends list and the name change; nothing else is asked.</summary>
-    private sealed class Answers(FriendEntry[] entries) : HttpMessageHandler
+    /// <summary>The stage's backend: the friends list, the name change and a visited town; nothing else is asked.</summary>
+    private sealed class Answers(FriendEntry[] entries, string? tour) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
             Task.FromResult(
@@ -168,6 +210,9 @@ public static class SocialScenes
                 {
                     Routes.Friends => Json(new FriendsReply([.. entries])),
                     Routes.DisplayName => Json(new DisplayNameReply(Me)),
+                    Routes.ReadOnlyRecords => Json(
+                        new RecordsReply(tour is null ? [] : new() { [Tour.RecordKey] = tour })
+                    ),
                     var path => throw new InvalidOperationException("The stage has no answer for " + path),
                 }
             );

@@ -1,8 +1,9 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Plaza.Touring;
 
 namespace Quorvale.Game.Plaza.Social;
 
-/// <summary>The town's social components that layouts attach by name.</summary>
+/// <summary>The social components of the town and of a visit that layouts attach by name.</summary>
 public static class SocialKinds
 {
     public static void RegisterAll(ElementKinds kinds)
@@ -11,5 +12,7 @@ public static class SocialKinds
         kinds.RegisterComponent<ChatButtonController>();
         kinds.RegisterComponent<ChatGroupController>();
         kinds.RegisterComponent<InvitationIconButtonController>();
+        kinds.RegisterComponent<TourBannerController>();
+        kinds.RegisterComponent<LeaveTourButtonController>();
     }
 }

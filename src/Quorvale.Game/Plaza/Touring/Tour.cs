@@ -89,7 +89,7 @@ public sealed class Tour
                         .Distinct(),
                 ],
                 new TourGrowth(Enum.IsDefined((GrowthState)growth) ? growth : 0),
-                new TourGarage(Math.Max(0, IntOf(MemberOf(root, "garage"), "level")))
+                new TourGarage(Math.Clamp(IntOf(MemberOf(root, "garage"), "level"), 0, Model.Contents.Garage.MaxLevel))
             );
         }
         catch (JsonException)
