@@ -59,7 +59,10 @@ public static class GameContentObjects
     /// The tappable object of each content, made by the content's own code. A content without one yet shows its
     /// building and takes no tap.
     /// </summary>
-    private static readonly Dictionary<GameContentType, Func<GameContentInteractor>> Interactors = [];
+    private static readonly Dictionary<GameContentType, Func<GameContentInteractor>> Interactors = new()
+    {
+        [GameContentType.Bank] = () => new Finances.BankInteractor(),
+    };
 
     public static GameContentSite SiteOf(GameContentType type) => Sites[type];
 
