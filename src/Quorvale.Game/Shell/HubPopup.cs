@@ -15,13 +15,17 @@ namespace Quorvale.Game.Shell;
 /// its text, the level that unlocks it (0 when always open), and what a tap opens once the popup has closed.
 /// </summary>
 /// <param name="Notice">The name of a guidance notice inside the entry and when it shows.</param>
+/// <param name="Opened">For an entry that a town content opens rather than a level: whether it is open.</param>
+/// <param name="LockedText">What such an entry answers while it is locked.</param>
 public sealed record HubEntry(
     string Word,
     int TextCode,
     int RequiredLevel,
     Action Open,
     Func<bool>? HasReward = null,
-    (string Name, Func<bool> Shows)? Notice = null
+    (string Name, Func<bool> Shows)? Notice = null,
+    Func<bool>? Opened = null,
+    int LockedText = 0
 );
 
 /// <summary>
@@ -40,7 +44,7 @@ public abstract class HubPopup : GeneralPopup
         foreach (var entry in entries)
         {
             var button = Find(entry.Word + "-button");
-            var locked = level < entry.RequiredLevel;
+            var locked = entry.Opened is { } opened ? !opened() : level < entry.RequiredLevel;
             Find<Label>(entry.Word + "-label").Text = TextReader.GetText(entry.TextCode);
             button.Parent!.Classes.Toggle("locked", locked);
             button.Get<Button>().Clicked.Subscribe(() => OnEntryTapped(entry, locked), templateContainer.Lifetime);
@@ -58,7 +62,9 @@ public abstract class HubPopup : GeneralPopup
         if (locked)
         {
             _ = new ConfirmMessage(
-                string.Format(TextReader.GetText(TextCodes.CompanyLevelNotSatisfiedMessage), entry.RequiredLevel)
+                entry.LockedText != 0
+                    ? TextReader.GetText(entry.LockedText)
+                    : string.Format(TextReader.GetText(TextCodes.CompanyLevelNotSatisfiedMessage), entry.RequiredLevel)
             );
             return;
         }

@@ -31,6 +31,7 @@ public sealed class WorkOutsidePopup : GeneralPopup
     [
         (GameContentType.Fishing, "fishing", TextCodes.Fishing, () => FishingPopup.Open()),
         (GameContentType.Trade, "trade", TextCodes.Trade, OpenTrade),
+        (GameContentType.Bank, "bank", TextCodes.Bank, () => Screens.Town.Finances.BankPopup.Open()),
         (GameContentType.Factory, "factory", TextCodes.Factory, FactoryPopup.OpenByState),
         (GameContentType.ResearchLab, "research-lab", TextCodes.ResearchLab, () => ResearchLabPopup.Open()),
         (GameContentType.Garage, "garage", TextCodes.Garage, () => GaragePopup.Open()),

@@ -1,5 +1,6 @@
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Screens.People.Departments;
+using Quorvale.Game.Screens.Town.Finances;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 
@@ -19,11 +20,25 @@ public sealed class WorkPopup()
             ),
             new HubEntry("employee-list", TextCodes.EmployeeList, 0, () => _ = new EmployeeListPopup()),
             new HubEntry(
+                "financial-statements",
+                TextCodes.FinancialStatements,
+                PopupContents.GetRequiredLevel(PopupContentType.FinancialStatements),
+                () => _ = new FinancialStatementsPopup()
+            ),
+            new HubEntry(
                 "employee-recruitment",
                 TextCodes.EmployeeRecruitment,
                 0,
                 () => _ = new EmployeeRecruitmentPopup(),
                 Notice: ("recruitment-notice", RecruitmentNotice)
+            ),
+            new HubEntry(
+                "currency-exchange",
+                TextCodes.CurrencyExchange,
+                0,
+                () => _ = new CurrencyExchangePopup(),
+                Opened: () => Company.Instance.UnlockedGameContentTypes.Contains(GameContentType.Bank),
+                LockedText: TextCodes.CurrencyExchangePrerequisiteMessage
             ),
             new HubEntry(
                 "resignation-letter",

@@ -18,6 +18,7 @@ public static class GalleryScenes
         .. OutsideWorkScenes.All,
         .. UnlockScenes.All,
         .. StoreScenes.All,
+        .. FinanceScenes.All,
         .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,

@@ -126,6 +126,14 @@ internal sealed class TownStage : IDisposable
     /// <summary>A tap at the centre of a UI node as last laid out.</summary>
     public void Tap(Node node)
     {
+        var at = PixelAt(node);
+        Press(at, at);
+        Seconds(0.5);
+    }
+
+    /// <summary>The window pixel at the centre of a UI node as last laid out.</summary>
+    public SKPoint PixelAt(Node node)
+    {
         var rect = node.LayoutRect;
         Node? canvasNode = null;
         for (var parent = node.Parent; parent is not null; parent = parent.Parent)
@@ -142,9 +150,7 @@ internal sealed class TownStage : IDisposable
         }
         var scale = canvasNode?.Get<UiCanvas>().Scale ?? 1;
         var area = Ui.Area;
-        var at = new SKPoint(area.Left + rect.MidX * scale, area.Top + rect.MidY * scale);
-        Press(at, at);
-        Seconds(0.5);
+        return new SKPoint(area.Left + rect.MidX * scale, area.Top + rect.MidY * scale);
     }
 
     /// <summary>A tap on the node found by path under the scene.</summary>

@@ -63,8 +63,14 @@ public sealed class BankPopup : Component
         Text("Repay (Toggle)/Text", TextCodes.Repay);
         Text("Borrow (Text)", TextCodes.Borrow);
         Text("Repay (Text)", TextCodes.Repay);
-        Text("Borrowing Limit Explanation (Button)/Explanation (Image)/Explanation (Text)", TextCodes.BorrowingLimitExplanation);
-        Text("Interest Expense Explanation (Button)/Explanation (Image)/Explanation (Text)", TextCodes.InterestExpenseExplanation);
+        Text(
+            "Borrowing Limit Explanation (Button)/Explanation (Image)/Explanation (Text)",
+            TextCodes.BorrowingLimitExplanation
+        );
+        Text(
+            "Interest Expense Explanation (Button)/Explanation (Image)/Explanation (Text)",
+            TextCodes.InterestExpenseExplanation
+        );
         WriteCash();
         UpdateUI();
     }

@@ -41,9 +41,10 @@ public sealed class CurrencyExchangePopup : GeneralPopup
         explanationLabel = Find("explanation-label");
         var lifetime = templateContainer.Lifetime;
         Find<Label>("title-label").Text = TextReader.GetText(TextCodes.CurrencyExchange);
+        // Past the free exchanges the count runs negative; none are left, which is what the label says.
         Find<Label>("remaining-count-label").Text = Texts.Format(
             TextCodes.RemainingCount,
-            CurrencyExchanges.GetRemainingCount()
+            Math.Max(0, CurrencyExchanges.GetRemainingCount())
         );
         Find<Label>("explanation-label").Text = TextReader.GetText(TextCodes.ExchangeExplanation);
         exchangeButton.Find<Label>("Text").Text = TextReader.GetText(TextCodes.Exchange);
