@@ -18,13 +18,13 @@ public static class BusinessTownPieces
 
     private static readonly SKPoint NoticePivot = new(0.5f, 122 / 128f);
 
-    /// <summary>Height of a notice's tail above the building's anchor, in world units.</summary>
-    public const float NoticeHeight = 1.35f;
-
-    /// <summary>A hidden notice over the roof, showing "Sprites/Notice/" followed by <paramref name="sprite"/>.</summary>
-    public static Node Notice(Node building, string name, string sprite)
+    /// <summary>
+    /// A hidden notice whose tail touches the roof <paramref name="height"/> world units above the building's anchor,
+    /// showing "Sprites/Notice/" followed by <paramref name="sprite"/>.
+    /// </summary>
+    public static Node Notice(Node building, string name, string sprite, float height)
     {
-        var notice = building.AddChild(new Node(name) { LocalPosition = new Vector3(0, NoticeHeight, 0) });
+        var notice = building.AddChild(new Node(name) { LocalPosition = new Vector3(0, height, 0) });
         notice.AddComponent(
             new SpriteRenderer
             {

@@ -30,7 +30,35 @@ public static class OutsideWorkScenes
             stage => Company(stage, 40, GameContentType.ResearchLab).Let(_ => ResearchLabPopup.Open())
         ),
         new("ResearchLabFull", ResearchLabFull),
+        new("TownFactoryAtWork", stage => AtWork(stage, GameContentType.Factory)),
+        new("TownLabAtWork", stage => AtWork(stage, GameContentType.ResearchLab)),
+        new("TownGarageAtWork", stage => AtWork(stage, GameContentType.Garage)),
+        new("TownFishingAtWork", stage => AtWork(stage, GameContentType.Fishing)),
     ];
+
+    /// <summary>One business in the town, close up, busy: a jewel in the works, a car upgraded, fish waiting.</summary>
+    private static void AtWork(GalleryStage stage, GameContentType shown)
+    {
+        var company = Company(
+            stage,
+            60,
+            GameContentType.Fishing,
+            GameContentType.Factory,
+            GameContentType.ResearchLab,
+            GameContentType.Garage
+        ).Company;
+        company.AddMineralsToInventory([0, 0, 0, 0, 0, 12]);
+        company.Factory.MakeProduct(FactoryProduct.Pendant, Mineral.Diamond);
+        company.Garage.UpgradeLevel();
+        company.Garage.UpgradeLevel();
+        company.Fishing.BuyBait(40);
+        company.Fishing.CatchFish(4);
+        Game.Screens.Town.TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Settle();
+        var at = Game.Screens.Town.Unlock.GameContentObjects.Find(stage.Loop.Scenes.Active!, shown)!.WorldPosition;
+        Game.Ui.Camera.CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(at.X, at.Y + 0.6f, null, 3f, true);
+        stage.Settle();
+    }
 
     private sealed record Prepared(Company Company)
     {

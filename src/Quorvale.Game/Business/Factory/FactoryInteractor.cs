@@ -20,8 +20,11 @@ public sealed class FactoryInteractor : GameContentInteractor
     public const string TimerName = "Factory Timer (Group)";
     public const string TimerPath = GameContentObjects.GroupName + "/Factory/" + TimerName;
 
-    /// <summary>Where the countdown hangs, from the factory's anchor.</summary>
-    private static readonly Vector3 TimerOffset = new(0, -0.25f, 0);
+    /// <summary>Where the countdown hangs, from the factory's anchor: on the road before the plot.</summary>
+    private static readonly Vector3 TimerOffset = new(0, -0.4f, 0);
+
+    /// <summary>The top of the chimney above the anchor, in world units.</summary>
+    private const float RoofHeight = 1.05f;
 
     private Node inProgressNotice = null!;
     private WorldSpaceTimer worldSpaceTimer = null!;
@@ -31,7 +34,7 @@ public sealed class FactoryInteractor : GameContentInteractor
         FrameLoop.Current.Scenes.Active?.TryFind(TimerPath)?.TryGet<WorldSpaceTimer>();
 
     protected override void OnCreated() =>
-        inProgressNotice = BusinessTownPieces.Notice(Node, "In Progress Notice", "InProgress");
+        inProgressNotice = BusinessTownPieces.Notice(Node, "In Progress Notice", "InProgress", RoofHeight);
 
     protected override void OnFirstFrame()
     {

@@ -13,15 +13,18 @@ namespace Quorvale.Game.Business.Fishing;
 /// </summary>
 public sealed class FishingInteractor : GameContentInteractor
 {
+    /// <summary>The tip of the rod above the jetty's anchor, in world units.</summary>
+    private const float RodHeight = 0.62f;
+
     private Node fullCapacityNotice = null!;
     private Node cumulatedNotice = null!;
     private Node noBaitNotice = null!;
 
     protected override void OnCreated()
     {
-        fullCapacityNotice = BusinessTownPieces.Notice(Node, "Full Capacity Notice", "FullCapacity");
-        cumulatedNotice = BusinessTownPieces.Notice(Node, "Cumulated Notice", "Cumulated");
-        noBaitNotice = BusinessTownPieces.Notice(Node, "No Bait Notice", "NoBait");
+        fullCapacityNotice = BusinessTownPieces.Notice(Node, "Full Capacity Notice", "FullCapacity", RodHeight);
+        cumulatedNotice = BusinessTownPieces.Notice(Node, "Cumulated Notice", "Cumulated", RodHeight);
+        noBaitNotice = BusinessTownPieces.Notice(Node, "No Bait Notice", "NoBait", RodHeight);
     }
 
     protected override void OnFirstFrame()

@@ -11,7 +11,7 @@ namespace Quorvale.Game.Business.Garage;
 public sealed class GarageInteractor : GameContentInteractor
 {
     /// <summary>Where the car stands, from the garage's anchor: on the forecourt before the door.</summary>
-    private static readonly Vector3 CarOffset = new(0.12f, 0.02f, 0);
+    private static readonly Vector3 CarOffset = new(0.14f, -0.1f, 0);
 
     private SpriteRenderer car = null!;
 
