@@ -53,6 +53,30 @@ def lamp():
     ]))
 
 
+def arrow():
+    """A chunky white arrow pointing up, for the ways out of a mine room; the screen turns it."""
+    return icon(path("M0-46L40-4H16V44H-16V-4H-40Z", "paper", stroke_width=6, stroke_linejoin="round"))
+
+
+def cave():
+    """The mine's cave behind a run, 655 x 850: warm rock in three bands, timber props, lamp-lit ground."""
+    rock, dark = c("cocoa"), deep(c("cocoa"))
+    parts = [
+        rect(-330, -430, 660, 860, 0, dark, stroke="none"),
+        path("M-330-430H330V-120Q240-200 120-170Q0-230-120-170Q-240-200-330-120Z", shade(rock), stroke="none"),
+        path("M-330 430V60Q-200 10-60 40Q80 0 200 40Q280 60 330 40V430Z", rock, stroke="none"),
+        path("M-330 430V250Q-120 210 0 230Q160 200 330 250V430Z", c("wood"), stroke="none"),
+    ]
+    for x, y, r in [(-240, -300, 26), (180, -340, 20), (-90, -360, 14), (260, -140, 16), (-270, 120, 18),
+                    (220, 150, 22), (60, 300, 14), (-160, 330, 12)]:
+        parts.append(ell(x, y, r * 1.4, r, light(rock), stroke="none"))
+    for x in (-250, 250):
+        parts.append(rect(x - 22, -220, 44, 480, 10, c("wood"), stroke=INK, stroke_width=5))
+    parts.append(rect(-290, -250, 580, 46, 12, c("wood"), stroke=INK, stroke_width=5))
+    parts.append(path("M-268-206L-226-160M268-206L226-160", "none", stroke=shade(c("wood")), stroke_width=6))
+    return doc(655, 850, 327.5, 425, "\n".join(parts), stroke="none")
+
+
 def sprites(look):
     return {
         "Icon/Energy": energy(),
@@ -60,4 +84,6 @@ def sprites(look):
         "Icon/Oxygen": oxygen(),
         "FullScreenPopup/Mine/Cart": cart(),
         "FullScreenPopup/Mine/Lamp": lamp(),
+        "FullScreenPopup/Mine/Arrow": arrow(),
+        "FullScreenPopup/Mine/Cave": cave(),
     }

@@ -161,7 +161,9 @@ def _families():
     fam("Side business pieces", "side business screens", "48 to 256 px",
         [("Icon/Energy", "energy of a side business"), ("Icon/Ad", "watch an ad for a reward"),
          ("Icon/Oxygen", "oxygen of a mine run"), ("FullScreenPopup/Mine/Cart", "mine cart on its rail"),
-         ("FullScreenPopup/Mine/Lamp", "miner's hanging lamp")], "business.sprites")
+         ("FullScreenPopup/Mine/Lamp", "miner's hanging lamp"),
+         ("FullScreenPopup/Mine/Arrow", "a way out of a mine room, pointing up"),
+         ("FullScreenPopup/Mine/Cave", "the cave behind a mine run")], "business.sprites")
     fam("Side business places", "factory, fishing, garage and research lab screens", "full screen; props 128 to 500 px",
         [("FullScreenPopup/Factory/Workshop", "the jeweller's workshop: plank walls, arched window, gem jars"),
          ("FullScreenPopup/Fishing/Pier", "the fishing pier: sky, sea with waves, the rod over the water, boards"),

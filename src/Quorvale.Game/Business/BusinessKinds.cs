@@ -2,7 +2,9 @@ using Quorvale.Engine.Markup;
 using Quorvale.Game.Business.Factory;
 using Quorvale.Game.Business.Fishing;
 using Quorvale.Game.Business.Garage;
+using Quorvale.Game.Business.Mining;
 using Quorvale.Game.Business.ResearchLab;
+using Quorvale.Game.Business.Stocks;
 using Quorvale.Game.Business.Trading;
 using Quorvale.Game.Business.Widgets;
 using Quorvale.Game.Screens.Town.Unlock;
@@ -20,6 +22,8 @@ public static class BusinessKinds
     {
         GameContentObjects.SetInteractor(GameContentType.Fishing, () => new FishingInteractor());
         GameContentObjects.SetInteractor(GameContentType.Trade, () => new ShipInteractor());
+        GameContentObjects.SetInteractor(GameContentType.StockMarket, () => new StockMarketInteractor());
+        GameContentObjects.SetInteractor(GameContentType.Mine, () => new MineInteractor());
         GameContentObjects.SetInteractor(GameContentType.Factory, () => new FactoryInteractor());
         GameContentObjects.SetInteractor(GameContentType.ResearchLab, () => new ResearchLabInteractor());
         GameContentObjects.SetInteractor(GameContentType.Garage, () => new GarageInteractor());
@@ -27,5 +31,13 @@ public static class BusinessKinds
         kinds.RegisterComponent<RewardedAdButton>();
         kinds.RegisterComponent<TradeImportPopup>();
         kinds.RegisterComponent<TradeExportPopup>();
+        kinds.RegisterComponent<StockMarketPopup>();
+        kinds.RegisterComponent<BuyStockPopup>();
+        kinds.RegisterComponent<SellStockPopup>();
+        kinds.RegisterComponent<StockMarketTurnFinishedAnimation>();
+        kinds.RegisterComponent<MinePopup>();
+        kinds.RegisterComponent<MinePopupOxygenAmountController>();
+        kinds.RegisterComponent<MinePopupMineralCart>();
+        kinds.RegisterComponent<MineMiniMapRoomElement>();
     }
 }

@@ -2,7 +2,9 @@ using Quorvale.Engine.Controls;
 using Quorvale.Game.Business.Factory;
 using Quorvale.Game.Business.Fishing;
 using Quorvale.Game.Business.Garage;
+using Quorvale.Game.Business.Mining;
 using Quorvale.Game.Business.ResearchLab;
+using Quorvale.Game.Business.Stocks;
 using Quorvale.Game.Business.Trading;
 using Quorvale.Game.Screens.Town.Unlock;
 using Quorvale.Game.Ui.Camera;
@@ -32,6 +34,8 @@ public sealed class WorkOutsidePopup : GeneralPopup
         (GameContentType.Fishing, "fishing", TextCodes.Fishing, () => FishingPopup.Open()),
         (GameContentType.Trade, "trade", TextCodes.Trade, OpenTrade),
         (GameContentType.Bank, "bank", TextCodes.Bank, () => Screens.Town.Finances.BankPopup.Open()),
+        (GameContentType.StockMarket, "stock-market", TextCodes.StockMarket, StockMarketPopup.Open),
+        (GameContentType.Mine, "mine", TextCodes.Mine, MineInteractor.OpenMine),
         (GameContentType.Factory, "factory", TextCodes.Factory, FactoryPopup.OpenByState),
         (GameContentType.ResearchLab, "research-lab", TextCodes.ResearchLab, () => ResearchLabPopup.Open()),
         (GameContentType.Garage, "garage", TextCodes.Garage, () => GaragePopup.Open()),

@@ -2,7 +2,7 @@ using Quorvale.Model;
 
 namespace Quorvale.Game.Tests.Ui;
 
-/// <summary>A still world for a company under the screens: no clock movement, no draws, uploads ignored.</summary>
+/// <summary>A still world for a company under the screens: the clock moves only when told, no draws, uploads ignored.</summary>
 internal sealed class ModelWorld : IModelHost
 {
     /// <summary>Stands still unless a test moves it.</summary>
