@@ -31,6 +31,7 @@ public static class BusinessKinds
         kinds.RegisterComponent<RewardedAdButton>();
         kinds.RegisterComponent<TradeImportPopup>();
         kinds.RegisterComponent<TradeExportPopup>();
+        kinds.RegisterComponent<FruitBoxInteractor>();
         kinds.RegisterComponent<StockMarketPopup>();
         kinds.RegisterComponent<BuyStockPopup>();
         kinds.RegisterComponent<SellStockPopup>();

@@ -111,4 +111,26 @@ public class TradeTests
         Assert.Equal(0, stage.Company.Cash);
         Assert.Equal(TradeState.Export, stage.Company.Trade.NextState);
     }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_fruit_opens_at_the_trade_level_of_its_number(int level, bool locked)
+    {
+        using var stage = Open(
+            GameContentType.Trade,
+            company =>
+            {
+                for (var i = 0; i < level; i++)
+                    company.Trade.UpgradeLevel();
+            }
+        );
+        TradeImportPopup.Open();
+        stage.Step(2);
+        var mango = FullScreenUIManager.Instance!.CurrentUI!.Named("Mango Box");
+        Assert.Equal(locked, mango.Named("Locked Fruit Cover (Image)").ActiveSelf);
+        Assert.Equal(!locked, mango.Named("Fruit (Image)").ActiveSelf);
+        Assert.Equal("Import Price: 12,500", mango.TextOf("Import Price (Text)"));
+        Assert.Equal("Export Price: 25,000", mango.TextOf("Export Price (Text)"));
+    }
 }

@@ -21,6 +21,7 @@ public static class BusinessScenes
             "TradeImportTopLevel",
             stage => Trading(stage, level: Model.Contents.Trade.MaxLevel).Let(TradeImportPopup.Open)
         ),
+        new("TradeImportFruitPrices", TradeImportFruitPrices),
         new("TradeExport", stage => Trading(stage, level: 2).Let(TradeExportPopup.Open)),
         new("TradeExportAdWaiting", TradeExportAdWaiting),
         new("TradeExportBonus", TradeExportBonus),
@@ -147,6 +148,17 @@ public static class BusinessScenes
         for (var i = 0; i < level; i++)
             company.Trade.UpgradeLevel();
         return company;
+    }
+
+    /// <summary>The prices of the mango, the last fruit that trade level 4 opens, under the pointer.</summary>
+    private static void TradeImportFruitPrices(GalleryStage stage)
+    {
+        _ = Trading(stage, level: 4);
+        TradeImportPopup.Open();
+        stage.Settle();
+        var mango = Game.Ui.Layers.FullScreenUIManager.Instance!.CurrentUI!.FindDescendant("Mango Box")!;
+        // As the pointer resting on it shows it.
+        mango.FindDescendant("Info Box (Image)")!.SetActive(true);
     }
 
     private static void TradeExportAdWaiting(GalleryStage stage)

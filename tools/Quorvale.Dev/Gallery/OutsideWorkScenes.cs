@@ -56,7 +56,13 @@ public static class OutsideWorkScenes
         Game.Screens.Town.TownWorld.Build(stage.Loop.Scenes.Active!);
         stage.Settle();
         var at = Game.Screens.Town.Unlock.GameContentObjects.Find(stage.Loop.Scenes.Active!, shown)!.WorldPosition;
-        Game.Ui.Camera.CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(at.X, at.Y + 0.6f, null, 3f, true);
+        Game.Ui.Camera.CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(
+            at.X,
+            at.Y + 0.6f,
+            null,
+            3f,
+            true
+        );
         stage.Settle();
     }
 
