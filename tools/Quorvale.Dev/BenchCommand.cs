@@ -24,6 +24,7 @@ public static class BenchCommand
     {
         ["saves"] = Bench.SaveBench.RunAsync,
         ["ranks"] = Bench.RankBench.RunAsync,
+        ["rooms"] = Bench.RoomBench.RunAsync,
         ["start"] = Bench.StartBench.RunAsync,
         ["memory"] = Bench.MemoryBench.RunAsync,
     };

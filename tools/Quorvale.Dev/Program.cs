@@ -7,4 +7,6 @@ root.Subcommands.Add(StatementCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(GalleryCommand.Create());
 root.Subcommands.Add(ScriptCommand.Create());
+root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.HostCommandOf());
+root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.WalkCommandOf());
 return await root.Parse(args).InvokeAsync();
