@@ -5,8 +5,10 @@ using Quorvale.Game.Business.Fishing;
 using Quorvale.Game.Business.Garage;
 using Quorvale.Game.Business.ResearchLab;
 using Quorvale.Game.Screens.Town.Unlock;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Screens.Town;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Contents;
@@ -149,5 +151,36 @@ public sealed class BusinessTownTests
         FullScreenUIManager.Instance.CloseUI();
         TapBuilding(stage, GameContentType.ResearchLab);
         Assert.NotNull(FullScreenUIManager.Instance.CurrentUI!.TryGet<ResearchLabPopup>());
+    }
+
+    [Fact]
+    public void The_ventures_hub_opens_the_factory_by_its_state_and_shows_where_a_locked_garage_stands()
+    {
+        using var stage = new TownStage(company =>
+        {
+            while (company.Level < 30)
+                company.UpgradeLevel();
+            company.UnlockGameContent(GameContentType.Factory);
+            company.AddMineralsToInventory([2]);
+            company.Factory.MakeProduct(FactoryProduct.Earrings, Mineral.Silver);
+        });
+
+        _ = new WorkOutsidePopup();
+        stage.Step(2);
+        stage.Tap("factory-button");
+        Assert.NotNull(stage.TryFind("sell-product-button"));
+        GeneralPopupUIManager.Instance!.CloseUI();
+
+        _ = new WorkOutsidePopup();
+        stage.Step(2);
+        Assert.True(stage.Find("garage-button").FindDescendant("locked-image")!.ActiveSelf);
+        stage.Tap("garage-button");
+        stage.Seconds(3);
+        var board = GameContentObjects
+            .Find(stage.Loop.Scenes.Active!, GameContentType.Garage)!
+            .Find("Locked Panel/Background Panel")
+            .WorldPosition;
+        Assert.Equal(board.X, CameraController.Instance!.View.X, 0.3f);
+        Assert.True(FullScreenUIManager.Instance!.IsEmpty());
     }
 }

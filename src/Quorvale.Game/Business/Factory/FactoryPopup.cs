@@ -126,6 +126,9 @@ public sealed class FactoryPopup : Component
             amount.SetActive(true);
             amount.Part<Label>("Amount (Text)").Text = inventory[(int)mineral].ToAccountingNumber();
         }
+        var emptyShelf = Node.Part("Empty Shelf (Text)");
+        emptyShelf.SetActive(slot == 0);
+        emptyShelf.Get<Label>().Text = TextReader.GetText(TextCodes.NoMineralInStore);
     }
 
     public void UpdateUI()
