@@ -31,10 +31,14 @@ internal sealed class ModelWorld : IModelHost
 
     public void RequestUpload() { }
 
-    /// <summary>The crystals the inventory holds; no other item is held.</summary>
+    /// <summary>The crystals the inventory holds.</summary>
     public int Crystals { get; set; }
 
-    public int GetItemAmount(string itemId) => itemId == Quorvale.Model.Contents.ItemNames.Crystal ? Crystals : 0;
+    /// <summary>Other items the inventory holds, by name; none unless a test puts them here.</summary>
+    public Dictionary<string, int> Items { get; } = [];
+
+    public int GetItemAmount(string itemId) =>
+        itemId == Quorvale.Model.Contents.ItemNames.Crystal ? Crystals : Items.GetValueOrDefault(itemId);
 
     public void AddCrystals(int amount) => Crystals += amount;
 
