@@ -1,3 +1,4 @@
+using Quorvale.Engine.Loop;
 using Quorvale.Game.Business.Factory;
 using Quorvale.Game.Business.Fishing;
 using Quorvale.Game.Business.Garage;
@@ -22,6 +23,7 @@ public static class OutsideWorkScenes
         new("FactoryFinished", stage => Processing(stage, wait: false)),
         new("FishingEmpty", stage => Company(stage, 10).Let(_ => FishingPopup.Open())),
         new("FishingFull", FishingFull),
+        new("FishingBite", FishingBite),
         new("BaitShop", stage => Company(stage, 10).Let(_ => BaitShopPopup.Open())),
         new("GarageLocked", stage => Company(stage, 51, GameContentType.Garage).Let(_ => GaragePopup.Open())),
         new("GarageTop", GarageTop),
@@ -109,6 +111,22 @@ public static class OutsideWorkScenes
         company.Fishing.BuyBait(5_000);
         company.Fishing.CatchFish(company.Fishing.Capacity);
         FishingPopup.Open();
+    }
+
+    /// <summary>A tuna mid-leap: the catch is shown just before the picture is taken, at the top of its jump.</summary>
+    private static void FishingBite(GalleryStage stage)
+    {
+        var company = Company(stage, 10).Company;
+        company.Fishing.BuyBait(200);
+        var pier = FishingPopup.Open();
+        Routine.Start(
+            async lifetime =>
+            {
+                await Wait.Seconds(1.0, lifetime);
+                pier.ShowResult(FishType.Tuna);
+            },
+            pier.Lifetime
+        );
     }
 
     private static void GarageTop(GalleryStage stage)

@@ -177,8 +177,10 @@ public sealed class FishingPopup : Component
     {
         resultAnimation.SetActive(true);
         resultAnimation.Part<Picture>("Fish (Image)").Sprite = FishSprite(fish);
+        // The splash and the fish each play their part of the leap; the splash's clip sets how long it shows.
+        foreach (var part in resultAnimation.GetAllInChildren<Animator>())
+            part.Play(LeapState);
         var animator = resultAnimation.Get<Animator>();
-        animator.Play(LeapState);
         Run(async lifetime =>
         {
             await Wait.Seconds(animator.FirstClipLength, lifetime);
