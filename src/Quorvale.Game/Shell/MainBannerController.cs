@@ -3,6 +3,7 @@ using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
@@ -27,9 +28,6 @@ public sealed class MainBannerController : Component
     private Label employeeText = null!;
     private Node operatingIncomeNode = null!;
     private bool isCollecting;
-
-    /// <summary>Raised when the player asks to choose an avatar, once the popups in the way are closed.</summary>
-    public static Signal AvatarSelectionRequested { get; } = new();
 
     protected override void OnFirstFrame()
     {
@@ -73,7 +71,7 @@ public sealed class MainBannerController : Component
 
     public void OnDisplayNameChanged() => nameText.Text = AccountManager.Instance?.DisplayName ?? "";
 
-    /// <summary>Outside the tutorial: closes the popup and the viewer in the way, then asks for the avatar choice.</summary>
+    /// <summary>Outside the tutorial: closes the popup and the viewer in the way, then opens the avatar choice.</summary>
     public void OnAvatarButtonClicked()
     {
         if (Company.Instance.TutorialStage != -1)
@@ -82,7 +80,7 @@ public sealed class MainBannerController : Component
             GeneralPopupUIManager.Instance!.CloseUI();
         if (!(ViewerUIManager.Instance?.IsEmpty() ?? true))
             ViewerUIManager.Instance!.CloseUI();
-        AvatarSelectionRequested.Raise();
+        _ = new AvatarSelectionPopup();
     }
 
     /// <summary>Changes are gathered until the animation queue and the full-screen layer are clear, then announced.</summary>

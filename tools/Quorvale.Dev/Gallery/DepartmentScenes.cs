@@ -34,6 +34,8 @@ public static class DepartmentScenes
         new("CompanyNameChange", stage => Open(stage, 10, () => Game.Backend.Profile.CompanyNameChangePopup.Open())),
         new("CompanyNameChangeRefused", CompanyNameChangeRefused),
         new("AccountDeletion", stage => Open(stage, 10, () => Game.Backend.Profile.AccountDeletionPopup.Open())),
+        new("AvatarSelection", AvatarSelection),
+        new("Inventory", stage => Open(stage, 10, () => new Game.Backend.Profile.InventoryPopup())),
         new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
     ];
 
@@ -135,5 +137,14 @@ public static class DepartmentScenes
     {
         AtLevel(stage, 10);
         Game.Backend.Profile.CompanyNameChangePopup.Open().NameInputField.Text = "Acme & Sons";
+    }
+
+    /// <summary>Twelve characters hired, the rest locked, one chosen.</summary>
+    private static void AvatarSelection(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 10);
+        for (var c = 0; c < 12; c++)
+            company.EmployeeBook.InvokeAcquisition((EmployeeCharacter)c);
+        new Game.Backend.Profile.AvatarSelectionPopup().OnAvatarClicked(3);
     }
 }

@@ -49,6 +49,30 @@ public sealed class ProfileTests
         Assert.Equal(TextReader.GetText(TextCodes.WriteCompanyNameCorrectlyMessage), ScreenTaps.ShownMessage());
     }
 
+    [Fact]
+    public void Only_a_character_hired_once_can_be_chosen_and_choosing_nothing_is_refused()
+    {
+        using var scene = new UiScene();
+        var company = PeopleCompany.AtLevel(10);
+        company.EmployeeBook.InvokeAcquisition(Model.People.EmployeeCharacter.Character2);
+        var popup = new AvatarSelectionPopup();
+        var faces = popup.avatarScrollViewContentContainer;
+        Assert.Equal(33, faces.ChildCount);
+        Assert.False(faces.GetChild(32).ActiveSelf);
+        scene.Step(ScreenTaps.AnimationFrames);
+
+        scene.Tap(faces.GetChild(0));
+        Assert.Equal(-1, popup.selectedIndex);
+        Assert.True(faces.GetChild(0).Named("locked-box").ActiveSelf);
+        scene.TapOn(popup.templateContainer, "select-button");
+        Assert.Equal(TextReader.GetText(TextCodes.SelectAvatarMessage), ScreenTaps.ShownMessage());
+        MessageUIManager.Instance!.CloseUI();
+
+        scene.Tap(faces.GetChild(1));
+        Assert.Equal(1, popup.selectedIndex);
+        Assert.True(faces.GetChild(1).Classes.Contains("avatar-selected"));
+    }
+
     private static string? Warning(CompanyNameChangePopup popup) =>
         popup.WarningText.Node.ActiveSelf ? popup.WarningText.Text : null;
 }
