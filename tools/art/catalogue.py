@@ -146,7 +146,9 @@ def _families():
     fam("Plaza", "plaza room", "map 2000 x 1500 px, seen from above; pieces 64 to 128 px",
         [("Plaza/Map", "the plaza from above: paving, fountain, four host stalls, houses with doors, trees"),
          ("Plaza/Door", "door that takes the avatar elsewhere"), ("Plaza/Treasure", "treasure chest, closed"),
-         ("Plaza/TreasureOpen", "treasure chest, open with coins")], "plaza.plaza")
+         ("Plaza/TreasureOpen", "treasure chest, open with coins"),
+         ("Plaza/Greeting", "two speech bubbles and a heart: greetings"), ("Plaza/Pad", "the walking pad's arrows"),
+         ("Plaza/Hourglass", "hourglass: the greeting cool-down")], "plaza.plaza")
     fam("Minerals and jewels", "mine, mineral storage, factory", "64 to 160 px",
         [(f"FullScreenPopup/Mine/Minerals/{m}", f"{m} gem") for m in MINERALS] +
         [(f"FullScreenPopup/Mine/Animation/Minerals/{m}", f"rock with {m} ore") for m in MINERALS] +

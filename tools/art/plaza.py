@@ -1,7 +1,7 @@
 """The plaza room: its map seen from above at three-quarters, the doors, the treasure chest."""
 
 import glyphs as G
-from kit import (INK, framed, c, light, shade, doc, g, path, ell, circ, rect, solid, ball, sparkle, tree)
+from kit import (INK, framed, icon, c, light, shade, doc, g, path, ell, circ, rect, solid, ball, sparkle, tree)
 
 MW, MH = 2000, 1500
 
@@ -124,6 +124,22 @@ def chest(opened):
     return doc(128, 128, 64, 76, "\n".join(body))
 
 
+def greeting():
+    """Two speech bubbles meeting, a heart between them: a greeting between two players."""
+    return icon("\n".join([
+        path("M-54-40H0Q12-40 12-28V-2Q12 10 0 10H-30L-44 24V10H-54Q-66 10-66-2V-28Q-66-40-54-40Z", "sky"),
+        path("M54-14H4Q-8-14-8-2V24Q-8 36 4 36H30L44 50V36H54Q66 36 66 24V-2Q66-14 54-14Z", "pink"),
+        G.heart(4, 4, 0.62, "red"), sparkle(-40, -22, 7, "paper"),
+    ]))
+
+
+def pad():
+    """The walking pad: four arrows round a dot, for the pad's settings."""
+    arrows = "\n".join(g(path("M0-52L18-30H-18Z", "sky"), f"rotate({a})") for a in (0, 90, 180, 270))
+    return icon("\n".join([circ(0, 0, 56, "paper"), arrows, circ(0, 0, 12, "gold")]))
+
+
 def plaza(look):
     return {"Plaza/Map": plaza_map(), "Plaza/Door": door(), "Plaza/Treasure": chest(False),
-            "Plaza/TreasureOpen": chest(True)}
+            "Plaza/TreasureOpen": chest(True), "Plaza/Greeting": greeting(), "Plaza/Pad": pad(),
+            "Plaza/Hourglass": icon(G.hourglass())}

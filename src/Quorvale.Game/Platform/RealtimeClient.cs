@@ -73,17 +73,20 @@ public sealed class RealtimeClient : IAsyncDisposable
     public async Task<JoinReply> JoinOrCreateRoomAsync(string name)
     {
         var reply = await connection.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, name);
-        await OnGameThreadAsync(() =>
-        {
-            ForgetRoom();
-            if (reply.ReturnCode != JoinCodes.Joined)
-                return;
-            RoomName = reply.Room;
-            foreach (var snapshot in reply.Players)
-                Add(snapshot, snapshot.Actor == reply.Actor);
-            LocalPlayer = players[reply.Actor];
-        });
+        await OnGameThreadAsync(() => Enter(reply));
         return reply;
+    }
+
+    /// <summary>Takes in the room a join was answered with: everyone in it, their properties and avatars.</summary>
+    public void Enter(JoinReply reply)
+    {
+        ForgetRoom();
+        if (reply.ReturnCode != JoinCodes.Joined)
+            return;
+        RoomName = reply.Room;
+        foreach (var snapshot in reply.Players)
+            Add(snapshot, snapshot.Actor == reply.Actor);
+        LocalPlayer = players[reply.Actor];
     }
 
     public async Task LeaveRoomAsync()
@@ -96,7 +99,7 @@ public sealed class RealtimeClient : IAsyncDisposable
     public Task SetPropertiesAsync(Dictionary<string, PropertyValue> change)
     {
         LocalPlayer?.Merge(change);
-        return connection.InvokeAsync(RoomEvents.SetProperties, change);
+        return IsConnected ? connection.InvokeAsync(RoomEvents.SetProperties, change) : Task.CompletedTask;
     }
 
     /// <summary>Puts up the local avatar for everyone, replacing the one before.</summary>
@@ -105,7 +108,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         if (LocalPlayer is not null)
             LocalPlayer.Avatar = new AvatarState(name, at);
         Interlocked.Exchange(ref unsent, null);
-        return connection.InvokeAsync(RoomEvents.SetAvatar, name, at);
+        return IsConnected ? connection.InvokeAsync(RoomEvents.SetAvatar, name, at) : Task.CompletedTask;
     }
 
     /// <summary>The own avatar's latest position; it goes out with the next of <see cref="SendRate"/> sends a second.</summary>
@@ -118,7 +121,9 @@ public sealed class RealtimeClient : IAsyncDisposable
         }
     }
 
-    public Task CallAsync(CallRequest call) => connection.InvokeAsync(RoomEvents.Call, call);
+    /// <summary>Sends a remote call; while disconnected it is dropped, as the room it was for is gone.</summary>
+    public Task CallAsync(CallRequest call) =>
+        IsConnected ? connection.InvokeAsync(RoomEvents.Call, call) : Task.CompletedTask;
 
     public async Task DisconnectAsync()
     {

@@ -30,6 +30,9 @@ public sealed class RealtimeLobbyManager
 
     public bool IsTryingToJoinOrCreateRoom => isTryingToJoinOrCreateRoom;
 
+    /// <summary>False once the login that made it has ended; the next main scene makes a new one.</summary>
+    public bool IsAlive => !lifetime.IsCancellationRequested;
+
     /// <summary>The lobby is entered; its screen opens.</summary>
     public Signal LobbyJoined { get; } = new();
 

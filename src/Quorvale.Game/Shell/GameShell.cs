@@ -4,6 +4,8 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Business;
+using Quorvale.Game.Plaza;
+using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
@@ -34,6 +36,8 @@ public static class GameShell
         BusinessKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Tour, Plaza.Touring.TourScene.Build);
+        PlazaKinds.RegisterAll(layouts.Kinds);
+        GameScenes.Register(SceneNames.Plaza, PlazaScene.Build);
         GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
         LinkScreens();
         loop.Scenes.Builder = GameScenes.Build;

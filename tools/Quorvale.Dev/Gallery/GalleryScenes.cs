@@ -24,6 +24,7 @@ public static class GalleryScenes
         .. TutorialScenes.All,
         .. BusinessScenes.All,
         .. SocialScenes.All,
+        .. PlazaScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

@@ -1,0 +1,82 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Markup;
+using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Platform;
+using Quorvale.Game.Session;
+using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Messages;
+using Quorvale.Game.Ui.Texts;
+using Quorvale.Model;
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Game.Plaza.Connection;
+
+/// <summary>
+/// The main screen's plaza button: checks the level, the avatar and the company name, then connects; the lobby
+/// screen opens when the lobby is entered, and a joined room loads the plaza.
+/// </summary>
+public sealed class PlazaButtonController : Component
+{
+    /// <summary>The input layer's screen that asks for a company name.</summary>
+    public const string CompanyNameChangePopup = "Company Name Change Popup";
+
+    /// <summary>Opens the avatar choice; the account screens set it, and without one the button says so.</summary>
+    public static Action? OpenAvatarSelection { get; set; }
+
+    protected override void OnFirstFrame()
+    {
+        Find<Label>("Plaza (Text)").Text = TextReader.GetText(TextCodes.Plaza);
+        Get<Button>().Clicked.Subscribe(OnClicked, Lifetime);
+        var lobby = RealtimeLobbyManager.Instance;
+        if (lobby is null || !lobby.IsAlive)
+            lobby = RealtimeLobbyManager.CreateInstance(NewClient(), GameManager.Instance?.Lifetime ?? default);
+        lobby.LobbyJoined.Subscribe(OpenLobby, Lifetime);
+        lobby.RoomJoined.Subscribe(_ => Loop.Scenes.Load(SceneNames.Plaza), Lifetime);
+        lobby.RoomJoinFailed.Subscribe(ShowJoinFailure, Lifetime);
+    }
+
+    private static RealtimeClient NewClient()
+    {
+        var backend = BackendManager.Instance.Client;
+        return new RealtimeClient(backend.Address, () => Task.FromResult(backend.Ticket));
+    }
+
+    /// <summary>The entry checks, in order; each failure stops the tap.</summary>
+    public static void OnClicked()
+    {
+        var required = PopupContents.GetRequiredLevel(PopupContentType.Plaza);
+        if (Company.Instance.Level < required)
+        {
+            _ = new ConfirmMessage(
+                string.Format(TextReader.GetText(TextCodes.CompanyLevelNotSatisfiedMessage), required)
+            );
+            return;
+        }
+        if (AccountManager.Instance.AvatarUrl is null && OpenAvatarSelection is { } choose)
+        {
+            choose();
+            return;
+        }
+        if (AccountManager.Instance.DisplayName is null)
+        {
+            if (LayoutLibrary.Current!.Contains(CompanyNameChangePopup))
+                InputUIManager.Instance!.OpenUI(LayoutLibrary.Current.Get(CompanyNameChangePopup));
+            return;
+        }
+        WorldSpaceUIManager.Instance?.CloseAllUIs();
+        RealtimeLobbyManager.Instance?.Connect();
+    }
+
+    private static void OpenLobby()
+    {
+        if (!GeneralPopupUIManager.Instance!.IsEmpty())
+            GeneralPopupUIManager.Instance.CloseUI();
+        _ = new LobbyPopup();
+    }
+
+    private static void ShowJoinFailure(JoinReply reply) =>
+        _ = new ConfirmMessage(
+            TextReader.GetText(TextCodes.PlazaJoinRoomFailedMessage) + $"(Error Code: {reply.ReturnCode})"
+        );
+}
