@@ -126,11 +126,11 @@ def chest(opened):
 
 def greeting():
     """Two speech bubbles meeting, a heart between them: a greeting between two players."""
-    return icon("\n".join([
+    return icon(g("\n".join([
         path("M-54-40H0Q12-40 12-28V-2Q12 10 0 10H-30L-44 24V10H-54Q-66 10-66-2V-28Q-66-40-54-40Z", "sky"),
         path("M54-14H4Q-8-14-8-2V24Q-8 36 4 36H30L44 50V36H54Q66 36 66 24V-2Q66-14 54-14Z", "pink"),
         G.heart(4, 4, 0.62, "red"), sparkle(-40, -22, 7, "paper"),
-    ]))
+    ]), "translate(0 -5) scale(0.82)", stroke_width="4.9"))
 
 
 def pad():

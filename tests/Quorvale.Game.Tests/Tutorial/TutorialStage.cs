@@ -61,6 +61,7 @@ internal sealed class TutorialStage : IDisposable
         ShellKinds.RegisterAll(Layouts.Kinds);
         TutorialKinds.RegisterAll(Layouts.Kinds);
         Quorvale.Game.Plaza.Social.SocialKinds.RegisterAll(Layouts.Kinds);
+        Quorvale.Game.Plaza.PlazaKinds.RegisterAll(Layouts.Kinds);
         Loop.Scenes.Builder = Build;
         GameShell.LinkScreens();
         Runner = new ScriptRunner(Host, Loop, Ui, new ScriptHooks { Restart = Relaunch });

@@ -24,16 +24,28 @@ public sealed class PlazaButtonController : Component
     /// <summary>Opens the avatar choice; the account screens set it, and without one the button says so.</summary>
     public static Action? OpenAvatarSelection { get; set; }
 
+    private RealtimeLobbyManager? heard;
+
     protected override void OnFirstFrame()
     {
         Find<Label>("Plaza (Text)").Text = TextReader.GetText(TextCodes.Plaza);
         Get<Button>().Clicked.Subscribe(OnClicked, Lifetime);
+    }
+
+    /// <summary>The lobby of this login, made at the first tap; a new login makes a new one.</summary>
+    private RealtimeLobbyManager Lobby()
+    {
         var lobby = RealtimeLobbyManager.Instance;
         if (lobby is null || !lobby.IsAlive)
             lobby = RealtimeLobbyManager.CreateInstance(NewClient(), GameManager.Instance?.Lifetime ?? default);
-        lobby.LobbyJoined.Subscribe(OpenLobby, Lifetime);
-        lobby.RoomJoined.Subscribe(_ => Loop.Scenes.Load(SceneNames.Plaza), Lifetime);
-        lobby.RoomJoinFailed.Subscribe(ShowJoinFailure, Lifetime);
+        if (heard != lobby)
+        {
+            heard = lobby;
+            lobby.LobbyJoined.Subscribe(OpenLobby, Lifetime);
+            lobby.RoomJoined.Subscribe(_ => Loop.Scenes.Load(SceneNames.Plaza), Lifetime);
+            lobby.RoomJoinFailed.Subscribe(ShowJoinFailure, Lifetime);
+        }
+        return lobby;
     }
 
     private static RealtimeClient NewClient()
@@ -43,7 +55,7 @@ public sealed class PlazaButtonController : Component
     }
 
     /// <summary>The entry checks, in order; each failure stops the tap.</summary>
-    public static void OnClicked()
+    public void OnClicked()
     {
         var required = PopupContents.GetRequiredLevel(PopupContentType.Plaza);
         if (Company.Instance.Level < required)
@@ -65,7 +77,7 @@ public sealed class PlazaButtonController : Component
             return;
         }
         WorldSpaceUIManager.Instance?.CloseAllUIs();
-        RealtimeLobbyManager.Instance?.Connect();
+        Lobby().Connect();
     }
 
     private static void OpenLobby()
