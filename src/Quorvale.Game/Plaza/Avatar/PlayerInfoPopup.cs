@@ -21,9 +21,6 @@ namespace Quorvale.Game.Plaza.Avatar;
 /// </summary>
 public sealed class PlayerInfoPopup : GeneralPopup
 {
-    /// <summary>Asks the friends list to send a request: the player's backend id and the player.</summary>
-    public static Action<string, RealtimePlayer>? FriendRequest { get; set; }
-
     private readonly RealtimePlayer player;
     private readonly Button interactButton;
     private readonly Node timerContainer;
@@ -131,7 +128,8 @@ public sealed class PlayerInfoPopup : GeneralPopup
 
     public void OnRequestFriendButtonClicked()
     {
-        FriendRequest?.Invoke(player.GetText(PlazaCustomProperties.BackendId, "") ?? "", player);
+        var backendId = player.GetText(PlazaCustomProperties.BackendId, "") ?? "";
+        Routine.Start(() => Social.FriendsManager.Instance.RequestFriendAsync(backendId, player));
         Find("request-friend-button").Get<Button>().Interactable = false;
     }
 }

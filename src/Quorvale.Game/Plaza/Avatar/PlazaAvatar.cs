@@ -46,6 +46,8 @@ public static class PlazaAvatar
         node.AddComponent(movement);
         node.AddComponent(new PlayerInteractionController());
         node.AddComponent(new PlayerChatController());
+        if (Connection.RealtimeRoomManager.Instance is { } room)
+            node.AddComponent(new Social.PlayerFriendController()).Initiate(room.Client, player);
         var overlays = parent.Root.FindDescendant(PlazaScene.OverlaysGroup)!;
         var overlay = overlays.AddChild(LayoutLibrary.Current!.Build(OverlayLayout));
         movement.Overlay = overlay.AddComponent(new AvatarOverlay { Avatar = node });
