@@ -26,6 +26,7 @@ public static class PlazaRewards
         rising.StyleOverride = style =>
         {
             style.Position = Position.Absolute;
+            style.Margin = Edges.Zero;
             style.Left = Length.Units(at.X - rising.LayoutRect.Width / 2);
             style.Top = Length.Units(at.Y - rising.LayoutRect.Height);
         };

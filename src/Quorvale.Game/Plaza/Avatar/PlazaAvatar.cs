@@ -26,7 +26,7 @@ public static class PlazaAvatar
     public static PlayerMovementController Build(RealtimePlayer player, Node parent)
     {
         var name = player.Avatar?.Name ?? Protocol.AvatarNames.Default;
-        var node = new Node("Character/" + name);
+        var node = new Node(player.NickName + " (Avatar)");
         var at = player.Avatar?.Position ?? default;
         node.LocalPosition = new Vector3(at.X, at.Y, 0);
         node.AddComponent(new SpriteRenderer { PixelsPerUnit = PixelsPerUnit, Pivot = Pivot });
