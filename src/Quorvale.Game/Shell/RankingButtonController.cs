@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
-using Quorvale.Game.Backend.Ranking;
+using Quorvale.Game.Shell.Ranking;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Texts;

@@ -1,6 +1,6 @@
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Backend;
-using Quorvale.Game.Backend.Ranking;
+using Quorvale.Game.Shell.Ranking;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Protocol.Messages;
 

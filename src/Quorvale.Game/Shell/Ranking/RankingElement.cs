@@ -2,6 +2,8 @@ using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Plaza.Touring;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
@@ -9,7 +11,7 @@ using Quorvale.Model;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>
 /// A row of a board, or the player's own panel: rank, avatar, level, name and score, and on other players' rows a
@@ -18,12 +20,6 @@ namespace Quorvale.Game.Backend.Ranking;
 public sealed class RankingElement : Component
 {
     public const int TourRequiredLevel = 20;
-
-    /// <summary>
-    /// Reads another player's town for a tour and readies it, true when it may be toured; the plaza's tours answer
-    /// here with (player id, name, avatar, level).
-    /// </summary>
-    public static Func<string, string, string?, int, Task<bool>>? PrepareTour { get; set; }
 
     /// <summary>The entry the row was last filled with.</summary>
     public LeaderboardEntry? Entry { get; private set; }
@@ -73,13 +69,17 @@ public sealed class RankingElement : Component
             );
             return;
         }
-        if (PrepareTour is not { } prepare)
-            return;
         Routine.Start(async () =>
         {
-            var level = ScoreAndLevel.Level(entry.StatValue);
-            if (await prepare(entry.PlayerId, entry.DisplayName ?? "", entry.Profile.AvatarUrl, level))
+            if (await Tour.TryCreateInstance(entry.PlayerId))
+            {
+                Tour.Instance!.Initiate(
+                    entry.DisplayName ?? "",
+                    entry.Profile.AvatarUrl,
+                    ScoreAndLevel.Level(entry.StatValue)
+                );
                 FrameLoop.Current.Scenes.Load(Session.SceneNames.Tour);
+            }
             else
                 _ = new ConfirmMessage(TextReader.GetText(TextCodes.TourNotAllowedMessage));
         });

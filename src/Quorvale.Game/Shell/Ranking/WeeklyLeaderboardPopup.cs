@@ -1,8 +1,9 @@
 using System.Globalization;
 using Quorvale.Engine.Controls;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Texts;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>
 /// The board of the players who started in the same week: the top list, or with the switch the hundred around the

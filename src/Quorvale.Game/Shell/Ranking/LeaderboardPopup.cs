@@ -1,11 +1,12 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Protocol.Messages;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>
 /// A board of the full-screen layer: it shows nothing until its board is loaded, then the top three, the list and

@@ -1,6 +1,7 @@
+using Quorvale.Game.Backend;
 using Quorvale.Protocol.Messages;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>
 /// What a board screen shows: the top list, the player's own entry when the player has a value, the entries around

@@ -1,7 +1,8 @@
 using Quorvale.Engine.Controls;
+using Quorvale.Game.Backend;
 using Quorvale.Protocol.Messages;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>The all-time board: the top hundred on bands by rank, the top three on their stand, and the own panel.</summary>
 public sealed class IntegratedLeaderboardPopup(BoardView? staged = null) : LeaderboardPopup(staged)

@@ -2,8 +2,9 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
-using Quorvale.Game.Backend.Ranking;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Shell.Ranking;
+using Quorvale.Game.Tests.Backend;
 using Quorvale.Game.Tests.Screens.People;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
@@ -11,7 +12,7 @@ using Quorvale.Game.Ui.Texts;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 
-namespace Quorvale.Game.Tests.Backend;
+namespace Quorvale.Game.Tests.Shell;
 
 [Collection(UiSceneCollection.Name)]
 public sealed class RankingScreenTests

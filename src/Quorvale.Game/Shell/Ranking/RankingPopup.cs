@@ -5,7 +5,7 @@ using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 
-namespace Quorvale.Game.Backend.Ranking;
+namespace Quorvale.Game.Shell.Ranking;
 
 /// <summary>The choice between the week's board and the all-time board.</summary>
 public sealed class RankingPopup : GeneralPopup
