@@ -6,7 +6,6 @@ using Quorvale.Game.Screens.Town.Unlock;
 using Quorvale.Game.Ui.Sound;
 using Quorvale.Model;
 using Quorvale.Model.Contents.Mining;
-using SkiaSharp;
 
 namespace Quorvale.Game.Business.Mining;
 
@@ -23,8 +22,8 @@ public sealed class MineInteractor : GameContentInteractor
 
     protected override void OnCreated()
     {
-        energyAvailableNotice = Notice("Energy Available Notice", "Sprites/Notice/EnergyAvailable");
-        inProgressNotice = Notice("In Progress Notice", "Sprites/Notice/InProgress");
+        energyAvailableNotice = BusinessTownPieces.Notice(Node, "Energy Available Notice", "EnergyAvailable", 1.55f);
+        inProgressNotice = BusinessTownPieces.Notice(Node, "In Progress Notice", "InProgress", 1.55f);
         Node.AddChild(MineralStorage());
     }
 
@@ -56,22 +55,6 @@ public sealed class MineInteractor : GameContentInteractor
             _ = new MineEntrancePopup();
         else
             MinePopup.Open();
-    }
-
-    private Node Notice(string name, string sprite)
-    {
-        var notice = Node.AddChild(new Node(name) { LocalPosition = new Vector3(0, 1.55f, 0) });
-        notice.AddComponent(
-            new SpriteRenderer
-            {
-                Sprite = sprite,
-                PixelsPerUnit = 200,
-                Pivot = new SKPoint(0.5f, 122 / 128f),
-                SortingOrder = 200,
-            }
-        );
-        notice.SetActive(false);
-        return notice;
     }
 
     /// <summary>The crate of ore at the foot of the entrance, to its right, where the cart comes out.</summary>

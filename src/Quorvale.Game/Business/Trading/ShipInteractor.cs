@@ -32,6 +32,9 @@ public sealed class ShipInteractor : GameContentInteractor
     /// <summary>Where the ship is out of sight, relative to its quay: off the coast, down to the left.</summary>
     private static readonly Vector3 AwayOffset = new(-2.6f, -1.3f, 0);
 
+    /// <summary>World units from the ship's anchor up to its notices' tails, over the mast.</summary>
+    private const float NoticeHeight = 1.45f;
+
     private static readonly string Clip = SoundClips.Of(SoundEffectType.Trade);
 
     private AudioSource audioSource = null!;
@@ -49,15 +52,21 @@ public sealed class ShipInteractor : GameContentInteractor
     protected override void OnCreated()
     {
         audioSource = Node.AddComponent(new AudioSource());
-        importNotice = Notice("Import Notice", "Sprites/Notice/Import");
-        exportNotice = Notice("Export Notice", "Sprites/Notice/Export");
-        receiveProceedsNotice = Notice("Receive Proceeds Notice", "Sprites/Notice/ReceiveProceeds");
+        importNotice = BusinessTownPieces.Notice(Node, "Import Notice", "Import", NoticeHeight);
+        exportNotice = BusinessTownPieces.Notice(Node, "Export Notice", "Export", NoticeHeight);
+        receiveProceedsNotice = BusinessTownPieces.Notice(
+            Node,
+            "Receive Proceeds Notice",
+            "ReceiveProceeds",
+            NoticeHeight
+        );
     }
 
     protected override void OnFirstFrame()
     {
-        // The countdown is the ship's sibling, which can be added only once the ship stands in the town.
-        tradeTimer = TradeTimer(Node.Parent!);
+        // The countdown is the ship's sibling over the quay, so it stays while the ship is away; it can be added only
+        // once the ship stands in the town.
+        tradeTimer = BusinessTownPieces.Timer(Node.Parent!, "Trade Timer (Group)", new Vector3(0.15f, 1.2f, 0));
         hull = Get<SpriteRenderer>();
         quay = Node.LocalPosition;
         if (Company.Instance.Timer.GetRemainingTime(TimerKey.TradeShip).TotalSeconds <= ArrivalSeconds)
@@ -177,34 +186,5 @@ public sealed class ShipInteractor : GameContentInteractor
     {
         State = state;
         stateTime = 0;
-    }
-
-    private Node Notice(string name, string sprite)
-    {
-        var notice = Node.AddChild(new Node(name) { LocalPosition = new Vector3(0.1f, 1.45f, 0) });
-        notice.AddComponent(
-            new SpriteRenderer
-            {
-                Sprite = sprite,
-                PixelsPerUnit = 200,
-                Pivot = new SKPoint(0.5f, 122 / 128f),
-                SortingOrder = 200,
-            }
-        );
-        notice.SetActive(false);
-        return notice;
-    }
-
-    /// <summary>The countdown stands over the quay, so it stays while the ship is away.</summary>
-    private WorldSpaceTimer TradeTimer(Node parent)
-    {
-        var group = parent.AddChild(new Node("Trade Timer (Group)") { LocalPosition = new Vector3(0.15f, 1.2f, 0) });
-        var background = group.AddChild(new Node("Timer Background"));
-        background.AddComponent(new Screens.Town.NoticeBubble { Width = 0.72f, Height = 0.3f });
-        background
-            .AddChild(new Node("Timer (Text)") { LocalPosition = new Vector3(0, -0.005f, 0) })
-            .AddComponent(new WorldText { Size = 0.19f, SortingOrder = 201 });
-        background.SetActive(false);
-        return group.AddComponent(new WorldSpaceTimer());
     }
 }
