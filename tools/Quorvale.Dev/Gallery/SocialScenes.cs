@@ -9,6 +9,7 @@ using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Plaza.Touring;
+using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Protocol;
@@ -67,6 +68,7 @@ public static class SocialScenes
         new("PublicChat", stage => PublicChat(stage, ChatLines)),
         new("Invitation", stage => Invitation(stage, 4, takenTiers: 0)),
         new("InvitationTaken", stage => Invitation(stage, 15, takenTiers: 3)),
+        new("TownSocialIcons", TownSocialIcons),
         new("TourEmpty", stage => Visit(stage, EmptyTown, null, 1)),
         new("Tour", stage => Visit(stage, BusyTown, "Character7_2", 100)),
     ];
@@ -81,6 +83,24 @@ public static class SocialScenes
         "builtLandscapes":[{"x":5,"y":4,"type":1},{"x":4,"y":5,"type":0},{"x":6,"y":6,"type":3}],
         "unlockedGameContentTypes":[0,1,2,4,7],"growth":{"state":4},"garage":{"level":3},"money":"not yours"}
         """;
+
+    /// <summary>The town's own screen at level 20 with a request waiting and the newest public line on its bar.</summary>
+    private static void TownSocialIcons(GalleryStage stage)
+    {
+        var chat = Prepare(stage, Crowd);
+        var company = Model.Company.Instance;
+        while (company.Level < 20)
+            company.UpgradeLevel();
+        PublicChatManager.CreateInstance(GameManager.Instance!.Lifetime);
+        var active = stage.Loop.Scenes.Active!;
+        TownWorld.Build(active);
+        Game.Shell.GameScenes.AddMainScreen(active.Find("UI Layers"));
+        stage.Settle();
+        chat.Manager.PublicChatUpdated.Raise(
+            ("Harbour Lights", "Character7_2,100,Bingo in Plaza 1 tonight, who is in?", ChatSenderType.Other)
+        );
+        stage.Settle();
+    }
 
     private static void Visit(GalleryStage stage, string record, string? avatar, int level)
     {
