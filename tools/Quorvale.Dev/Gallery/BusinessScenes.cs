@@ -27,6 +27,7 @@ public static class BusinessScenes
         new("TradeExportBonus", TradeExportBonus),
         new("TownShipDocked", stage => TownShip(stage, atSea: false)),
         new("TownShipAtSea", stage => TownShip(stage, atSea: true)),
+        new("TownMine", TownMine),
         new("StockMarket", stage => Market(stage, turns: 0).Let(StockMarketPopup.Open)),
         new("StockMarketHeld", StockMarketHeld),
         new(
@@ -43,6 +44,26 @@ public static class BusinessScenes
         new("MineRunDeep", MineRunDeep),
         new("MineMap", MineMap),
     ];
+
+    /// <summary>The mine in the rock with energy for a run, and the mineral storage at its foot.</summary>
+    private static void TownMine(GalleryStage stage)
+    {
+        var company = Mining(stage);
+        while (company.Level < GameContents.GetRequiredLevel(GameContentType.Mine))
+            company.UpgradeLevel();
+        company.UnlockGameContent(GameContentType.Mine);
+        TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Settle();
+        var mine = GameContentObjects.Find(stage.Loop.Scenes.Active!, GameContentType.Mine)!.WorldPosition;
+        CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(
+            mine.X + 0.4f,
+            mine.Y + 0.5f,
+            null,
+            3.2f,
+            true
+        );
+        stage.Settle();
+    }
 
     private static Company Market(GalleryStage stage, int turns)
     {
