@@ -27,7 +27,10 @@ internal sealed class ModelWorld : IModelHost
     public Task Delay(TimeSpan scaledTime, CancellationToken cancellation) =>
         Task.Delay(Timeout.Infinite, cancellation);
 
-    public int Draw(int minInclusive, int maxExclusive) => minInclusive;
+    /// <summary>Where draws come from when a test needs them to vary; without one every draw is its minimum.</summary>
+    public Random? Random { get; init; }
+
+    public int Draw(int minInclusive, int maxExclusive) => Random?.Next(minInclusive, maxExclusive) ?? minInclusive;
 
     public void RequestUpload() { }
 

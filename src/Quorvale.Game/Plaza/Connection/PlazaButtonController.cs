@@ -1,7 +1,7 @@
 using Quorvale.Engine.Controls;
-using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
@@ -18,12 +18,6 @@ namespace Quorvale.Game.Plaza.Connection;
 /// </summary>
 public sealed class PlazaButtonController : Component
 {
-    /// <summary>The input layer's screen that asks for a company name.</summary>
-    public const string CompanyNameChangePopup = "Company Name Change Popup";
-
-    /// <summary>Opens the avatar choice; the account screens set it, and without one the button says so.</summary>
-    public static Action? OpenAvatarSelection { get; set; }
-
     private RealtimeLobbyManager? heard;
 
     protected override void OnFirstFrame()
@@ -65,15 +59,14 @@ public sealed class PlazaButtonController : Component
             );
             return;
         }
-        if (AccountManager.Instance.AvatarUrl is null && OpenAvatarSelection is { } choose)
+        if (AccountManager.Instance.AvatarUrl is null)
         {
-            choose();
+            _ = new AvatarSelectionPopup();
             return;
         }
         if (AccountManager.Instance.DisplayName is null)
         {
-            if (LayoutLibrary.Current!.Contains(CompanyNameChangePopup))
-                InputUIManager.Instance!.OpenUI(LayoutLibrary.Current.Get(CompanyNameChangePopup));
+            CompanyNameChangePopup.Open();
             return;
         }
         WorldSpaceUIManager.Instance?.CloseAllUIs();

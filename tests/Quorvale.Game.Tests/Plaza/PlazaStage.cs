@@ -1,0 +1,120 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Markup;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Rendering;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Settings;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Text;
+using Quorvale.Engine.Ui;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Platform;
+using Quorvale.Game.Plaza;
+using Quorvale.Game.Plaza.Avatar;
+using Quorvale.Game.Plaza.Connection;
+using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Session;
+using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui;
+using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Settings;
+using Quorvale.Game.Ui.Texts;
+using Quorvale.Model;
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Game.Tests.Plaza;
+
+/// <summary>
+/// The plaza scene alone in a room the server has just answered, with the game's layouts, styles and English
+/// texts, a company whose draws come from a seed, and nobody else about.
+/// </summary>
+internal sealed class PlazaStage : IDisposable
+{
+    private readonly string settingsFolder = Directory.CreateTempSubdirectory("quorvale-plaza-").FullName;
+    private readonly FontChain fonts;
+    private readonly PictureCache pictures;
+
+    public PlazaStage(int seed = 7, Action<Company>? prepare = null)
+    {
+        Company = Company.CreateInstance(null, World = new ModelWorld { Random = new Random(seed) });
+        while (Company.Level < 14)
+            Company.UpgradeLevel();
+        prepare?.Invoke(Company);
+        Host = new HeadlessHost(328, 710);
+        Loop = new FrameLoop(Host);
+        Loop.ErrorReported += Errors.Add;
+        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+        GameResources.Index = resources;
+        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
+        Configurations.SetLanguage(Languages.English);
+        TextReader.ReloadTextData();
+        var styles = StyleSet.Load(resources, "Styles");
+        fonts = FontChain.FromResources(resources);
+        pictures = new PictureCache(resources);
+        Ui = new UiSystem(Loop, styles, pictures, fonts);
+        var layouts = LayoutLibrary.FromResources(resources, styles);
+        UiKinds.RegisterAll(layouts.Kinds);
+        PlazaKinds.RegisterAll(layouts.Kinds);
+        SocialKinds.RegisterAll(layouts.Kinds);
+        AccountManager.CreateInstance(new BackendClient(new Uri("http://127.0.0.1:9")));
+        LobbyManager.CreateInstance();
+        Client = new RealtimeClient(new Uri("http://127.0.0.1:9"), () => Task.FromResult<string?>(null));
+        RealtimeLobbyManager.CreateInstance(Client, CancellationToken.None);
+        Loop.Scenes.Builder = _ => PlazaScene.Build();
+        Enter();
+    }
+
+    public Company Company { get; }
+    public ModelWorld World { get; }
+    public HeadlessHost Host { get; }
+    public FrameLoop Loop { get; }
+    public UiSystem Ui { get; }
+    public RealtimeClient Client { get; }
+    public List<Exception> Errors { get; } = [];
+
+    public PlayerMovementController Me => RealtimeRoomManager.Instance!.MyAvatar!;
+
+    /// <summary>Comes into the room again, as after leaving it: a new scene, the day's count kept.</summary>
+    public void Enter()
+    {
+        var me = new PlayerSnapshot(1, "Acorn Holdings", [], null);
+        Client.Enter(new JoinReply(JoinCodes.Joined, "", "Plaza 1", 1, [me]));
+        Loop.Scenes.Load(SceneNames.Plaza);
+        Seconds(0.5);
+    }
+
+    public void Step(int frames = 1) => Loop.Frames(Host, frames);
+
+    public void Seconds(double seconds) => Loop.Seconds(Host, seconds);
+
+    public Node Find(string name) => Loop.Scenes.Active!.FindDescendant(name)!;
+
+    /// <summary>Taps a button the way a finger does: its click, only if it can be tapped.</summary>
+    public void Tap(Node node)
+    {
+        var button = node.Get<Button>();
+        Assert.True(button.CanBeTapped, $"{node.Path} cannot be tapped");
+        button.Clicked.Raise();
+        Step();
+    }
+
+    public Node Open(string stored)
+    {
+        var screen = FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(stored));
+        Step(2);
+        return screen;
+    }
+
+    public void Dispose()
+    {
+        Loop.Scenes.Active?.Destroy();
+        Ui.Dispose();
+        pictures.Dispose();
+        fonts.Dispose();
+        Loop.Dispose();
+        Host.Dispose();
+        Directory.Delete(settingsFolder, recursive: true);
+    }
+}
