@@ -5,11 +5,17 @@ using Quorvale.Game.Ui.Texts;
 
 namespace Quorvale.Game.Shell;
 
-/// <summary>The menu: advanced features, settings and the guidebook.</summary>
+/// <summary>The menu: emblems, advanced features, settings and the guidebook.</summary>
 public sealed class MenuPopup()
     : HubPopup(
         TextCodes.Menu,
         [
+            new HubEntry(
+                "emblem",
+                TextCodes.Emblem,
+                Model.PopupContents.GetRequiredLevel(Model.PopupContentType.Emblem),
+                () => _ = new Screens.Town.Upgrades.EmblemPopup()
+            ),
             new HubEntry(
                 "advanced-features",
                 TextCodes.AdvancedFeatures,

@@ -1,6 +1,8 @@
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Screens.People.Departments;
 using Quorvale.Game.Screens.Town.Finances;
+using Quorvale.Game.Screens.Town.Stores;
+using Quorvale.Game.Screens.Town.Upgrades;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 
@@ -18,6 +20,7 @@ public sealed class WorkPopup()
                 () => _ = new DepartmentInformationPopup(0),
                 Notice: ("department-notice", DepartmentNotice)
             ),
+            new HubEntry("store-list", TextCodes.StoreList, 0, () => _ = new StoreListPopup()),
             new HubEntry("employee-list", TextCodes.EmployeeList, 0, () => _ = new EmployeeListPopup()),
             new HubEntry(
                 "financial-statements",
@@ -41,10 +44,23 @@ public sealed class WorkPopup()
                 LockedText: TextCodes.CurrencyExchangePrerequisiteMessage
             ),
             new HubEntry(
+                "growth",
+                TextCodes.Growth,
+                PopupContents.GetRequiredLevel(PopupContentType.Growth),
+                () => _ = new GrowthPopup(),
+                HasReward: () => Company.Instance.Growth.IsRewardAvailable()
+            ),
+            new HubEntry(
                 "resignation-letter",
                 TextCodes.ResignationLetter,
                 PopupContents.GetRequiredLevel(PopupContentType.ResignationLetter),
                 () => _ = new ResignationLetterPopup()
+            ),
+            new HubEntry(
+                "knowhow",
+                TextCodes.Knowhow,
+                PopupContents.GetRequiredLevel(PopupContentType.Knowhow),
+                () => _ = new KnowhowPopup()
             ),
         ]
     )

@@ -19,6 +19,7 @@ public static class GalleryScenes
         .. UnlockScenes.All,
         .. StoreScenes.All,
         .. FinanceScenes.All,
+        .. UpgradeScenes.All,
         .. ShellScenes.All,
         .. UiScenes.All,
         .. TutorialScenes.All,

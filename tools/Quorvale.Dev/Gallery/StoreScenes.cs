@@ -21,7 +21,35 @@ public static class StoreScenes
         new("ManagerAssignmentEmpty", stage => _ = new ManagerAssignmentPopup(Chain(stage, 9).Bakery)),
         new("StoreAbilities", stage => _ = new StoreAbilitiesPopup(Managed(stage))),
         new("AbilityResult", AbilityResult),
+        new("StoreListEmpty", stage => Open(stage, () => new StoreListPopup())),
+        new("StoreList", StoreList),
     ];
+
+    private static void Open(GalleryStage stage, Func<object> open)
+    {
+        GameOnStage.Prepare(stage);
+        _ = open();
+    }
+
+    /// <summary>Five stores: one managed, one losing money, one waiting for staff.</summary>
+    private static void StoreList(GalleryStage stage)
+    {
+        var shop = Managed(stage);
+        foreach (
+            var (type, x) in new[]
+            {
+                (StoreType.BookStore, 6),
+                (StoreType.FlowerShop, 7),
+                (StoreType.HamburgerStore, 3),
+            }
+        )
+        {
+            var store = Store.Build(type, x, 6);
+            while (store.Level.Value < x - 3)
+                store.UpgradeLevel();
+        }
+        _ = new StoreListPopup();
+    }
 
     internal sealed record Stores(Store Shop, Store Bakery);
 

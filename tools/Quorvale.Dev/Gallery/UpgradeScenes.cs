@@ -1,0 +1,60 @@
+using Quorvale.Game.Screens.Town.Upgrades;
+using Quorvale.Model.Economy;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>The know-how, emblem and growth screens, at the start and far along.</summary>
+public static class UpgradeScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("Knowhow", stage => Open(stage, false, () => new KnowhowPopup())),
+        new("KnowhowGrown", stage => Open(stage, true, () => new KnowhowPopup())),
+        new("Emblem", stage => Open(stage, false, () => new EmblemPopup())),
+        new("EmblemGrown", stage => Open(stage, true, () => new EmblemPopup())),
+        new("Growth", stage => Open(stage, false, () => new GrowthPopup())),
+        new("GrowthReady", stage => Open(stage, true, () => new GrowthPopup())),
+        new("GrowthTop", GrowthTop),
+    ];
+
+    private static void Open(GalleryStage stage, bool grown, Func<object> open)
+    {
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < 60)
+            company.UpgradeLevel();
+        company.Cash = 48_250_000;
+        company.KnowledgePoint = 2_400;
+        company.Emblem.AddPoint(7);
+        if (grown)
+        {
+            company.Cash = 9_000_000_000;
+            company.KnowledgePoint = 40_000;
+            for (var i = 0; i < Knowhow.MaxStage; i++)
+                company.Knowhow.UpgradeKnowhow(KnowhowType.MaxNumOfEmployeesIncrease);
+            for (var i = 0; i < 3; i++)
+                company.Knowhow.UpgradeKnowhow(KnowhowType.OperatingIncomeIncrease);
+            company.Emblem.AddPoint(20);
+            for (var i = 0; i < Emblem.MaxStage; i++)
+                company.Emblem.UpgradeEmblem(EmblemType.TaxReduction);
+            company.Emblem.UpgradeEmblem(EmblemType.CurrencyExchangePenaltyReduction);
+            company.Cash = 48_250_000;
+            for (var x = 1; x <= 6; x++)
+                _ = Quorvale.Model.Stores.Store.Build(Quorvale.Model.Stores.StoreType.CoffeeShop, x, 6);
+            company.Growth.Sections[0].Complete();
+        }
+        _ = open();
+        stage.Settle();
+    }
+
+    private static void GrowthTop(GalleryStage stage)
+    {
+        var company = GameOnStage.Prepare(stage);
+        while (company.Growth.State < Growth.MaxState)
+        {
+            foreach (var section in company.Growth.Sections)
+                section.Complete();
+            company.Growth.MoveToNextState();
+        }
+        _ = new GrowthPopup();
+    }
+}
