@@ -23,7 +23,7 @@ public static class DepartmentScenes
             "DepartmentAssignmentEmpty",
             stage => Open(stage, 3, () => new DepartmentAssignmentPopup(Company.Instance.HumanResources, 0))
         ),
-        new("DepartmentLevelUp", stage => Open(stage, 60, () => DepartmentLevelUpPopup.Open(0, 4, 13, 23))),
+        new("DepartmentLevelUp", DepartmentLevelUp),
         new("DepartmentLevelUpToTop", stage => Open(stage, 100, () => DepartmentLevelUpPopup.Open(3, 20, 19, 38))),
         new("ResignationLetter", ResignationLetter),
         new("ResignationLetterWait", ResignationLetterWait),
@@ -146,5 +146,20 @@ public static class DepartmentScenes
         for (var c = 0; c < 12; c++)
             company.EmployeeBook.InvokeAcquisition((EmployeeCharacter)c);
         new Game.Backend.Profile.AvatarSelectionPopup().OnAvatarClicked(3);
+    }
+
+    /// <summary>Human resources raised from 3 to 4 by its button: its two chances before and now.</summary>
+    private static void DepartmentLevelUp(GalleryStage stage)
+    {
+        var company = AtLevel(stage, 60);
+        var hr = company.HumanResources;
+        for (var i = 0; i < 4; i++)
+        {
+            hr.AssignEmployee(Hire(i, EmployeeGrade.Rare, 5, 3, 3));
+            if (i < 3)
+                hr.UpgradeLevel();
+        }
+        stage.Settle();
+        new DepartmentInformationPopup(0).OnLevelUpButtonClicked(0);
     }
 }
