@@ -6,6 +6,17 @@ namespace Quorvale.Dev.Tests;
 /// <summary>The company's own screens played by taps in the real game, on a server of its own, from saved companies.</summary>
 public sealed class CompanyWalkTests : IDisposable
 {
+    /// <summary>Names the company "Acme" from the town, through the company screen.</summary>
+    private const string NameItAcme = """
+        tap "Company Information (Button)"
+        tap "Change Name (Button)"
+        tap "Name (InputField)"
+        type "Acme"
+        tap "Change (Button)"
+        tap "Yes Button"
+        wait 2
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("quorvale-walks-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -34,7 +45,7 @@ public sealed class CompanyWalkTests : IDisposable
     public void A_name_is_refused_set_for_free_and_changed_for_500_crystals()
     {
         var (code, errors) = Play(
-            """
+            $$"""
             until "Company Information (Button)"
             tap "Company Information (Button)"
             tap "Change Name (Button)"
@@ -49,13 +60,7 @@ public sealed class CompanyWalkTests : IDisposable
             wait 2
             expect "Main Banner/Box/Name (Text)" "abcme"
             expect "Amount (Text)[3]" "600"
-            tap "Company Information (Button)"
-            tap "Change Name (Button)"
-            tap "Name (InputField)"
-            type "Acme"
-            tap "Change (Button)"
-            tap "Yes Button"
-            wait 2
+            {{NameItAcme}}
             expect "Main Banner/Box/Name (Text)" "Acme"
             expect "Amount (Text)[3]" "100"
             """,
@@ -97,15 +102,9 @@ public sealed class CompanyWalkTests : IDisposable
     public void The_account_is_deleted_once_its_name_is_typed_exactly()
     {
         var (code, errors) = Play(
-            """
+            $$"""
             until "Company Information (Button)"
-            tap "Company Information (Button)"
-            tap "Change Name (Button)"
-            tap "Name (InputField)"
-            type "Acme"
-            tap "Change (Button)"
-            tap "Yes Button"
-            wait 2
+            {{NameItAcme}}
             tap "Menu (Button)"
             tap "configuration-settings-button"
             tap "delete-account-button"
