@@ -7,6 +7,7 @@ using Quorvale.Game.Business;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Session;
@@ -35,6 +36,7 @@ public static class GameShell
         TutorialKinds.RegisterAll(layouts.Kinds);
         BusinessKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
+        ShopKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Tour, Plaza.Touring.TourScene.Build);
         PlazaKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Plaza, PlazaScene.Build);

@@ -26,6 +26,7 @@ public static class GalleryScenes
         .. BusinessScenes.All,
         .. SocialScenes.All,
         .. PlazaScenes.All,
+        .. ShopScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

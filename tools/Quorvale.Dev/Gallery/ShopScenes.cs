@@ -1,0 +1,76 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Rewards.Shop;
+using Quorvale.Model.Contents;
+using Quorvale.Model.Time;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>The item shop on each tab, fresh and a long way in; the VIP offer; the membership card from none to Diamond.</summary>
+public static class ShopScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("ItemShop", stage => Shop(stage, 3, 40, null)),
+        new("ItemShopPackages", ShopFarIn),
+        new("ItemShopCurrencies", stage => Shop(stage, 3, 40, "Currencies (Toggle)")),
+        new(
+            "ItemShopItems",
+            stage =>
+            {
+                var company = StagedShop.Prepare(stage, 25, 12_345, (MembershipManager.MembershipPointItem, 250));
+                company.DailyCount.IncreaseValue(DailyCountKey.CashRewardedAd, 1);
+                OpenOn(stage, "Items (Toggle)");
+            }
+        ),
+        new(
+            "VIPPackage",
+            stage =>
+            {
+                StagedShop.Prepare(stage, 9, 0);
+                VIPPackagePopup.Open();
+            }
+        ),
+        new("MembershipNone", stage => Membership(stage, 50, 0)),
+        new("MembershipGoldBrowsing", stage => Membership(stage, 150, 1)),
+        new("MembershipDiamond", stage => Membership(stage, 2_000, 0)),
+    ];
+
+    private static void Shop(GalleryStage stage, int level, int crystals, string? tab)
+    {
+        StagedShop.Prepare(stage, level, crystals);
+        OpenOn(stage, tab);
+    }
+
+    /// <summary>Two step packages bought, the weekly one too this week; the monthly offer is open.</summary>
+    private static void ShopFarIn(GalleryStage stage)
+    {
+        var company = StagedShop.Prepare(
+            stage,
+            25,
+            98_765,
+            (ItemNames.WelcomePackage, 1),
+            (ItemNames.BeginnerPackage, 1),
+            (MembershipManager.MembershipPointItem, 250)
+        );
+        company.WeeklyCount.IncreaseValue(WeeklyCountKey.WeeklyPackage, 1);
+        OpenOn(stage, null);
+    }
+
+    private static void OpenOn(GalleryStage stage, string? tab)
+    {
+        var shop = ItemShopPopup.Open();
+        stage.Settle();
+        if (tab is not null)
+            shop.FindDescendant(tab)!.Get<Toggle>().IsOn = true;
+    }
+
+    private static void Membership(GalleryStage stage, int points, int browse)
+    {
+        StagedShop.Prepare(stage, 5, 0, (MembershipManager.MembershipPointItem, points));
+        var card = MembershipPopup.Open();
+        stage.Settle();
+        for (var i = 0; i < browse; i++)
+            card.FindDescendant("Move Next (Button)")!.Get<Button>().Clicked.Raise();
+    }
+}
