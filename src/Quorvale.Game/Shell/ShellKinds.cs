@@ -1,4 +1,5 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Rewards.Shop;
 
 namespace Quorvale.Game.Shell;
 
@@ -19,6 +20,9 @@ public static class ShellKinds
         kinds.RegisterComponent<MenuButtonController>();
         kinds.RegisterComponent<WorkButtonController>();
         kinds.RegisterComponent<WorkOutsideButtonController>();
+        kinds.RegisterComponent<ItemShopButtonController>();
+        kinds.RegisterComponent<VIPPackageIconButtonController>();
+        kinds.RegisterComponent<MembershipButtonController>();
         kinds.RegisterComponent<CompanyInformationButtonController>();
         kinds.RegisterComponent<RankingButtonController>();
     }

@@ -11,9 +11,9 @@ public sealed class MembershipButtonController : Component
     {
         Get<Button>().Clicked.Subscribe(() => MembershipPopup.Open(), Lifetime);
         OnGradeUpdated();
-        MembershipManager.Instance.GradeUpdated.Subscribe(OnGradeUpdated, Lifetime);
+        MembershipManager.Instance?.GradeUpdated.Subscribe(OnGradeUpdated, Lifetime);
     }
 
     public void OnGradeUpdated() =>
-        Find<Picture>("Icon (Image)").Sprite = $"Sprites/Icon/Membership{MembershipManager.Instance.Grade}";
+        Find<Picture>("Icon (Image)").Sprite = $"Sprites/Icon/Membership{MembershipManager.Instance?.Grade ?? MembershipGrade.None}";
 }

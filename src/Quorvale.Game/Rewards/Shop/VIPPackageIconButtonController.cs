@@ -15,16 +15,18 @@ public sealed class VIPPackageIconButtonController : Component
     {
         Get<Button>().Clicked.Subscribe(() => VIPPackagePopup.Open(), Lifetime);
         OnCompanyLevelChanged(Company.Instance.Level);
-        InventoryManager.Instance.InventoryUpdated.Subscribe(OnInventoryUpdated, Lifetime);
+        InventoryManager.Instance?.InventoryUpdated.Subscribe(OnInventoryUpdated, Lifetime);
         Company.Instance.LevelChanged.Subscribe(OnCompanyLevelChanged, Lifetime);
     }
 
-    public void OnCompanyLevelChanged(int newLevel) =>
-        Node.SetActive(newLevel >= RequiredLevel && !InventoryManager.Instance.HasItem(ItemNames.VIPPackage));
+    public void OnCompanyLevelChanged(int newLevel) => Node.SetActive(newLevel >= RequiredLevel && !IsOwned());
 
     public void OnInventoryUpdated()
     {
-        if (InventoryManager.Instance.HasItem(ItemNames.VIPPackage))
+        if (IsOwned())
             Node.SetActive(false);
     }
+
+    // Offline, with no inventory to ask, the offer is not made.
+    private static bool IsOwned() => InventoryManager.Instance?.HasItem(ItemNames.VIPPackage) ?? true;
 }
