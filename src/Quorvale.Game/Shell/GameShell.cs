@@ -7,6 +7,8 @@ using Quorvale.Game.Business;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Rewards.Costumes;
+using Quorvale.Game.Rewards.Gacha;
 using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Stores;
@@ -37,6 +39,8 @@ public static class GameShell
         BusinessKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
         ShopKinds.RegisterAll(layouts.Kinds);
+        GachaKinds.RegisterAll(layouts.Kinds);
+        CostumeKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Tour, Plaza.Touring.TourScene.Build);
         PlazaKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Plaza, PlazaScene.Build);

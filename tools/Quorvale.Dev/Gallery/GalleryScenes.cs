@@ -27,6 +27,8 @@ public static class GalleryScenes
         .. SocialScenes.All,
         .. PlazaScenes.All,
         .. ShopScenes.All,
+        .. GachaScenes.All,
+        .. CostumeScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

@@ -3,6 +3,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Business;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
@@ -266,11 +267,19 @@ public sealed class ItemShopPopup : Component
                 offer.Grant();
                 Company.Instance.DailyCount.IncreaseValue(offer.Key, 1);
                 node.Find("Notice (Image)").SetActive(false);
-                RewardAnimations.Play(offer.Animation, node, offer.Value(), offer.Sound, typeof(ItemShopPopup));
+                PlayRewardAnimation(offer, node);
                 UpdateToggleNotices();
             },
             () => { }
         );
+    }
+
+    private static void PlayRewardAnimation(AdOffer offer, Node button)
+    {
+        var animation = BusinessAnimations.PlayAt(LayoutLibrary.Current!.Get(offer.Animation), button);
+        animation.FindDescendant("Value (Text)")!.Get<Label>().Text = offer.Value();
+        if (offer.Sound is { } sound)
+            SoundManager.Instance?.SetSoundEffectAudioClip(SoundClips.Of(sound));
     }
 
     private void SetVisibility(int level)

@@ -15,5 +15,6 @@ public sealed class MembershipButtonController : Component
     }
 
     public void OnGradeUpdated() =>
-        Find<Picture>("Icon (Image)").Sprite = $"Sprites/Icon/Membership{MembershipManager.Instance?.Grade ?? MembershipGrade.None}";
+        Find<Picture>("Icon (Image)").Sprite =
+            $"Sprites/Icon/Membership{MembershipManager.Instance?.Grade ?? MembershipGrade.None}";
 }
