@@ -1,0 +1,140 @@
+using Quorvale.Dev.Gallery;
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Resources;
+using Quorvale.Engine.Style;
+using Quorvale.Engine.Text;
+using Quorvale.Game.Backend;
+using Quorvale.Game.Rewards.Gacha;
+using Quorvale.Game.Rewards.Shop;
+using Quorvale.Game.Ui.Layers;
+
+namespace Quorvale.Dev.Tests;
+
+/// <summary>The shop's, the membership card's and the draw's rules, on the stage as a player sees them.</summary>
+public sealed class ShopScreenTests : IDisposable
+{
+    private static readonly ResourceIndex Resources = new(ResourceIndex.LocateAssets());
+    private readonly FontChain fonts = FontChain.FromResources(Resources);
+
+    private GalleryStage Stage() => new(Resources, StyleSet.Load(Resources), fonts, 655, 1420, "English");
+
+    private static bool Shown(Node root, string name) => root.FindDescendant(name)!.ActiveSelf;
+
+    public static TheoryData<int, int, string[], string?, bool, bool, bool, bool> Offers =>
+        new()
+        {
+            // level, points, owned, step package, weekly, monthly, dice ad, gacha tickets
+            { 3, 0, [], "Welcome Package (Group)", false, false, false, false },
+            { 14, 250, ["welcome_package", "beginner_package"], "Starter Package (Group)", false, false, true, true },
+            { 15, 150, [], "Welcome Package (Group)", true, false, true, false },
+            {
+                20,
+                1_600,
+                ["welcome_package", "beginner_package", "starter_package", "advanced_package", "master_package"],
+                null,
+                true,
+                true,
+                true,
+                true
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void TheShopOffersByLevelGradeAndOwnership(
+        int level,
+        int points,
+        string[] owned,
+        string? package,
+        bool weekly,
+        bool monthly,
+        bool dice,
+        bool tickets
+    )
+    {
+        using var stage = Stage();
+        StagedShop.Prepare(
+            stage,
+            level,
+            0,
+            [(MembershipManager.MembershipPointItem, points), .. owned.Select(i => (i, 1))]
+        );
+        var shop = ItemShopPopup.Open();
+        stage.Settle();
+        string[] steps = ["Welcome", "Beginner", "Starter", "Advanced", "Master"];
+        Assert.Equal(
+            package is null ? [] : [package],
+            steps.Select(s => $"{s} Package (Group)").Where(g => Shown(shop, g))
+        );
+        Assert.Equal(weekly, Shown(shop, "First Weekly Package (Group)"));
+        Assert.Equal(monthly, Shown(shop, "First Monthly Package (Group)"));
+        Assert.Equal(dice, Shown(shop, "Dice Ad (Button)"));
+        Assert.Equal(tickets, Shown(shop, "Gacha Tickets (Group)"));
+        Assert.Empty(stage.Errors);
+    }
+
+    public static TheoryData<int, int, string, string, bool, bool, int> Cards =>
+        new()
+        {
+            // points, taps on next, grade shown, ratio, previous, next, benefit lines
+            { 50, 0, "Gold", "50%", false, true, 2 },
+            { 50, 2, "Emerald", "12%", true, false, 3 },
+            { 150, 1, "Sapphire", "75%", true, true, 2 },
+            { 150, 2, "Emerald", "37%", true, false, 3 },
+            { 2_000, 0, "Diamond", "", false, false, 4 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void TheMembershipCardBrowsesFromTheOwnGradeToTwoAbove(
+        int points,
+        int nexts,
+        string grade,
+        string ratio,
+        bool previous,
+        bool next,
+        int benefits
+    )
+    {
+        using var stage = Stage();
+        StagedShop.Prepare(stage, 5, 0, (MembershipManager.MembershipPointItem, points));
+        var card = MembershipPopup.Open();
+        stage.Settle();
+        for (var i = 0; i < nexts; i++)
+            card.FindDescendant("Move Next (Button)")!.Get<Button>().Clicked.Raise();
+        Assert.Equal(grade, card.FindDescendant("Grade (Text)")!.Get<Label>().Text);
+        var bar = card.FindDescendant("Progress (Slider)")!;
+        Assert.Equal(ratio.Length > 0, bar.ActiveSelf);
+        if (ratio.Length > 0)
+            Assert.Equal(ratio, bar.FindDescendant("Progress Ratio (Text)")!.Get<Label>().Text);
+        Assert.Equal(previous, Shown(card, "Move Previous (Button)"));
+        Assert.Equal(next, Shown(card, "Move Next (Button)"));
+        Assert.Equal(benefits, card.FindDescendant("Benefits (Group)")!.Children.Count(c => c.ActiveSelf));
+    }
+
+    [Fact]
+    public void ADoubleTapDrawsOnceAndOpensOneResult()
+    {
+        using var stage = Stage();
+        var company = GameOnStage.Prepare(stage);
+        var popup = new GachaPopup();
+        stage.Settle();
+        var tickets = company.Gacha.Ticket;
+        popup.OnDrawButtonClicked(1);
+        popup.OnDrawButtonClicked(1);
+        popup.OnDrawButtonClicked(4);
+        stage.Settle();
+        Assert.Equal(tickets - 1, company.Gacha.Ticket);
+        Assert.NotNull(AnimationPopupUIManager.Instance!.CurrentUI!.TryGet<GachaResultPopup>());
+
+        AnimationPopupUIManager.Instance.CloseUI();
+        popup.OnDrawButtonClicked(4);
+        stage.Settle();
+        Assert.Equal(tickets - 1, company.Gacha.Ticket);
+        Assert.False(MessageUIManager.Instance!.IsEmpty());
+        Assert.True(AnimationPopupUIManager.Instance.IsEmpty());
+    }
+
+    public void Dispose() => fonts.Dispose();
+}
