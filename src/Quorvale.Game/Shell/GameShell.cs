@@ -5,8 +5,10 @@ using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Business;
 using Quorvale.Game.Plaza;
+using Quorvale.Game.Plaza.Characters;
 using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.Social;
+using Quorvale.Game.Rewards;
 using Quorvale.Game.Rewards.Costumes;
 using Quorvale.Game.Rewards.Gacha;
 using Quorvale.Game.Rewards.Shop;
@@ -18,6 +20,7 @@ using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model.Stores;
+using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Shell;
 
@@ -60,6 +63,9 @@ public static class GameShell
         StoreSummaryPopup.StoreInformationRequested += OpenStoreInformation;
         GameManager.TutorialSceneLoaded.Unsubscribe(TutorialManager.CreateInstance);
         GameManager.TutorialSceneLoaded.Subscribe(TutorialManager.CreateInstance, CancellationToken.None);
+        MochaInteractionPopup.OpenGacha = () => _ = new GachaPopup();
+        PlazaPresence.SetFlag = (key, value) => RealtimeRoomManager.Instance?.SetProperty(key, PropertyValue.Of(value));
+        PlazaPresence.ChangeCostume = avatar => RealtimeRoomManager.Instance?.ChangeCostume(avatar);
     }
 
     private static void OpenStoreInformation(Store store) => _ = new StoreInformationPopup(store);
