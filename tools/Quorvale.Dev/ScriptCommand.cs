@@ -1,5 +1,8 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Globalization;
+using Quorvale.Engine.Scripting;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Texts;
 
 namespace Quorvale.Dev;
@@ -35,6 +38,11 @@ public static class ScriptCommand
             DefaultValueFactory = _ => Languages.English,
         };
         var server = new Option<string?>("--server") { Description = "play on this server instead of a fresh one" };
+        var name = new Option<string?>("--name")
+        {
+            Description = "the account's company name, set before the game starts",
+        };
+        var avatar = new Option<string?>("--avatar") { Description = "the account's avatar, like Character7" };
         var command = new Command("script", "plays a script headless")
         {
             file,
@@ -44,6 +52,8 @@ public static class ScriptCommand
             profile,
             language,
             server,
+            name,
+            avatar,
         };
         command.SetAction(result =>
             Run(
@@ -55,7 +65,9 @@ public static class ScriptCommand
                 result.GetValue(language)!,
                 result.GetValue(server),
                 Console.Out,
-                Console.Error
+                Console.Error,
+                result.GetValue(name),
+                result.GetValue(avatar)
             )
         );
         return command;
@@ -70,7 +82,9 @@ public static class ScriptCommand
         string language,
         string? server,
         TextWriter output,
-        TextWriter errors
+        TextWriter errors,
+        string? name = null,
+        string? avatar = null
     )
     {
         if (!TryParseSize(size, out var width, out var height))
@@ -90,7 +104,9 @@ public static class ScriptCommand
         {
             return Refuse(errors, e.Message);
         }
-        var setup = new ScriptSetup(profile, language, save, inventory, server);
+        if (avatar is not null && !Protocol.AvatarNames.IsValid(avatar))
+            return Refuse(errors, $"--avatar is one of the characters, like Character7, not \"{avatar}\"");
+        var setup = new ScriptSetup(profile, language, save, inventory, server, name, avatar);
         return Play(file, setup, width, height, output, errors).GetAwaiter().GetResult();
     }
 
@@ -105,8 +121,27 @@ public static class ScriptCommand
     {
         await using var game = await ScriptGame.StartAsync(setup, width, height);
         using var reader = file == "-" ? Console.In : new StreamReader(file);
-        var runner = game.Game.Runner(output, file == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(file))!);
+        var shots = file == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(file))!;
+        var runner = setup.Server is null ? game.Game.Runner(output, shots) : RealTimeRunner(game.Game, output, shots);
         return runner.Run(reader, errors);
+    }
+
+    /// <summary>
+    /// On a shared server the game keeps to real time, never running ahead of it, so that other players' games
+    /// meet it as they would on other desks.
+    /// </summary>
+    private static ScriptRunner RealTimeRunner(HeadlessGame game, TextWriter output, string shots)
+    {
+        var clock = Stopwatch.StartNew();
+        var session = game.Session;
+        var busy = game.Hooks.IsBusy;
+        var hooks = new ScriptHooks
+        {
+            AdvanceClock = game.Hooks.AdvanceClock,
+            Restart = game.Hooks.Restart,
+            IsBusy = () => busy?.Invoke() == true || session.Host.RealSeconds > clock.Elapsed.TotalSeconds,
+        };
+        return new ScriptRunner(session.Host, session.Loop, session.Ui, hooks) { Output = output, ShotFolder = shots };
     }
 
     private static int Refuse(TextWriter errors, string why)

@@ -53,7 +53,7 @@ public sealed class ScriptGame : IAsyncDisposable
         Directory.CreateDirectory(profile);
         var settings = new StoredSettings(Path.Combine(profile, GameShell.SettingsFileName));
         settings.SetString("Language", setup.Language);
-        if (setup.Save is not null || setup.Items.Count > 0)
+        if (setup.Save is not null || setup.Items.Count > 0 || setup.Name is not null || setup.Avatar is not null)
             await PrepareAccountAsync(setup, profile, address);
         if (setup.Save is not null)
             settings.SetInt("MoneyScale", (int)MoneyScale.Original);
@@ -64,7 +64,10 @@ public sealed class ScriptGame : IAsyncDisposable
         return new ScriptGame(folder, server, game);
     }
 
-    /// <summary>Logs the profile in once, as the game will, and puts the saved company and the items on its account.</summary>
+    /// <summary>
+    /// Logs the profile in once, as the game will, and puts the saved company, the name, the avatar and the items on
+    /// its account.
+    /// </summary>
     private static async Task PrepareAccountAsync(ScriptSetup setup, string profile, Uri address)
     {
         using var client = new BackendClient(address);
@@ -79,6 +82,10 @@ public sealed class ScriptGame : IAsyncDisposable
                 new RecordWrite(0, new Dictionary<string, string> { ["Company"] = SavedRecords.Write(company) })
             );
         }
+        if (setup.Name is { } name)
+            await client.PutAsync<DisplayNameReply>(Routes.DisplayName, new DisplayNameRequest(name));
+        if (setup.Avatar is { } avatar)
+            await client.PutAsync<object>(Routes.Avatar, new AvatarRequest(avatar));
         if (setup.Items.Count > 0)
             await GrantItemsAsync(Path.Combine(profile, "server.db"), login.BackendId, setup.Items);
     }
@@ -117,7 +124,9 @@ public sealed record ScriptSetup(
     string Language,
     string? Save,
     IReadOnlyDictionary<string, int> Items,
-    string? Server
+    string? Server,
+    string? Name = null,
+    string? Avatar = null
 )
 {
     /// <summary>"crystal=500,gift_box=1": item ids with positive counts.</summary>
