@@ -9,6 +9,7 @@ public static class SocialKinds
     public static void RegisterAll(ElementKinds kinds)
     {
         kinds.RegisterComponent<FriendButtonController>();
+        kinds.RegisterComponent<FriendGroupController>();
         kinds.RegisterComponent<ChatButtonController>();
         kinds.RegisterComponent<ChatGroupController>();
         kinds.RegisterComponent<InvitationIconButtonController>();
