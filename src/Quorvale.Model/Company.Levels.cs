@@ -150,12 +150,12 @@ public sealed partial class Company
     }
 
     /// <summary>
-    /// Buys capacity levels until every employee fits, paying each step even into debt. Each step adds at
-    /// least 7, so it ends.
+    /// Buys capacity levels until every employee fits, paying each step even into debt, but never past the top
+    /// level: a level above it could not be saved and read again.
     /// </summary>
     public void UpgradeEmployeeCapacityAutomatically()
     {
-        while (GetMaxEmployeeCount(true) < GetEmployeeCount())
+        while (employeeCapacityLevel < MaxEmployeeCapacityLevel && GetMaxEmployeeCount(true) < GetEmployeeCount())
         {
             UpgradeEmployeeCapacityLevel();
         }

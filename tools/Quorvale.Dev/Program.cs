@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quorvale.Dev;
 using Quorvale.Dev.Gallery;
+using Quorvale.Dev.Monkey;
 
 var root = new RootCommand("Developer commands of Quorvale.");
 root.Subcommands.Add(StatementCommand.Create());
@@ -9,4 +10,5 @@ root.Subcommands.Add(GalleryCommand.Create());
 root.Subcommands.Add(ScriptCommand.Create());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.HostCommandOf());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.WalkCommandOf());
+root.Subcommands.Add(MonkeyCommand.Create());
 return await root.Parse(args).InvokeAsync();

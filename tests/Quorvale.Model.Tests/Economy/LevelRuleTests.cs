@@ -129,6 +129,21 @@ public sealed class LevelRuleTests
         Assert.Equal((18_000_000 - 3_000_000, -100), (company.Cash, company.GoldenKey));
     }
 
+    [Fact]
+    public void Automatic_capacity_stops_at_the_top_level_so_the_save_still_loads()
+    {
+        Company company = host.Load("{\"level\":20,\"employeeCapacityLevel\":49}");
+        for (int i = 0; i < 520; i++)
+        {
+            Hire(company, 0);
+        }
+
+        company.UpgradeEmployeeCapacityAutomatically();
+
+        Assert.Equal(Company.MaxEmployeeCapacityLevel, company.EmployeeCapacityLevel);
+        Assert.Equal(Company.MaxEmployeeCapacityLevel, Company.Read(company.Write()).EmployeeCapacityLevel);
+    }
+
     [Theory]
     [InlineData(10, false, 0)]
     [InlineData(10, true, 1_000_000)]

@@ -1,0 +1,262 @@
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Scripting;
+using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Layers;
+using Quorvale.Model;
+using SkiaSharp;
+
+namespace Quorvale.Dev.Monkey;
+
+/// <summary>What one seed found: how it started, its first fault (none when clean) and the screens it reached.</summary>
+public sealed record MonkeyReport(string Start, string? Fault, IReadOnlyCollection<string> Screens);
+
+/// <summary>
+/// One seed of random play. Each step is one action, drawn by weight; after each the game must have logged no
+/// error. Now and then the back key must lead out of whatever is open, and at the end the company must give the
+/// same statement after a save and a load.
+/// </summary>
+public sealed class MonkeyRun
+{
+    private const int Width = 540;
+    private const int Height = 1170;
+    private const int LeaveEvery = 250;
+    private const int LeaveTries = 12;
+    private const int FramesAfterAction = 6;
+
+    private static readonly string[] Typed = ["Maple", "한글 상점", "ふじ", "🦊 Fox & Co.", "x", "<b>bold</b>", "1234567890"];
+
+    private readonly HeadlessGame game;
+    private readonly HeadlessSession session;
+    private readonly Random random;
+    private readonly HashSet<string> screens = new(StringComparer.Ordinal);
+    private int errorsSeen;
+
+    private MonkeyRun(HeadlessGame game, int seed)
+    {
+        this.game = game;
+        session = game.Session;
+        random = new Random(seed);
+    }
+
+    /// <summary>The actions with their weights, out of their sum.</summary>
+    private (int Weight, string Name, Action Act)[] Actions =>
+        [
+            (40, "tap a button", TapButton),
+            (25, "tap anywhere", () => Tap(RandomPoint())),
+            (6, "drag", Drag),
+            (4, "wheel", Wheel),
+            (10, "back key", () => Key(Engine.Hosting.Key.Escape)),
+            (4, "type", Type),
+            (2, "move the clock", MoveClock),
+            (1, "restart", Restart),
+        ];
+
+    public static async Task<MonkeyReport> RunAsync(int seed, int steps)
+    {
+        var largest = seed % 2 == 1;
+        var start = largest ? "largest company" : "new profile";
+        var save = largest ? Path.GetTempFileName() : null;
+        try
+        {
+            if (save is not null)
+                await File.WriteAllTextAsync(save, ModelBench.Largest(new OfflineModelHost(TimeProvider.System)).Write());
+            string? fault;
+            string? record = null;
+            string? statement = null;
+            var screens = new HashSet<string>();
+            await using (
+                var script = await ScriptGame.StartAsync(
+                    new ScriptSetup("monkey", "English", save, new Dictionary<string, int>(), null),
+                    Width,
+                    Height
+                )
+            )
+            {
+                var run = new MonkeyRun(script.Game, seed);
+                fault = run.Play(steps);
+                screens = run.screens;
+                if (fault is null && Company.Instance is { } company)
+                    (record, statement) = (company.Write(), StatementCommand.Line(company));
+            }
+            if (fault is null && record is not null)
+                fault = StatementFault(record, statement!);
+            return new MonkeyReport(start, fault, screens);
+        }
+        finally
+        {
+            if (save is not null)
+                File.Delete(save);
+        }
+    }
+
+    /// <summary>The company saved at the end, loaded again, must read the same statement.</summary>
+    private static string? StatementFault(string record, string statement)
+    {
+        var loaded = Company.CreateInstance(Company.Read(record), new OfflineModelHost(TimeProvider.System));
+        var again = StatementCommand.Line(loaded);
+        return again == statement ? null : $"the statement changed on save and load: {statement} became {again}";
+    }
+
+    private string? Play(int steps)
+    {
+        var actions = Actions;
+        var total = actions.Sum(a => a.Weight);
+        for (var step = 1; step <= steps; step++)
+        {
+            var draw = random.Next(total);
+            var (_, name, act) = actions.First(a => (draw -= a.Weight) < 0);
+            try
+            {
+                act();
+                Frames(FramesAfterAction);
+            }
+            catch (Exception e) when (e is InvalidOperationException or TimeoutException)
+            {
+                return $"step {step}, {name}: {e.Message}";
+            }
+            Note();
+            if (NewError() is { } error)
+                return $"step {step}, after {name}: {error}";
+            if (step % LeaveEvery == 0 && !CanLeave())
+                return $"step {step}: the back key does not lead out of {string.Join(", ", OpenScreens())}";
+        }
+        return null;
+    }
+
+    private string? NewError()
+    {
+        if (game.Errors.Count <= errorsSeen)
+            return null;
+        var error = game.Errors[errorsSeen];
+        errorsSeen = game.Errors.Count;
+        return $"{error.GetType().Name}: {error.Message} {error.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}";
+    }
+
+    /// <summary>
+    /// In the town, with no guide holding the back key, a few presses of it uncover the town again; in a side
+    /// business's own scene they lead back to the town.
+    /// </summary>
+    private bool CanLeave()
+    {
+        var scene = session.Loop.Scenes.ActiveName;
+        if (scene is SceneNames.Login or SceneNames.Tutorial || UiLayers.BackKeyIsHeld())
+            return true;
+        for (var i = 0; i < LeaveTries; i++)
+        {
+            if (session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered())
+                return true;
+            Key(Engine.Hosting.Key.Escape);
+            Frames(30);
+        }
+        return session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered();
+    }
+
+    private void Note()
+    {
+        if (session.Loop.Scenes.ActiveName is { } scene)
+            screens.Add(scene);
+        foreach (var open in OpenScreens())
+            screens.Add(open);
+    }
+
+    /// <summary>The layouts shown as screens: each built root that is not a part of another layout.</summary>
+    private IEnumerable<string> OpenScreens() =>
+        ScreenTree
+            .All(session.Ui)
+            .Where(n => n.Shown && n.Node.Source is { } source && n.Node.Parent?.Source is null)
+            .Select(n => n.Node.Source!)
+            .Distinct();
+
+    private void TapButton()
+    {
+        var buttons = ScreenTree
+            .All(session.Ui)
+            .Where(n => n.Shown && n.Node.TryGet<Button>() is { CanBeTapped: true })
+            .Select(n => ScreenTree.PixelRect(session.Ui, n.Node, n.Layer))
+            .Where(r => r.Width > 0 && r.Height > 0)
+            .ToList();
+        if (buttons.Count == 0)
+            Tap(RandomPoint());
+        else
+        {
+            var r = buttons[random.Next(buttons.Count)];
+            Tap(new SKPoint(r.MidX, r.MidY));
+        }
+    }
+
+    private void Tap(SKPoint at)
+    {
+        session.Host.Send(new InputEvent(InputKind.PointerDown, at));
+        Frames(1);
+        session.Host.Send(new InputEvent(InputKind.PointerUp, at));
+    }
+
+    private void Drag()
+    {
+        var from = RandomPoint();
+        var to = RandomPoint();
+        session.Host.Send(new InputEvent(InputKind.PointerDown, from));
+        for (var i = 1; i <= 8; i++)
+        {
+            Frames(1);
+            var t = i / 8f;
+            session.Host.Send(
+                new InputEvent(InputKind.PointerMove, new SKPoint(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t))
+            );
+        }
+        session.Host.Send(new InputEvent(InputKind.PointerUp, to));
+    }
+
+    private void Wheel() =>
+        session.Host.Send(new InputEvent(InputKind.Wheel, RandomPoint(), WheelDelta: random.Next(-3, 4)));
+
+    private void Key(Key key)
+    {
+        session.Host.Send(new InputEvent(InputKind.KeyDown, Key: key));
+        session.Host.Send(new InputEvent(InputKind.KeyUp, Key: key));
+    }
+
+    private void Type()
+    {
+        if (session.Ui.Focused is not null)
+            session.Host.Send(new InputEvent(InputKind.TextInput, Text: Typed[random.Next(Typed.Length)]));
+        else
+            Key(Engine.Hosting.Key.Enter);
+    }
+
+    /// <summary>From a minute to a day and a half ahead, once the town is running.</summary>
+    private void MoveClock()
+    {
+        if (GameManager.Instance is { IsStarted: true })
+            game.Hooks.AdvanceClock!(TimeSpan.FromMinutes(random.Next(1, 36 * 60)));
+    }
+
+    /// <summary>The window closed and opened again, once the town is running.</summary>
+    private void Restart()
+    {
+        if (GameManager.Instance is { IsStarted: true } && session.Loop.Scenes.ActiveName == SceneNames.Main)
+            game.Hooks.Restart!();
+    }
+
+    private SKPoint RandomPoint() => new(random.Next(Width), random.Next(Height));
+
+    /// <summary>Frames at the game's pace; while it waits on its server, frames run without moving the clock.</summary>
+    private void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            for (var spins = 0; game.Hooks.IsBusy?.Invoke() == true; spins++)
+            {
+                if (spins > 200_000)
+                    throw new TimeoutException("the game waited on its server for ever");
+                session.Loop.RunFrame();
+                Thread.Yield();
+            }
+            session.Host.Advance(FrameLoop.StepSeconds);
+            session.Loop.RunFrame();
+        }
+    }
+}
