@@ -141,8 +141,10 @@ public sealed class Label : Component, INodeContent
         return Build(fitting.FontSize, wrapWidth, style.LineHeight);
     }
 
+    /// <summary>A size fits when the text stays in its box without splitting a word: shrinking comes first.</summary>
     private static bool Fits(TextLayout candidate, float? width, float? height) =>
-        (width is not { } w || candidate.Size.Width <= w + 0.5f)
+        !candidate.BrokeWord
+        && (width is not { } w || candidate.Size.Width <= w + 0.5f)
         && (height is not { } h || candidate.Size.Height <= h + 0.5f);
 
     /// <summary>Layouts are rebuilt only when text, size or width change; the last one is kept.</summary>

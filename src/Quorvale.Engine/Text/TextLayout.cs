@@ -26,8 +26,16 @@ public sealed class TextLayout : IDisposable
         public float Advance { get; } = advance;
     }
 
-    internal TextLayout(IReadOnlyList<Line> lines, float fontSize, float lineHeight, float ascent, bool missingGlyph)
+    internal TextLayout(
+        IReadOnlyList<Line> lines,
+        float fontSize,
+        float lineHeight,
+        float ascent,
+        bool missingGlyph,
+        bool brokeWord
+    )
     {
+        BrokeWord = brokeWord;
         Lines = lines;
         FontSize = fontSize;
         LineHeight = lineHeight;
@@ -41,6 +49,9 @@ public sealed class TextLayout : IDisposable
     public float LineHeight { get; }
     public float Ascent { get; }
     public SKSize Size { get; }
+
+    /// <summary>True when a word was wider than the line and had to be split.</summary>
+    public bool BrokeWord { get; }
 
     /// <summary>True when some character has no glyph in any face: it shows as a box.</summary>
     public bool HasMissingGlyph { get; }

@@ -24,9 +24,13 @@ public static class TextShaper
         var ascent = -metricsFont.Metrics.Ascent;
         var lineStep = fontSize * lineHeight;
         var lines = new List<TextLayout.Line>();
-        foreach (var (from, to) in Breaks(text, glyphs, maxWidth))
+        var brokeWord = false;
+        foreach (var (from, to, forced) in Breaks(text, glyphs, maxWidth))
+        {
             lines.Add(BuildLine(glyphs, from, to, text, spans, fontSize));
-        return new TextLayout(lines, fontSize, lineStep, ascent + (lineStep - fontSize) / 2, missing);
+            brokeWord |= forced;
+        }
+        return new TextLayout(lines, fontSize, lineStep, ascent + (lineStep - fontSize) / 2, missing, brokeWord);
     }
 
     private static List<Glyph> Shape(FontChain fonts, string text, int[] spanOf, float fontSize, out bool missing)
@@ -78,8 +82,8 @@ public static class TextShaper
         return fonts.For(cp);
     }
 
-    /// <summary>Glyph ranges [from, to) of each line.</summary>
-    private static IEnumerable<(int, int)> Breaks(string text, List<Glyph> glyphs, float? maxWidth)
+    /// <summary>Glyph ranges [from, to) of each line, and whether the line had to end inside a word.</summary>
+    private static IEnumerable<(int, int, bool)> Breaks(string text, List<Glyph> glyphs, float? maxWidth)
     {
         var lineStart = 0;
         var lastBreak = -1;
@@ -88,7 +92,7 @@ public static class TextShaper
             var c = glyphs[g].Char;
             if (text[c] == '\n')
             {
-                yield return (lineStart, g);
+                yield return (lineStart, g, false);
                 lineStart = g + 1;
                 lastBreak = -1;
                 continue;
@@ -99,7 +103,7 @@ public static class TextShaper
             if (maxWidth is { } max && width > max + 0.01f && g > lineStart && !char.IsWhiteSpace(text[c]))
             {
                 var at = lastBreak > lineStart ? lastBreak : g;
-                yield return (lineStart, at);
+                yield return (lineStart, at, at == g && !CanBreakBefore(text, c));
                 lineStart = at;
                 while (lineStart < glyphs.Count && text[glyphs[lineStart].Char] == ' ')
                     lineStart++;
@@ -108,7 +112,7 @@ public static class TextShaper
             }
         }
         if (lineStart < glyphs.Count || glyphs.Count == 0 || text.EndsWith('\n'))
-            yield return (lineStart, glyphs.Count);
+            yield return (lineStart, glyphs.Count, false);
     }
 
     private static bool CanBreakBefore(string text, int c) =>

@@ -17,15 +17,17 @@ public static class MonkeyCommand
             Description = "steps for each seed",
             DefaultValueFactory = _ => 10_000,
         };
-        var command = new Command("monkey", "random taps, drags, keys, clock jumps and restarts that must find no fault")
+        var command = new Command(
+            "monkey",
+            "random taps, drags, keys, clock jumps and restarts that must find no fault"
+        )
         {
             seeds,
             first,
             steps,
         };
         command.SetAction(
-            (result, _) =>
-                RunAsync(result.GetValue(first), result.GetValue(seeds), result.GetValue(steps), Console.Out)
+            (result, _) => RunAsync(result.GetValue(first), result.GetValue(seeds), result.GetValue(steps), Console.Out)
         );
         return command;
     }
@@ -38,7 +40,11 @@ public static class MonkeyCommand
         {
             var report = await MonkeyRun.RunAsync(seed, steps);
             reached.UnionWith(report.Screens);
-            output.WriteLine(report.Fault is null ? $"seed {seed} ({report.Start}): {steps} steps clean" : $"seed {seed} ({report.Start}): {report.Fault}");
+            output.WriteLine(
+                report.Fault is null
+                    ? $"seed {seed} ({report.Start}): {steps} steps clean"
+                    : $"seed {seed} ({report.Start}): {report.Fault}"
+            );
             failed += report.Fault is null ? 0 : 1;
         }
         output.WriteLine($"screens reached ({reached.Count}): {string.Join(", ", reached)}");

@@ -26,7 +26,16 @@ public sealed class MonkeyRun
     private const int LeaveTries = 12;
     private const int FramesAfterAction = 6;
 
-    private static readonly string[] Typed = ["Maple", "한글 상점", "ふじ", "🦊 Fox & Co.", "x", "<b>bold</b>", "1234567890"];
+    private static readonly string[] Typed =
+    [
+        "Maple",
+        "한글 상점",
+        "ふじ",
+        "🦊 Fox & Co.",
+        "x",
+        "<b>bold</b>",
+        "1234567890",
+    ];
 
     private readonly HeadlessGame game;
     private readonly HeadlessSession session;
@@ -62,7 +71,10 @@ public sealed class MonkeyRun
         try
         {
             if (save is not null)
-                await File.WriteAllTextAsync(save, ModelBench.Largest(new OfflineModelHost(TimeProvider.System)).Write());
+                await File.WriteAllTextAsync(
+                    save,
+                    ModelBench.Largest(new OfflineModelHost(TimeProvider.System)).Write()
+                );
             string? fault;
             string? record = null;
             string? statement = null;
@@ -204,7 +216,10 @@ public sealed class MonkeyRun
             Frames(1);
             var t = i / 8f;
             session.Host.Send(
-                new InputEvent(InputKind.PointerMove, new SKPoint(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t))
+                new InputEvent(
+                    InputKind.PointerMove,
+                    new SKPoint(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t)
+                )
             );
         }
         session.Host.Send(new InputEvent(InputKind.PointerUp, to));
