@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Quorvale.Protocol.JsonMembers;
 
 namespace Quorvale.Server.Records;
 
@@ -71,20 +72,5 @@ internal static class TourRecord
             writer.WriteEndObject();
         }
         writer.WriteEndArray();
-    }
-
-    private static JsonElement MemberOf(JsonElement element, string name) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var member) ? member : default;
-
-    private static IEnumerable<JsonElement> ArrayOf(JsonElement element, string name)
-    {
-        var member = MemberOf(element, name);
-        return member.ValueKind == JsonValueKind.Array ? member.EnumerateArray() : [];
-    }
-
-    private static int IntOf(JsonElement element, string name)
-    {
-        var member = MemberOf(element, name);
-        return member.ValueKind == JsonValueKind.Number && member.TryGetInt32(out var value) ? value : 0;
     }
 }

@@ -3,6 +3,7 @@ using Quorvale.Game.Backend;
 using Quorvale.Model;
 using Quorvale.Model.Economy;
 using Quorvale.Model.Stores;
+using static Quorvale.Protocol.JsonMembers;
 
 namespace Quorvale.Game.Plaza.Touring;
 
@@ -109,21 +110,6 @@ public sealed class Tour
                     && Enum.IsDefined((T)Enum.ToObject(typeof(T), b.Type))
                 ),
         ];
-
-    private static JsonElement MemberOf(JsonElement element, string name) =>
-        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var member) ? member : default;
-
-    private static IEnumerable<JsonElement> ArrayOf(JsonElement element, string name)
-    {
-        var member = MemberOf(element, name);
-        return member.ValueKind == JsonValueKind.Array ? member.EnumerateArray() : [];
-    }
-
-    private static int IntOf(JsonElement element, string name)
-    {
-        var member = MemberOf(element, name);
-        return member.ValueKind == JsonValueKind.Number && member.TryGetInt32(out var value) ? value : 0;
-    }
 }
 
 /// <summary>A building of a toured town: its land cell (1 to 9 each way) and its store or landscape type.</summary>
