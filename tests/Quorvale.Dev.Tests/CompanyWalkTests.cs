@@ -157,4 +157,43 @@ public sealed class CompanyWalkTests : IDisposable
 
         Assert.True(code == 0, errors);
     }
+
+    [Fact]
+    public void Both_cards_hire_with_the_picked_skills_and_a_refusal_spends_nothing()
+    {
+        var company = AtLevel(29);
+        company.GoldenKey = 1_000;
+
+        var (code, errors) = Play(
+            """
+            until "Work (Button)"
+            tap "Work (Button)"
+            tap "employee-recruitment-button"
+            tap "employee-card-button"
+            tap "open-basic-card-button"
+            expect "Message" "Pick one skill."
+            tap "Yes Button"
+            tap "skill-button-container/Button[4]"
+            tap "open-basic-card-button"
+            tap "Yes Button"
+            wait 5
+            expect "Amount (Text)[3]" "1,000"
+            tap "Back Button[2]"
+            expect "daily-count-label" "1 / 2"
+            tap "card-radio-button-group/Toggle[1]"
+            tap "skill-button-container/Button[2]"
+            tap "skill-button-container/Button[2]"
+            tap "open-premium-card-with-golden-key-button"
+            tap "Yes Button"
+            wait 5
+            expect "Amount (Text)[2]" "0"
+            tap "Back Button[2]"
+            expect "open-premium-card-with-golden-key-button/Box/required-amount-label" "1,500"
+            """,
+            company,
+            "crystal=1100"
+        );
+
+        Assert.True(code == 0, errors);
+    }
 }
