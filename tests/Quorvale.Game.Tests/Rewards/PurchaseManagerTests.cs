@@ -14,10 +14,10 @@ namespace Quorvale.Game.Tests.Rewards;
 [Collection(UiSceneCollection.Name)]
 public sealed class PurchaseManagerTests
 {
-    private static string Success => "message: " + TextReader.GetText(TextCodes.PurchaseSuccessMessage);
+    internal static string Success => "message: " + TextReader.GetText(TextCodes.PurchaseSuccessMessage);
 
     /// <summary>One login as the start-up makes it, with the town loaded once <paramref name="townLoaded"/> says so.</summary>
-    private static async Task LogInAsync(BackendWorld world, string folder, Func<bool>? townLoaded = null)
+    internal static async Task LogInAsync(BackendWorld world, string folder, Func<bool>? townLoaded = null)
     {
         GameResources.Index = Content.Assets.Index;
         TextReader.LoadTextData();
