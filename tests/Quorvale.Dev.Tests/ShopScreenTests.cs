@@ -5,9 +5,11 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Rewards.Costumes;
 using Quorvale.Game.Rewards.Gacha;
 using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Model.People;
 
 namespace Quorvale.Dev.Tests;
 
@@ -134,6 +136,37 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(tickets - 1, company.Gacha.Ticket);
         Assert.False(MessageUIManager.Instance!.IsEmpty());
         Assert.True(AnimationPopupUIManager.Instance.IsEmpty());
+    }
+
+    [Fact]
+    public void WhileACostumeIsBeingBoughtEveryButtonIsOffAndASecondTapPaysNothing()
+    {
+        using var stage = Stage();
+        StagedShop.Prepare(stage, 15, 2_400);
+        var answer = new TaskCompletionSource();
+        StagedShop.PurchaseAnswer = () => answer.Task;
+        var store = CostumeStorePopup.Open();
+        stage.Settle();
+        var popup = store.Get<CostumeStorePopup>();
+        var buttons = store.FindDescendant("Costumes (Scroll View)")!.Find("Viewport/Content").Children;
+        Task purchase;
+        using (stage.Loop.Context.Enter())
+            purchase = popup.PurchaseCostumeAsync("costume_2_character1", 1_000);
+        stage.Loop.RunFrame();
+
+        Assert.All(buttons, b => Assert.False(b.Get<Button>().Interactable));
+        popup.OnCostumeElementButtonClicked(EmployeeCharacter.Character1, CostumeType.Costume2);
+        using (stage.Loop.Context.Enter())
+            _ = popup.PurchaseCostumeAsync("costume_2_character1", 1_000);
+        Assert.True(MessageUIManager.Instance!.IsEmpty());
+
+        answer.SetResult();
+        for (var frame = 0; !purchase.IsCompleted && frame < 600; frame++)
+            stage.Loop.RunFrame();
+        Assert.True(purchase.IsCompletedSuccessfully);
+        Assert.Equal(1, StagedShop.Purchases);
+        Assert.All(buttons, b => Assert.True(b.Get<Button>().Interactable));
+        Assert.False(MessageUIManager.Instance.IsEmpty());
     }
 
     public void Dispose() => fonts.Dispose();

@@ -16,9 +16,17 @@ namespace Quorvale.Dev.Gallery;
 /// </summary>
 public static class StagedShop
 {
+    /// <summary>Crystal purchases sent to the staged backend; each waits for the answer given here, at once when absent.</summary>
+    public static Func<Task>? PurchaseAnswer { get; set; }
+
+    /// <summary>How many crystal purchases reached the staged backend since the last preparation.</summary>
+    public static int Purchases { get; private set; }
+
     public static Company Prepare(GalleryStage stage, int level, int crystals, params (string Item, int Amount)[] items)
     {
         var company = GameOnStage.Prepare(stage);
+        PurchaseAnswer = null;
+        Purchases = 0;
         for (var i = 0; i < level; i++)
             company.UpgradeLevel();
         var client = new BackendClient(new Uri("http://gallery.invalid/"), new Answers(crystals, items));
@@ -56,11 +64,22 @@ public static class StagedShop
     {
         private static readonly Catalogue Catalogue = Catalogue.Load();
 
-        protected override Task<HttpResponseMessage> SendAsync(
+        protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
             CancellationToken cancellationToken
-        ) =>
-            Task.FromResult(
+        )
+        {
+            if (request.RequestUri!.AbsolutePath == Routes.InventoryPurchase)
+            {
+                Purchases++;
+                if (PurchaseAnswer is { } answer)
+                    await answer().ConfigureAwait(false);
+            }
+            return Answer(request);
+        }
+
+        private HttpResponseMessage Answer(HttpRequestMessage request) =>
+            (
                 request.RequestUri!.AbsolutePath switch
                 {
                     Routes.Inventory => Json(
