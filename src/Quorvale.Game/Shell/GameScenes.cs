@@ -15,6 +15,9 @@ public static class GameScenes
     /// <summary>The layout of the main screen's own objects: banners and hub buttons.</summary>
     public const string MainScreen = "Main Screen";
 
+    /// <summary>The town's profit button, which the tutorial's town does without.</summary>
+    public const string ProfitButton = "Profit Button";
+
     private static readonly Dictionary<string, Func<Node>> Builders = new() { [SceneNames.Main] = BuildMain };
 
     public static void Register(string name, Func<Node> build) => Builders[name] = build;
@@ -37,6 +40,7 @@ public static class GameScenes
         scene.AddChild(Layouts.Build("SoundManager"));
         var layers = scene.AddChild(Layouts.Build("UiLayerStack"));
         AddMainScreen(layers);
+        layers.Find("Icon Layer/Main Icons (Group)").AddChild(Layouts.Build(ProfitButton));
         layers.Find("Icon Layer/Sub Icons (Group)").AddComponent<SubIconGroupController>();
         return scene;
     }

@@ -24,6 +24,8 @@ public static class ShellKinds
         kinds.RegisterComponent<VIPPackageIconButtonController>();
         kinds.RegisterComponent<MembershipButtonController>();
         kinds.RegisterComponent<CompanyInformationButtonController>();
+        kinds.RegisterComponent<Screens.Town.EmployeeCapacityNoticeButtonController>();
+        kinds.RegisterComponent<Screens.Town.ProfitButtonController>();
         kinds.RegisterComponent<RankingButtonController>();
     }
 }

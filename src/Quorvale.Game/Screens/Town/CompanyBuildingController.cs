@@ -51,6 +51,7 @@ public sealed class CompanyBuildingController : Component, IPointerHandler
         company.EmployeeCapacityLevelChanged.Subscribe(UpdateEmployeeCapacityNotice, Lifetime);
         company.Knowhow.KnowhowUpgraded.Subscribe(_ => UpdateEmployeeCapacityNotice(), Lifetime);
         company.Growth.StateChanged.Subscribe(UpgradeCompanyBuilding, Lifetime);
+        Backend.AccountManager.Instance?.DisplayNameChanged.Subscribe(OnDisplayNameChanged, Lifetime);
     }
 
     public static string Picture(GrowthState state) => "Sprites/Company/" + state;
@@ -65,11 +66,13 @@ public sealed class CompanyBuildingController : Component, IPointerHandler
         text.Size = NameBoards.TextSize(growthState, text.Text, pixelsPerUnit);
     }
 
+    /// <summary>Writes the name on both pictures; the current sign's text is sized again for the new name.</summary>
     public void OnDisplayNameChanged()
     {
         var name = Company.Instance.Host.DisplayName;
         previous.Node.Find<WorldText>("Text").Text = name;
         current.Node.Find<WorldText>("Text").Text = name;
+        SetTextPosition(current.Node.Find("Text"), Company.Instance.Growth.State);
     }
 
     /// <summary>Decides the notice a frame later, once a burst of model events has settled.</summary>
