@@ -194,6 +194,12 @@ def _families():
         [(f"FullScreenPopup/MembershipPopup/{m}", f"{m} membership badge") for m in MEMBERSHIP] +
         [(f"FullScreenPopup/FittingRoom/{t}", f"costume tab: {t}") for t in ["Base", "Costume1", "Costume2"]],
         "goods.gacha")
+    fam("Rewards", "main-screen reward icons, quests, achievements, passes, gift box", "64 to 400 px",
+        [("Rewards/GiftBox", "gift box with a ribbon"), ("Rewards/AttendancePass", "calendar with a check"),
+         ("Rewards/GrowthPass", "sprout in a pot with a rising arrow"), ("Rewards/Star", "stage star, won"),
+         ("Rewards/Medal", "medal of a finished achievement"), ("Rewards/Stamp", "red claimed stamp"),
+         ("Rewards/Light", "turning light behind a reward"), ("Rewards/Marking", "gold mark of a reward due")],
+        "rewards.sprites")
     fam("Mini games", "dice board, card matching, mine sweeper", "64 to 160 px",
         [(f"FullScreenPopup/MiniGameRewardedBoard/{i}", f"die face {i}") for i in range(1, 7)] +
         [(f"FullScreenPopup/CardMatching/Card{i}", f"card picture {i}") for i in range(1, 9)] +

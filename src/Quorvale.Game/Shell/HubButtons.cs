@@ -1,5 +1,8 @@
 using Quorvale.Engine.Controls;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
@@ -21,7 +24,25 @@ public sealed class MenuButtonController : Component
         company.LevelChanged.Subscribe(_ => UpdateNotice(), Lifetime);
         company.EmployeeBook.StatusChanged.Subscribe(UpdateNotice, Lifetime);
         AchievementManager.Instance?.AchievementCompleted.Subscribe(_ => UpdateNotice(), Lifetime);
+        AchievementManager.Instance?.AchievementFulfilled.Subscribe(
+            achievement => Run(token => NotifyAchievementFulfilledAsync(achievement, token)),
+            Lifetime
+        );
         UpdateNotice();
+    }
+
+    /// <summary>One frame later, once the company can open the achievement screen: the banner and the notice.</summary>
+    private async Task NotifyAchievementFulfilledAsync(Achievement achievement, CancellationToken lifetime)
+    {
+        await Wait.NextFrame(lifetime);
+        if (Company.Instance.Level < PopupContents.GetRequiredLevel(PopupContentType.Achievement))
+            return;
+        var banner = AnimationUIManager.Instance!.InstantiateUI(
+            LayoutLibrary.Current!.Get(AchievementFulfilledAnimation.StoredName),
+            null
+        );
+        banner.Get<AchievementFulfilledAnimation>().SetAchievementData(achievement.GoalType, achievement.GetGoalNum());
+        notice.SetActive(true);
     }
 
     public void UpdateNotice()

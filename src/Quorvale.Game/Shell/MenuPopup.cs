@@ -1,11 +1,14 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Model;
+using Quorvale.Model.Contents.Achievements;
 
 namespace Quorvale.Game.Shell;
 
-/// <summary>The menu: emblems, advanced features, settings and the guidebook.</summary>
+/// <summary>The menu: emblems, advanced features, settings, the achievements and the guidebook.</summary>
 public sealed class MenuPopup()
     : HubPopup(
         TextCodes.Menu,
@@ -23,6 +26,13 @@ public sealed class MenuPopup()
                 () => _ = new AdvancedFeaturesPopup()
             ),
             new HubEntry("configuration-settings", TextCodes.Settings, 0, () => _ = new ConfigurationSettingsPopup()),
+            new HubEntry(
+                "achievement",
+                TextCodes.Achievement,
+                PopupContents.GetRequiredLevel(PopupContentType.Achievement),
+                () => AchievementPopup.Open(),
+                HasReward: () => AchievementManager.Instance.IsRewardAvailable()
+            ),
             new HubEntry(
                 "guidebook",
                 TextCodes.Guidebook,

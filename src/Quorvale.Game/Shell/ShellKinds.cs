@@ -27,5 +27,7 @@ public static class ShellKinds
         kinds.RegisterComponent<Screens.Town.EmployeeCapacityNoticeButtonController>();
         kinds.RegisterComponent<Screens.Town.ProfitButtonController>();
         kinds.RegisterComponent<RankingButtonController>();
+        // The main screen wears the quest, pass and gift-box buttons.
+        Rewards.RewardKinds.RegisterAll(kinds);
     }
 }

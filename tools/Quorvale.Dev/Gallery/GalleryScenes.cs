@@ -29,6 +29,8 @@ public static class GalleryScenes
         .. ShopScenes.All,
         .. GachaScenes.All,
         .. CostumeScenes.All,
+        .. RewardScenes.All,
+        .. PassScenes.All,
     ];
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

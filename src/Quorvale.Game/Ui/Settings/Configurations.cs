@@ -16,6 +16,12 @@ public static class Configurations
     private const string MovementControllerAlignment = "MovementControllerAlignment";
     private const string Language = "Language";
 
+    /// <summary>In settings.json, like "2024-12-07T00:00:00".</summary>
+    public const string AttendancePassAccountsBefore = "AttendancePassAccountsBefore";
+
+    /// <summary>The attendance pass is offered to accounts created before this moment, unless the setting moves it.</summary>
+    public static readonly DateTime DefaultAttendancePassAccountsBefore = new(2024, 12, 7);
+
     /// <summary>The store they live in, set once at start-up.</summary>
     public static StoredSettings Store { get; set; } = null!;
 
@@ -46,4 +52,18 @@ public static class Configurations
     public static string GetLanguage() => Store.GetString(Language, "");
 
     public static void SetLanguage(string language) => Store.SetString(Language, language);
+
+    /// <summary>
+    /// Accounts created before this moment (the backend's clock, compared as written) see the attendance pass. A
+    /// value that is not a date and time keeps the default.
+    /// </summary>
+    public static DateTime GetAttendancePassAccountsBefore() =>
+        DateTime.TryParse(
+            Store.GetString(AttendancePassAccountsBefore, ""),
+            System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.None,
+            out var moment
+        )
+            ? moment
+            : DefaultAttendancePassAccountsBefore;
 }

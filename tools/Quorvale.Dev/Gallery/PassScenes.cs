@@ -1,0 +1,88 @@
+using Quorvale.Game.Rewards.Passes;
+using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Layers;
+using Quorvale.Model;
+using Quorvale.Model.Contents;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Quests;
+using Quorvale.Model.Time;
+
+namespace Quorvale.Dev.Gallery;
+
+/// <summary>The two passes and the gift box, new and well under way, and the town's buttons that open them.</summary>
+public static class PassScenes
+{
+    public static readonly IReadOnlyList<GalleryScene> All =
+    [
+        new("AttendancePassNew", stage => Company(stage, 12).Let(_ => new AttendancePassPopup())),
+        new("AttendancePassPremium", AttendancePassPremium),
+        new("GrowthPassBasic", stage => Company(stage, 27).Let(_ => GrowthPassPopup.Open())),
+        new("GrowthPassPremium", GrowthPassPremium),
+        new("GiftBoxWaiting", GiftBoxWaiting),
+        new("GiftBoxFree", stage => Company(stage, 12).Let(_ => OpenGiftBox())),
+        new("TownButtonsEarly", stage => Town(stage, 3)),
+        new("TownButtonsLater", TownButtonsLater),
+    ];
+
+    private static void Let<T>(this T value, Func<T, object> open) => _ = open(value);
+
+    private static Company Company(GalleryStage stage, int level, params string[] items)
+    {
+        var company = GameOnStage.Prepare(stage);
+        foreach (var item in items)
+            ((OfflineModelHost)company.Host).Items[item] = 1;
+        while (company.Level < level)
+            company.UpgradeLevel();
+        return company;
+    }
+
+    /// <summary>Four days claimed in the basic track, three in the premium one, and the next day not yet come.</summary>
+    private static void AttendancePassPremium(GalleryStage stage)
+    {
+        var pass = Company(stage, 14, ItemNames.PremiumAttendancePass).AttendancePass;
+        for (var day = 0; day < 4; day++)
+        {
+            pass.RewardBasicPass(day);
+            if (day < 3)
+                pass.RewardPremiumPass(day);
+        }
+        _ = new AttendancePassPopup();
+    }
+
+    private static void GrowthPassPremium(GalleryStage stage)
+    {
+        var pass = Company(stage, 50, ItemNames.PremiumGrowthPass).GrowthPass;
+        for (var tier = 0; tier < 6; tier++)
+        {
+            pass.RewardBasicPass(tier);
+            pass.RewardPremiumPass(tier);
+        }
+        pass.RewardBasicPass(6);
+        _ = GrowthPassPopup.Open();
+    }
+
+    private static void GiftBoxWaiting(GalleryStage stage)
+    {
+        var company = Company(stage, 10);
+        company.Timer.SetDelayFromNow(TimerKey.GiftBox, GiftBox.WaitingTime);
+        OpenGiftBox();
+    }
+
+    private static object OpenGiftBox() =>
+        AnimationPopupUIManager.Instance!.OpenUI(
+            Quorvale.Engine.Markup.LayoutLibrary.Current!.Get(GiftBoxPopup.StoredName)
+        );
+
+    /// <summary>The town's own buttons over the layers: the quest guide early on, the reward icons later.</summary>
+    private static void Town(GalleryStage stage, int level, Action<Company>? prepare = null)
+    {
+        var company = Company(stage, level);
+        prepare?.Invoke(company);
+        QuestManager.CreateInstance().InitializeQuests([]);
+        AchievementManager.CreateInstance().InitializeAchievements([]);
+        GameScenes.AddMainScreen(IconUIManager.Instance!.Node.Parent!);
+    }
+
+    private static void TownButtonsLater(GalleryStage stage) =>
+        Town(stage, 12, company => company.Timer.SetDelayFromNow(TimerKey.GiftBox, 5 * 3600 + 17 * 60));
+}
