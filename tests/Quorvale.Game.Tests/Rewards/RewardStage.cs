@@ -1,4 +1,5 @@
 using Quorvale.Engine.Controls;
+using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
@@ -65,7 +66,15 @@ internal sealed class RewardStage : IDisposable
     /// <summary>The town's own buttons on the icon layer, as the town scene puts them; returns the one named.</summary>
     public Node MainScreen(string name)
     {
-        ShellKinds.RegisterAll(Scene.Layouts.Kinds);
+        // Every component the game's layouts name: the town's buttons come from every part of the game.
+        foreach (
+            var register in typeof(ShellKinds)
+                .Assembly.GetTypes()
+                .Select(t => t.GetMethod("RegisterAll", [typeof(ElementKinds)]))
+                .OfType<System.Reflection.MethodInfo>()
+                .Where(m => m.IsStatic)
+        )
+            register.Invoke(null, [Scene.Layouts.Kinds]);
         var layers = IconUIManager.Instance!.Node.Parent!;
         if (layers.FindDescendant(name) is null)
             GameScenes.AddMainScreen(layers);
