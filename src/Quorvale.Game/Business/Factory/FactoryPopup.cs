@@ -87,7 +87,7 @@ public sealed class FactoryPopup : Component
         Node.Part<Label>("Advertisement (Text)").Text = TextReader.GetText(TextCodes.FactoryAdvertisementExplanation);
     }
 
-    /// <summary>The richest mineral in store, or silver when the store is empty.</summary>
+    /// <summary>The most precious mineral in store, or silver when the store is empty.</summary>
     public static Mineral FirstSelectedMineral(IReadOnlyList<int> amounts)
     {
         for (var mineral = Mineral.Diamond; mineral >= Mineral.Silver; mineral--)
