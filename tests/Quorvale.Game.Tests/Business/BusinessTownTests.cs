@@ -166,13 +166,15 @@ public sealed class BusinessTownTests
         });
 
         _ = new WorkOutsidePopup();
-        stage.Step(2);
+        // The hub springs open; its tiles stand where a finger finds them once it has settled.
+        stage.Seconds(0.5);
         stage.Tap("factory-button");
         Assert.NotNull(stage.TryFind("sell-product-button"));
         GeneralPopupUIManager.Instance!.CloseUI();
 
         _ = new WorkOutsidePopup();
-        stage.Step(2);
+        // The hub springs open; its tiles stand where a finger finds them once it has settled.
+        stage.Seconds(0.5);
         Assert.True(stage.Find("garage-button").FindDescendant("locked-image")!.ActiveSelf);
         stage.Tap("garage-button");
         stage.Seconds(3);
