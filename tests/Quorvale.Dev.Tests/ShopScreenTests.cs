@@ -5,11 +5,14 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Platform;
 using Quorvale.Game.Rewards.Costumes;
 using Quorvale.Game.Rewards.Gacha;
 using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Model.Contents;
 using Quorvale.Model.People;
+using Quorvale.Model.Time;
 
 namespace Quorvale.Dev.Tests;
 
@@ -167,6 +170,57 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(1, StagedShop.Purchases);
         Assert.All(buttons, b => Assert.True(b.Get<Button>().Interactable));
         Assert.False(MessageUIManager.Instance.IsEmpty());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachAdRewardComesOnceADayAndAVipSkipsTheAd(bool vip)
+    {
+        using var stage = Stage();
+        var company = StagedShop.Prepare(stage, 15, 0, vip ? [(ItemNames.VIPPackage, 1)] : []);
+        var ads = 0;
+        using (stage.Loop.Context.Enter())
+            RewardedAdManager.CreateInstance(
+                new HouseAds(() =>
+                {
+                    ads++;
+                    return Task.FromResult(true);
+                }),
+                new LocalConsent(),
+                new LayerBackendScreens(),
+                CancellationToken.None
+            );
+        var (cash, dice) = (company.Cash, company.MiniGameRewardBoard.DiceCount);
+        string[] offers = ["Crystal 20 Ad (Button)", "Cash Ad (Button)", "Dice Ad (Button)"];
+        var shop = ItemShopPopup.Open();
+        stage.Settle();
+        foreach (var offer in offers)
+            shop.FindDescendant(offer)!.Get<Button>().Clicked.Raise();
+        stage.Settle();
+
+        Assert.Equal(vip ? 0 : 3, ads);
+        Assert.Equal(cash + ItemShopPopup.CashAdReward, company.Cash);
+        Assert.Equal(dice + ItemShopPopup.DiceAdReward, company.MiniGameRewardBoard.DiceCount);
+        foreach (
+            var key in new[]
+            {
+                DailyCountKey.CrystalRewardedAd,
+                DailyCountKey.CashRewardedAd,
+                DailyCountKey.DiceRewardedAd,
+            }
+        )
+            Assert.Equal(1, company.DailyCount.GetValue(key));
+
+        FullScreenUIManager.Instance!.CloseUI();
+        shop = ItemShopPopup.Open();
+        stage.Settle();
+        foreach (var offer in offers)
+        {
+            Assert.False(shop.FindDescendant(offer)!.Get<Button>().Interactable);
+            Assert.False(shop.FindDescendant(offer)!.Find("Notice (Image)").ActiveSelf);
+        }
+        Assert.Empty(stage.Errors);
     }
 
     public void Dispose() => fonts.Dispose();
