@@ -42,6 +42,26 @@ public sealed class PlazaPlayTests
     }
 
     [Fact]
+    public void A_costume_change_keeps_the_avatar_where_it_stands_with_the_camera_on_it()
+    {
+        using var stage = new PlazaStage();
+        stage.Me.MoveTo(1.5f, -0.5f, 0);
+        stage.Step(2);
+        var old = stage.Me;
+        Game.Rewards.PlazaPresence.ChangeCostume!("Character7_2");
+        stage.Step(2);
+        var dressed = stage.Me;
+        Assert.NotSame(old, dressed);
+        Assert.True(old.Node.IsDestroyed);
+        Assert.Equal((1.5f, -0.5f), (dressed.Node.LocalPosition.X, dressed.Node.LocalPosition.Y));
+        Assert.Same(dressed.Node, PlazaScene.Camera!.Node.Parent);
+        Assert.Equal("Character7_2", stage.Client.LocalPlayer!.GetText(PlazaCustomProperties.Avatar, null));
+        Game.Rewards.PlazaPresence.ChangeCostume("Character99");
+        Assert.Same(dressed, stage.Me);
+        Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
     public void A_door_takes_the_avatar_to_its_pair_and_the_pair_brings_it_back()
     {
         using var stage = new PlazaStage();

@@ -56,6 +56,7 @@ internal sealed class PlazaStage : IDisposable
         Ui = new UiSystem(Loop, styles, pictures, fonts);
         var layouts = LayoutLibrary.FromResources(resources, styles);
         UiKinds.RegisterAll(layouts.Kinds);
+        Game.Rewards.RewardKinds.RegisterAll(layouts.Kinds);
         PlazaKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
         AccountManager.CreateInstance(new BackendClient(new Uri("http://127.0.0.1:9")));
@@ -63,6 +64,7 @@ internal sealed class PlazaStage : IDisposable
         Client = new RealtimeClient(new Uri("http://127.0.0.1:9"), () => Task.FromResult<string?>(null));
         RealtimeLobbyManager.CreateInstance(Client, CancellationToken.None);
         Loop.Scenes.Builder = _ => PlazaScene.Build();
+        Game.Shell.GameShell.LinkScreens();
         Enter();
     }
 

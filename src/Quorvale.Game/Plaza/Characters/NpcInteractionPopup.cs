@@ -61,8 +61,7 @@ public abstract class NpcInteractionPopup : Component
     protected static void OpenFullScreen(string stored)
     {
         NPCInteractionUIManager.Instance?.CloseUI();
-        if (LayoutLibrary.Current!.Contains(stored))
-            FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current.Get(stored));
+        FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(stored));
     }
 }
 
@@ -155,7 +154,7 @@ public sealed class BerryInteractionPopup : NpcInteractionPopup
 /// <summary>Mocha: the prize draw.</summary>
 public sealed class MochaInteractionPopup : NpcInteractionPopup
 {
-    /// <summary>Opens the prize draw in the general-popup layer; the draw's screens set it.</summary>
+    /// <summary>Opens the prize draw in the general-popup layer; the shell links it.</summary>
     public static Action? OpenGacha { get; set; }
 
     protected override NpcName Name => NpcName.Mocha;
@@ -202,7 +201,7 @@ public sealed class CarrotInteractionPopup : NpcInteractionPopup
         Label(buttons.Find("Costume Store (Button)"), "Costume Store (Text)", TextCodes.CostumeStore);
     }
 
-    public void OpenFittingRoom() => OpenFullScreen("Fitting Room Popup");
+    public void OpenFittingRoom() => OpenFullScreen(Rewards.Costumes.FittingRoomPopup.StoredName);
 
-    public void OpenCostumeStore() => OpenFullScreen("Costume Store Popup");
+    public void OpenCostumeStore() => OpenFullScreen(Rewards.Costumes.CostumeStorePopup.StoredName);
 }
