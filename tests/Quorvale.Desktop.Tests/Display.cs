@@ -9,18 +9,6 @@ namespace Quorvale.Desktop.Tests;
 /// </summary>
 internal static partial class Display
 {
-    /// <summary>Skips the test without a display, unless a display was promised, when its absence is a failure.</summary>
-    public static void Require()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return;
-        Assert.True(
-            Environment.GetEnvironmentVariable("QUORVALE_REQUIRE_DISPLAY") != "1",
-            "QUORVALE_REQUIRE_DISPLAY is set but there is no DISPLAY"
-        );
-        Assert.Skip("no display");
-    }
-
     public static Process Xdotool(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };

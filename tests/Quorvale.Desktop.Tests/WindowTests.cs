@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quorvale.Desktop.Window;
 using Quorvale.Engine.Hosting;
+using Quorvale.Tests;
 using SkiaSharp;
 
 namespace Quorvale.Desktop.Tests;
@@ -16,7 +17,7 @@ public sealed class WindowTests
     [Fact]
     public void TheWindowDeliversTheFingerWheelBackKeyHangulResizeAndClose()
     {
-        Display.Require();
+        DisplayRequirement.Check();
         using var host = DesktopHost.Open("Quorvale window test", null, _ => { });
         var seen = new List<InputEvent>();
         var id = WindowId(Pump(host, seen, "search", "--sync", "--onlyvisible", "--name", "^Quorvale window test$"));
@@ -72,7 +73,7 @@ public sealed class WindowTests
     [InlineData("gl")]
     public async Task TheGameOpensTakesInputResizesAndClosesWithExitZero(string renderer)
     {
-        Display.Require();
+        DisplayRequirement.Check();
         var data = Directory.CreateTempSubdirectory("quorvale-window-");
         var start = new ProcessStartInfo("dotnet")
         {

@@ -8,6 +8,7 @@ root.Subcommands.Add(StatementCommand.Create());
 root.Subcommands.Add(BenchCommand.Create());
 root.Subcommands.Add(GalleryCommand.Create());
 root.Subcommands.Add(ScriptCommand.Create());
+root.Subcommands.Add(Quorvale.Dev.Package.PackageCommand.Create());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.HostCommandOf());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.WalkCommandOf());
 root.Subcommands.Add(MonkeyCommand.Create());

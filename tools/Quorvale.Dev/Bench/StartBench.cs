@@ -11,7 +11,7 @@ namespace Quorvale.Dev.Bench;
 internal static class StartBench
 {
     private const int Runs = 7;
-    private const string TitleDrawn = "Drew scene LoginScene";
+    private const string Profile = "bench";
     private static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(60);
 
     public static async Task<IReadOnlyList<BenchResult>> RunAsync()
@@ -34,18 +34,8 @@ internal static class StartBench
 
     private static async Task<string> PublishAsync(string repository, string project, string output, string program)
     {
-        using var publish = Process.Start(
-            new ProcessStartInfo("dotnet", ["publish", project, "-c", "Release", "-o", output, "--nologo", "-v", "q"])
-            {
-                WorkingDirectory = repository,
-                RedirectStandardOutput = true,
-            }
-        )!;
-        await publish.StandardOutput.ReadToEndAsync();
-        await publish.WaitForExitAsync();
-        if (publish.ExitCode != 0)
-            throw new InvalidOperationException($"publishing {project} failed");
-        return Path.Combine(output, OperatingSystem.IsWindows() ? program + ".exe" : program);
+        await PublishedGame.PublishAsync(repository, project, output, []);
+        return PublishedGame.ProgramIn(output, program);
     }
 
     /// <summary>Microseconds until the bare window says it has drawn.</summary>
@@ -63,45 +53,21 @@ internal static class StartBench
     private static async Task<double> GameAsync(string program)
     {
         var data = Directory.CreateTempSubdirectory("quorvale-start-").FullName;
-        var log = Path.Combine(data, "bench", "quorvale.log");
-        var info = new ProcessStartInfo(program, ["--data", data, "--profile", "bench"]);
-        info.Environment["QUORVALE_RENDERER"] = "cpu";
         var start = Stopwatch.GetTimestamp();
-        using var game = Process.Start(info)!;
+        using var game = PublishedGame.Start(program, data, Profile);
         try
         {
-            while (Stopwatch.GetElapsedTime(start) < GiveUp && !game.HasExited)
-            {
-                if (Drawn(log))
-                    return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-                await Task.Delay(2);
-            }
-            throw new InvalidOperationException($"the game drew no title; see {log}");
+            if (!await PublishedGame.WaitForTitleAsync(game, data, Profile, GiveUp))
+                throw new InvalidOperationException(
+                    $"the game drew no title; see {PublishedGame.LogOf(data, Profile)}"
+                );
+            return Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         finally
         {
             game.Kill(entireProcessTree: true);
             await game.WaitForExitAsync();
             Directory.Delete(data, recursive: true);
-        }
-    }
-
-    private static bool Drawn(string log)
-    {
-        try
-        {
-            using var file = new FileStream(
-                log,
-                FileMode.Open,
-                FileAccess.Read,
-                FileShare.ReadWrite | FileShare.Delete
-            );
-            using var reader = new StreamReader(file);
-            return reader.ReadToEnd().Contains(TitleDrawn, StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
         }
     }
 
