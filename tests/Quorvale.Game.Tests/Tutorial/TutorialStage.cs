@@ -19,6 +19,8 @@ using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Quests;
 using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Tutorial;
@@ -66,6 +68,7 @@ internal sealed class TutorialStage : IDisposable
         GameShell.LinkScreens();
         Runner = new ScriptRunner(Host, Loop, Ui, new ScriptHooks { Restart = Relaunch });
         Screen = new TutorialScreen(Host, Loop, Ui, Runner, Errors);
+        LoadContents([], []);
         Launch();
     }
 
@@ -125,8 +128,18 @@ internal sealed class TutorialStage : IDisposable
     public void Relaunch()
     {
         var record = SavedRecords.Write(Company);
+        var quests = QuestManager.Instance.GetQuestStatusArray();
+        var achievements = AchievementManager.Instance.GetAchievementStatusArray();
         Company.CreateInstance(Company.Read(record), new ModelWorld());
+        LoadContents(quests, achievements);
         Launch();
+    }
+
+    /// <summary>The quest and achievement lists, which the saved records bring with the company.</summary>
+    private static void LoadContents(QuestStatus[] quests, AchievementStatus[] achievements)
+    {
+        QuestManager.CreateInstance().InitializeQuests(quests);
+        AchievementManager.CreateInstance().InitializeAchievements(achievements);
     }
 
     private void Launch()
