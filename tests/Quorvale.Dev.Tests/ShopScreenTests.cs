@@ -223,5 +223,52 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Empty(stage.Errors);
     }
 
+    [Theory]
+    [InlineData(1, "GachaResultPopup")]
+    [InlineData(4, "MultipleGachaResultPopup")]
+    public void TheDrawsPayWhatTheirResultsShow(int draws, string shown)
+    {
+        using var stage = Stage();
+        var company = GameOnStage.Prepare(stage);
+        company.Gacha.AddTicket(10);
+        var (cash, coins) = (company.Cash, company.EmployeeCoin);
+        new GachaPopup().OnDrawButtonClicked(draws);
+        stage.Settle();
+        var popup = AnimationPopupUIManager.Instance!.CurrentUI!;
+        Assert.Equal(shown, popup.Components.Single(c => c.GetType().Name.EndsWith("Popup")).GetType().Name);
+
+        // Each result is a picture named after its kind and an amount; crystals and emblem points pay elsewhere.
+        var results = Results(popup).ToList();
+        Assert.Equal(draws, results.Count);
+        Assert.Equal(cash + results.Where(r => r.Kind.EndsWith("Cash")).Sum(r => r.Amount), company.Cash);
+        Assert.Equal(
+            coins + results.Where(r => r.Kind.EndsWith("EmployeeCoin")).Sum(r => r.Amount),
+            company.EmployeeCoin
+        );
+        Assert.Equal(13 - draws, company.Gacha.Ticket);
+    }
+
+    private static IEnumerable<(string Kind, long Amount)> Results(Node popup)
+    {
+        var pictures = popup.FindDescendant("Gacha Result (Group)") is { } group
+            ? group.Children.Select(c => (c.Find<Picture>("Image").Sprite!, c.FindDescendant("Amount (Text)")!))
+            :
+            [
+                (
+                    popup.FindDescendant("Reward (Image)")!.Get<Picture>().Sprite!,
+                    popup.FindDescendant("Reward Amount (Text)")!
+                ),
+            ];
+        return pictures.Select(p =>
+            (
+                p.Item1,
+                long.Parse(
+                    p.Item2.Get<Label>().Text.Replace(",", ""),
+                    System.Globalization.CultureInfo.InvariantCulture
+                )
+            )
+        );
+    }
+
     public void Dispose() => fonts.Dispose();
 }
