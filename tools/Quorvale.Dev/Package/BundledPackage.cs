@@ -33,7 +33,13 @@ internal sealed record BundledPackage(
                 .Where(library => library.Value.GetProperty("type").GetString() is "package" or "runtimepack")
                 .Select(library => library.Name.Split('/'))
                 .Select(key =>
-                    Read(cache, key[0].StartsWith(RuntimePack) ? key[0][RuntimePack.Length..] : key[0], key[1])
+                    Read(
+                        cache,
+                        key[0].StartsWith(RuntimePack, StringComparison.Ordinal)
+                            ? key[0][RuntimePack.Length..]
+                            : key[0],
+                        key[1]
+                    )
                 )
                 .OrderBy(package => package.Id, StringComparer.OrdinalIgnoreCase),
         ];

@@ -100,7 +100,10 @@ internal static class Licences
     private static string? Standard(string licence)
     {
         using var stream = typeof(Licences).Assembly.GetManifestResourceStream($"Licences/{licence}.txt");
-        return stream is null ? null : new StreamReader(stream).ReadToEnd();
+        if (stream is null)
+            return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     /// <summary>The font licence shipped in the npm package that a font file was copied from.</summary>
