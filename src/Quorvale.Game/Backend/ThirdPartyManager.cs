@@ -13,7 +13,7 @@ public sealed class ThirdPartyManager
     public const string RecommendationLink = "Recommendation";
 
     private readonly Uri serverAddress;
-    private string? inviteLink;
+    private (string Id, string Link)? inviteLink;
 
     private ThirdPartyManager(Uri serverAddress) => this.serverAddress = serverAddress;
 
@@ -39,12 +39,17 @@ public sealed class ThirdPartyManager
         BackendManager.Log.LogInformation("Recommender: {Recommender}", Recommender);
     }
 
-    /// <summary>The player's invite link, made once per run.</summary>
-    public Task<string> GetInviteLink(string titlePlayerAccountId) =>
-        Task.FromResult(
-            inviteLink ??= new Uri(
-                serverAddress,
-                $"{Routes.Invite.TrimStart('/')}/{Uri.EscapeDataString(titlePlayerAccountId)}"
-            ).ToString()
-        );
+    /// <summary>The player's invite link, made once for each account the run logs in as.</summary>
+    public Task<string> GetInviteLink(string titlePlayerAccountId)
+    {
+        if (inviteLink is not { } cached || cached.Id != titlePlayerAccountId)
+            inviteLink = cached = (
+                titlePlayerAccountId,
+                new Uri(
+                    serverAddress,
+                    $"{Routes.Invite.TrimStart('/')}/{Uri.EscapeDataString(titlePlayerAccountId)}"
+                ).ToString()
+            );
+        return Task.FromResult(cached.Link);
+    }
 }

@@ -172,7 +172,7 @@ public sealed class SocialScreenTests : IDisposable
     }
 
     [Fact]
-    public void InvitationTiersOpenByTheCountPayOnceAndShareCopiesTheLink()
+    public async Task InvitationTiersOpenByTheCountPayOnceAndShareCopiesTheLink()
     {
         model.Items[ItemNames.Recommendation] = 4;
         ThirdPartyManager.CreateInstance(new Uri("http://127.0.0.1:5080/"));
@@ -198,6 +198,8 @@ public sealed class SocialScreenTests : IDisposable
         var copied = scene.Host.Clipboard.GetText()!;
         Assert.StartsWith(TextReader.GetText(Quorvale.Game.Ui.Texts.TextCodes.InvitationMessage), copied);
         Assert.EndsWith("/invite/", copied);
+        // A run that logs in as another account shares that account's link.
+        Assert.EndsWith("/invite/T42", await ThirdPartyManager.Instance!.GetInviteLink("T42"));
         Assert.False(MessageUIManager.Instance!.IsEmpty());
     }
 
