@@ -70,6 +70,10 @@ public sealed class GiftBoxPopup : Component
             IAPManager.Instance.TryPurchaseProduct(ProductIds.GiftBox1);
             return;
         }
+        GrowthPassElement.ShowRewardedAnimation(
+            Node.FindDescendant("Receive (Button)")!,
+            new PassReward(PassRewardType.Cash, (int)Items.GetCashReward(ItemNames.GiftBox))
+        );
         company.ReceiveGiftBox();
         AnimationPopupUIManager.Instance!.CloseUI();
     }
