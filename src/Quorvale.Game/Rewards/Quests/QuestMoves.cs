@@ -1,4 +1,4 @@
-using Quorvale.Engine.Markup;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Screens.People.Departments;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Ui.Layers;
@@ -9,9 +9,6 @@ namespace Quorvale.Game.Rewards.Quests;
 /// <summary>Where a quest's move button leads: the screen on which its goal is reached.</summary>
 public static class QuestMoves
 {
-    /// <summary>The input layer's screen that asks for the company's name.</summary>
-    public const string CompanyNameChangePopup = "Company Name Change Popup";
-
     /// <summary>The department screen's tab of each department goal.</summary>
     private static readonly Dictionary<QuestGoalType, int> DepartmentTabs = new()
     {
@@ -38,8 +35,7 @@ public static class QuestMoves
         else if (goalType == QuestGoalType.CompanyNameSetting)
         {
             GeneralPopupUIManager.Instance!.CloseUI();
-            if (LayoutLibrary.Current!.Contains(CompanyNameChangePopup))
-                InputUIManager.Instance!.OpenUI(LayoutLibrary.Current.Get(CompanyNameChangePopup));
+            CompanyNameChangePopup.Open();
         }
     }
 }
