@@ -96,7 +96,10 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
                 Play(Seconds(args[0]));
                 break;
             case ("until", 1):
-                Until(args[0]);
+                Until(args[0], null);
+                break;
+            case ("until", 2):
+                Until(args[0], args[1]);
                 break;
             case ("expect", 2):
                 Expect(args[0], args[1]);
@@ -153,15 +156,20 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
         Frames(1);
     }
 
-    private void Until(string name)
+    /// <summary>Waits for the node to be shown and, with a text, to show that text (another player's arrival).</summary>
+    private void Until(string name, string? text)
     {
         for (var waited = 0.0; waited <= UntilLimit; waited += FrameLoop.StepSeconds)
         {
-            if (ScreenTree.Find(ui, name) is { Shown: true })
+            if (
+                ScreenTree.Find(ui, name) is { Shown: true } found
+                && (text is null || ScreenTree.TextOf(found.Node) == text)
+            )
                 return;
             Frames(1);
         }
-        throw new InvalidOperationException($"'{name}' did not appear within {UntilLimit} s");
+        var what = text is null ? $"'{name}'" : $"'{name}' showing \"{text}\"";
+        throw new InvalidOperationException($"{what} did not appear within {UntilLimit} s");
     }
 
     private void Expect(string name, string text)

@@ -18,6 +18,9 @@ public sealed class RealtimeClient : IAsyncDisposable
     private readonly Action<Action> onGameThread;
     private readonly Dictionary<int, RealtimePlayer> players = [];
     private StrongBox<AvatarPosition>? unsent;
+
+    /// <summary>Room events that came while a join's reply was on its way; they follow the reply in.</summary>
+    private List<Action>? beforeEnter;
     private CancellationTokenSource? sending;
 
     public RealtimeClient(Uri server, Func<Task<string?>> token)
@@ -25,12 +28,15 @@ public sealed class RealtimeClient : IAsyncDisposable
         onGameThread = HubConnections.Marshal(SynchronizationContext.Current);
         connection = HubConnections.Build(server, HubRoutes.Rooms, token);
         On<RoomInfo[]>(RoomEvents.RoomList, RoomListUpdated.Raise);
-        On<PlayerSnapshot>(RoomEvents.PlayerEntered, OnPlayerEntered);
-        On<int>(RoomEvents.PlayerLeft, OnPlayerLeft);
-        On<int, Dictionary<string, PropertyValue>>(RoomEvents.PropertiesChanged, OnPropertiesChanged);
-        On<int, AvatarState>(RoomEvents.AvatarChanged, OnAvatarChanged);
-        On<ActorPosition[]>(RoomEvents.Positions, OnPositions);
-        On<RemoteCall>(RoomEvents.Called, OnCalled);
+        On<PlayerSnapshot>(RoomEvents.PlayerEntered, InRoom<PlayerSnapshot>(OnPlayerEntered));
+        On<int>(RoomEvents.PlayerLeft, InRoom<int>(OnPlayerLeft));
+        On<int, Dictionary<string, PropertyValue>>(
+            RoomEvents.PropertiesChanged,
+            (actor, change) => InRoom(() => OnPropertiesChanged(actor, change))
+        );
+        On<int, AvatarState>(RoomEvents.AvatarChanged, (actor, avatar) => InRoom(() => OnAvatarChanged(actor, avatar)));
+        On<ActorPosition[]>(RoomEvents.Positions, InRoom<ActorPosition[]>(OnPositions));
+        On<RemoteCall>(RoomEvents.Called, InRoom<RemoteCall>(OnCalled));
         connection.Closed += error =>
         {
             onGameThread(() => OnClosed(error));
@@ -72,14 +78,30 @@ public sealed class RealtimeClient : IAsyncDisposable
     /// <summary>Joins the named room of the lobby; on success <see cref="Players"/> holds everyone in it.</summary>
     public async Task<JoinReply> JoinOrCreateRoomAsync(string name)
     {
-        var reply = await connection.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, name);
+        await OnGameThreadAsync(() => beforeEnter = []);
+        JoinReply reply;
+        try
+        {
+            reply = await connection.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, name);
+        }
+        catch
+        {
+            await OnGameThreadAsync(() => beforeEnter = null);
+            throw;
+        }
         await OnGameThreadAsync(() => Enter(reply));
         return reply;
     }
 
     /// <summary>Takes in the room a join was answered with: everyone in it, their properties and avatars.</summary>
+    /// <remarks>
+    /// The room sends others' arrivals, departures and changes from the moment the join is under way, so those that
+    /// beat the reply here are replayed after it: an arrival already in the reply is skipped, a departure removes.
+    /// </remarks>
     public void Enter(JoinReply reply)
     {
+        var early = beforeEnter ?? [];
+        beforeEnter = null;
         ForgetRoom();
         if (reply.ReturnCode != JoinCodes.Joined)
             return;
@@ -87,6 +109,8 @@ public sealed class RealtimeClient : IAsyncDisposable
         foreach (var snapshot in reply.Players)
             Add(snapshot, snapshot.Actor == reply.Actor);
         LocalPlayer = players[reply.Actor];
+        foreach (var replay in early)
+            replay();
     }
 
     public async Task LeaveRoomAsync()
@@ -154,6 +178,17 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     private void On<T1, T2>(string name, Action<T1, T2> handler) =>
         connection.On<T1, T2>(name, (a, b) => onGameThread(() => handler(a, b)));
+
+    private Action<T> InRoom<T>(Action<T> handler) => value => InRoom(() => handler(value));
+
+    /// <summary>Runs a room event now, or holds it while a join's reply has yet to be taken in.</summary>
+    private void InRoom(Action handle)
+    {
+        if (RoomName is null && beforeEnter is not null)
+            beforeEnter.Add(handle);
+        else
+            handle();
+    }
 
     private Task OnGameThreadAsync(Action change)
     {
@@ -231,6 +266,7 @@ public sealed class RealtimeClient : IAsyncDisposable
     private void OnClosed(Exception? error)
     {
         sending?.Cancel();
+        beforeEnter = null;
         ForgetRoom();
         Disconnected.Raise(error);
     }

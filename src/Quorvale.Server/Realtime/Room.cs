@@ -14,7 +14,9 @@ internal sealed class Room(string name)
 
     public string Name { get; } = name;
 
-    public string Group => "room:" + Name;
+    public string Group => GroupOf(Name);
+
+    public static string GroupOf(string name) => "room:" + name;
 
     public int Count
     {
@@ -33,6 +35,8 @@ internal sealed class Room(string name)
             if (members.Count >= JoinCodes.MaxPlayers)
                 return (null, new JoinReply(JoinCodes.RoomFull, "The room is full.", Name, 0, []));
             var member = new RoomMember(connectionId, account, ++lastActor);
+            // Set before anyone can see the member, so every snapshot of it carries the backend id.
+            member.Properties[PropertyRules.BackendId] = PropertyValue.Of(account.AccountId);
             members.Add(member.Actor, member);
             var players = members.Values.Select(m => m.Snapshot()).ToArray();
             return (member, new JoinReply(JoinCodes.Joined, "", Name, member.Actor, players));

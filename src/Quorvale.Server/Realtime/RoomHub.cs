@@ -27,21 +27,28 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
         return rooms.List();
     }
 
+    /// <summary>
+    /// The joiner is in the room's group before the room takes its snapshot: whoever joins after that snapshot is
+    /// announced to it, so two players joining at once each end up seeing the other.
+    /// </summary>
     public async Task<JoinReply> JoinOrCreateRoom(string name)
     {
         await LeaveRoom();
+        var group = Room.GroupOf(name ?? "");
+        await Groups.AddToGroupAsync(Context.ConnectionId, group);
         var reply = rooms.Join(name ?? "", Context.ConnectionId, Account);
         if (reply.ReturnCode != JoinCodes.Joined)
+        {
+            await Groups.RemoveFromGroupAsync(Context.ConnectionId, group);
             return reply;
+        }
         var (room, me) = rooms.Find(Context.ConnectionId)!.Value;
-        room.With(() => me.Properties[PropertyRules.BackendId] = PropertyValue.Of(Account.AccountId));
         await Groups.RemoveFromGroupAsync(Context.ConnectionId, LobbyGroup);
-        await Groups.AddToGroupAsync(Context.ConnectionId, room.Group);
         await Clients
             .OthersInGroup(room.Group)
             .SendAsync(RoomEvents.PlayerEntered, room.With(me.Actor, m => m!.Snapshot()));
         await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, rooms.List());
-        return reply with { Players = reply.Players.Select(p => p.Actor == me.Actor ? me.Snapshot() : p).ToArray() };
+        return reply;
     }
 
     public async Task LeaveRoom()
