@@ -126,6 +126,30 @@ public class RoomHubTests
     }
 
     [Fact]
+    public async Task PlayersJoiningAtOnceEachSeeEveryOtherInTheReplyOrAsAnArrival()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        var players = await Task.WhenAll(Enumerable.Range(1, 8).Select(i => ConnectAsync(server, $"Co {i}")));
+        try
+        {
+            var replies = await Task.WhenAll(players.Select(p => JoinAsync(p)));
+            var everyone = replies.Select(r => r.Actor).ToHashSet();
+            foreach (var (player, reply) in players.Zip(replies))
+            {
+                var unseen = everyone.Except(reply.Players.Select(p => p.Actor)).ToHashSet();
+                while (unseen.Count > 0)
+                    unseen.Remove((await player.NextAsync<PlayerSnapshot>(RoomEvents.PlayerEntered)).Actor);
+            }
+            Assert.All(replies.SelectMany(r => r.Players), p => Assert.NotNull(p.Properties["BackendId"].AsText));
+        }
+        finally
+        {
+            foreach (var player in players)
+                await player.DisposeAsync();
+        }
+    }
+
+    [Fact]
     public async Task AHubRefusesAConnectionWithoutAValidTicket()
     {
         await using var server = await TestServer.StartAsync(Backend.Sqlite);
