@@ -1,4 +1,5 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Ui.Layers;
@@ -8,11 +9,28 @@ using Quorvale.Model.Contents.Achievements;
 
 namespace Quorvale.Game.Shell;
 
-/// <summary>The menu: emblems, advanced features, settings, the achievements and the guidebook.</summary>
+/// <summary>
+/// The menu: the employee book, the achievements, emblems, advanced features, settings, the invitation and the
+/// guidebook.
+/// </summary>
 public sealed class MenuPopup()
     : HubPopup(
         TextCodes.Menu,
         [
+            new HubEntry(
+                "employee-book",
+                TextCodes.EmployeeBook,
+                PopupContents.GetRequiredLevel(PopupContentType.EmployeeBook),
+                () => EmployeeBookPopup.Open(),
+                HasReward: () => Company.Instance.EmployeeBook.IsRewardAvailable()
+            ),
+            new HubEntry(
+                "achievement",
+                TextCodes.Achievement,
+                PopupContents.GetRequiredLevel(PopupContentType.Achievement),
+                () => AchievementPopup.Open(),
+                HasReward: () => AchievementManager.Instance.IsRewardAvailable()
+            ),
             new HubEntry(
                 "emblem",
                 TextCodes.Emblem,
@@ -26,13 +44,7 @@ public sealed class MenuPopup()
                 () => _ = new AdvancedFeaturesPopup()
             ),
             new HubEntry("configuration-settings", TextCodes.Settings, 0, () => _ = new ConfigurationSettingsPopup()),
-            new HubEntry(
-                "achievement",
-                TextCodes.Achievement,
-                PopupContents.GetRequiredLevel(PopupContentType.Achievement),
-                () => AchievementPopup.Open(),
-                HasReward: () => AchievementManager.Instance.IsRewardAvailable()
-            ),
+            new HubEntry("invitation", TextCodes.Invitation, InvitationRequiredLevel, () => _ = new InvitationPopup()),
             new HubEntry(
                 "guidebook",
                 TextCodes.Guidebook,
@@ -40,4 +52,7 @@ public sealed class MenuPopup()
                 () => FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get("Guidebook Popup"))
             ),
         ]
-    );
+    )
+{
+    public const int InvitationRequiredLevel = 14;
+}
