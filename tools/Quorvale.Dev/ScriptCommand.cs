@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Quorvale.Engine.Loop;
 using Quorvale.Engine.Scripting;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Texts;
@@ -43,6 +44,7 @@ public static class ScriptCommand
             Description = "the account's company name, set before the game starts",
         };
         var avatar = new Option<string?>("--avatar") { Description = "the account's avatar, like Character7" };
+        var link = new Option<string?>("--link") { Description = "the invite link the game is opened with" };
         var command = new Command("script", "plays a script headless")
         {
             file,
@@ -54,6 +56,7 @@ public static class ScriptCommand
             server,
             name,
             avatar,
+            link,
         };
         command.SetAction(result =>
             Run(
@@ -67,7 +70,8 @@ public static class ScriptCommand
                 Console.Out,
                 Console.Error,
                 result.GetValue(name),
-                result.GetValue(avatar)
+                result.GetValue(avatar),
+                result.GetValue(link)
             )
         );
         return command;
@@ -84,7 +88,8 @@ public static class ScriptCommand
         TextWriter output,
         TextWriter errors,
         string? name = null,
-        string? avatar = null
+        string? avatar = null,
+        string? link = null
     )
     {
         if (!TryParseSize(size, out var width, out var height))
@@ -106,7 +111,10 @@ public static class ScriptCommand
         }
         if (avatar is not null && !Protocol.AvatarNames.IsValid(avatar))
             return Refuse(errors, $"--avatar is one of the characters, like Character7, not \"{avatar}\"");
-        var setup = new ScriptSetup(profile, language, save, inventory, server, name, avatar);
+        Uri? invite = null;
+        if (link is not null && !Uri.TryCreate(link, UriKind.Absolute, out invite))
+            return Refuse(errors, $"--link must be an address, not \"{link}\"");
+        var setup = new ScriptSetup(profile, language, save, inventory, server, name, avatar, invite);
         return Play(file, setup, width, height, output, errors).GetAwaiter().GetResult();
     }
 
@@ -122,17 +130,23 @@ public static class ScriptCommand
         await using var game = await ScriptGame.StartAsync(setup, width, height);
         using var reader = file == "-" ? Console.In : new StreamReader(file);
         var shots = file == "-" ? "." : Path.GetDirectoryName(Path.GetFullPath(file))!;
-        var runner = setup.Server is null ? game.Game.Runner(output, shots) : RealTimeRunner(game.Game, output, shots);
-        return runner.Run(reader, errors);
+        var clock = Stopwatch.StartNew();
+        var code = setup.Server is null
+            ? game.Game.Runner(output, shots).Run(reader, errors)
+            : RealTimeRunner(game.Game, clock, output, shots)
+                .Run(new PacedInput(reader, Idle(game.Game, clock)), errors);
+        // What went wrong out of sight, in a routine or a handler, is said too.
+        foreach (var error in game.Game.Errors)
+            errors.WriteLine("The game reported: " + error);
+        return code;
     }
 
     /// <summary>
     /// On a shared server the game keeps to real time, never running ahead of it, so that other players' games
     /// meet it as they would on other desks.
     /// </summary>
-    private static ScriptRunner RealTimeRunner(HeadlessGame game, TextWriter output, string shots)
+    private static ScriptRunner RealTimeRunner(HeadlessGame game, Stopwatch clock, TextWriter output, string shots)
     {
-        var clock = Stopwatch.StartNew();
         var session = game.Session;
         var busy = game.Hooks.IsBusy;
         var hooks = new ScriptHooks
@@ -142,6 +156,24 @@ public static class ScriptCommand
             IsBusy = () => busy?.Invoke() == true || session.Host.RealSeconds > clock.Elapsed.TotalSeconds,
         };
         return new ScriptRunner(session.Host, session.Loop, session.Ui, hooks) { Output = output, ShotFolder = shots };
+    }
+
+    /// <summary>While the next step has not come, the game plays on in real time, as a window left alone does.</summary>
+    private static Action Idle(HeadlessGame game, Stopwatch clock)
+    {
+        var session = game.Session;
+        var busy = game.Hooks.IsBusy;
+        return () =>
+        {
+            // A reply awaited holds the frame clock, as in a step.
+            if (busy?.Invoke() != true)
+            {
+                if (session.Host.RealSeconds > clock.Elapsed.TotalSeconds)
+                    return;
+                session.Host.Advance(FrameLoop.StepSeconds);
+            }
+            session.Loop.RunFrame();
+        };
     }
 
     private static int Refuse(TextWriter errors, string why)

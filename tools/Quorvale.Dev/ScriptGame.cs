@@ -57,7 +57,12 @@ public sealed class ScriptGame : IAsyncDisposable
             await PrepareAccountAsync(setup, profile, address);
         if (setup.Save is not null)
             settings.SetInt("MoneyScale", (int)MoneyScale.Original);
-        var launch = new GameLaunch { ProfileFolder = profile, Server = Task.FromResult(address) };
+        var launch = new GameLaunch
+        {
+            ProfileFolder = profile,
+            Server = Task.FromResult(address),
+            Link = setup.Link,
+        };
         var game = new HeadlessGame(launch, width, height, server is null ? null : time.Advance);
         if (setup.Save is not null)
             game.LogInToTown();
@@ -126,7 +131,8 @@ public sealed record ScriptSetup(
     IReadOnlyDictionary<string, int> Items,
     string? Server,
     string? Name = null,
-    string? Avatar = null
+    string? Avatar = null,
+    Uri? Link = null
 )
 {
     /// <summary>"crystal=500,gift_box=1": item ids with positive counts.</summary>

@@ -21,7 +21,7 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
 
     private readonly ScriptHooks hooks = hooks ?? new ScriptHooks();
 
-    /// <summary>Where "tree" writes and what a relative "shot" file is relative to.</summary>
+    /// <summary>Where "tree" and "say" write, and what a relative "shot" file is relative to.</summary>
     public TextWriter Output { get; init; } = TextWriter.Null;
 
     public string ShotFolder { get; init; } = ".";
@@ -118,13 +118,17 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
                 Frames(1);
                 Output.Write(ScreenTree.Dump(ui));
                 break;
+            case ("say", 1):
+                Output.WriteLine(args[0]);
+                Output.Flush();
+                break;
             case ("shot", 1):
                 Frames(1);
                 host.SavePng(Path.Combine(ShotFolder, args[0]));
                 break;
             default:
                 throw new FormatException(
-                    $"'{string.Join(' ', words)}' is not a step (tap, hold, type, key, wait, until, expect, clock, restart, tree, shot)"
+                    $"'{string.Join(' ', words)}' is not a step (tap, hold, type, key, wait, until, expect, clock, restart, tree, say, shot)"
                 );
         }
     }

@@ -64,12 +64,14 @@ public class ScriptRunnerTests
             expect "Name (Input)" "Acme"
             clock +2h
             tree
+            say "all done"
             """;
         var errors = new StringWriter();
         Assert.True(runner.Run(new StringReader(script), errors) == 0, errors.ToString());
         Assert.Equal([TimeSpan.FromHours(2)], clock);
         Assert.Contains("Main/WorkPopup/Level (Text)", output.ToString());
         Assert.Contains("\"LV.1\"", output.ToString());
+        Assert.EndsWith("all done" + Environment.NewLine, output.ToString());
     }
 
     [Theory]
