@@ -141,7 +141,7 @@ public static class BusinessScenes
 
     private static void MineMap(GalleryStage stage)
     {
-        _ = Run(stage, rooms: [1, 5]);
+        _ = Run(stage, rooms: [1, 2]);
         MinePopup.Open();
         stage.Settle();
         Game.Ui.Layers.FullScreenUIManager.Instance!.CurrentUI!.Get<MinePopup>().OnMiniMapButtonClicked();
