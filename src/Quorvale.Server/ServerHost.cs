@@ -73,6 +73,15 @@ public sealed class ServerHost : IAsyncDisposable
             await DisposeAsync(database, profileLock);
             throw new ServerStartException($"Cannot listen on {options.Urls}: the port is already in use.", e);
         }
+        catch (InvalidOperationException e) when (options.Urls.Contains("https:", StringComparison.OrdinalIgnoreCase))
+        {
+            await DisposeAsync(database, profileLock);
+            throw new ServerStartException(
+                $"Cannot serve HTTPS on {options.Urls}: {e.Message.Split('\n')[0].Trim()} "
+                    + "Name the certificate under Kestrel:Certificates:Default in the settings file.",
+                e
+            );
+        }
         catch
         {
             await DisposeAsync(database, profileLock);
@@ -114,6 +123,7 @@ public sealed class ServerHost : IAsyncDisposable
     {
         var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(k =>
         {
             k.Limits.MaxRequestBodySize = MaxRequestBytes;

@@ -1,6 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
@@ -171,5 +174,61 @@ public class HostingTests
         Assert.StartsWith("Cannot open the database (PostgreSQL d on 127.0.0.1:", noDatabase.Message);
         Assert.DoesNotContain("secret-word", noDatabase.Message);
         Assert.DoesNotContain('\n', noDatabase.Message);
+
+        var noCertificate = await Assert.ThrowsAsync<ServerStartException>(() =>
+            ServerHost.StartAsync(TestServer.Options(elsewhere, time) with { Urls = "https://127.0.0.1:0" })
+        );
+        Assert.StartsWith("Cannot serve HTTPS on https://127.0.0.1:0: ", noCertificate.Message);
+        Assert.DoesNotContain('\n', noCertificate.Message);
+    }
+
+    [Fact]
+    public async Task HttpsIsServedWithTheCertificateTheSettingsFileNames()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvale-tls-").FullName;
+        using var key = RSA.Create(2048);
+        var request = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(
+            TimeProvider.System.GetUtcNow().AddDays(-1),
+            TimeProvider.System.GetUtcNow().AddDays(1)
+        );
+        var certificateFile = Path.Combine(folder, "cert.pem");
+        var keyFile = Path.Combine(folder, "key.pem");
+        await File.WriteAllTextAsync(certificateFile, certificate.ExportCertificatePem());
+        await File.WriteAllTextAsync(keyFile, key.ExportPkcs8PrivateKeyPem());
+        var settings = Path.Combine(folder, "settings.json");
+        await File.WriteAllTextAsync(
+            settings,
+            JsonSerializer.Serialize(
+                new
+                {
+                    Kestrel = new
+                    {
+                        Certificates = new { Default = new { Path = certificateFile, KeyPath = keyFile } },
+                    },
+                }
+            )
+        );
+        var database = await Backend.NewDatabaseAsync(Backend.Sqlite);
+        await using var host = await ServerHost.StartAsync(
+            TestServer.Options(database, TimeProvider.System, settingsFile: settings) with
+            {
+                Urls = "https://127.0.0.1:0",
+            }
+        );
+
+        string? served = null;
+        using var handler = new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, presented, _, _) =>
+            {
+                served = presented?.Thumbprint;
+                return served == certificate.Thumbprint;
+            },
+        };
+        using var http = new HttpClient(handler) { BaseAddress = host.Address };
+        Assert.Equal("https", host.Address.Scheme);
+        Assert.True((await http.GetAsync(Routes.Health)).IsSuccessStatusCode);
+        Assert.Equal(certificate.Thumbprint, served);
     }
 }
