@@ -10,6 +10,7 @@ case "${1:-play}" in
     want Xvfb xvfb
     want xdotool xdotool
     want xauth xauth
+    want redis-server redis-server
     [ -x /usr/lib/postgresql/*/bin/initdb ] 2>/dev/null || ls /usr/lib/postgresql/*/bin/initdb >/dev/null 2>&1 || need_apt+=(postgresql)
     ;;
 esac

@@ -82,6 +82,11 @@ public sealed class ServerHost : IAsyncDisposable
                 e
             );
         }
+        catch (StackExchange.Redis.RedisConnectionException e)
+        {
+            await DisposeAsync(database, profileLock);
+            throw new ServerStartException($"Cannot reach Redis at {options.Redis}: {e.Message}", e);
+        }
         catch
         {
             await DisposeAsync(database, profileLock);

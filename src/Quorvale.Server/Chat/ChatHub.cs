@@ -11,7 +11,7 @@ namespace Quorvale.Server.Chat;
 /// The public channel, private messages between confirmed friends and friends' status. A user is their account's
 /// display name, so a connection without one is refused, and the sender of every line is stamped here.
 /// </summary>
-internal sealed class ChatHub(ChatPresence presence, TimeProvider time, Database database) : Hub
+internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Database database) : Hub
 {
     private const string ConfirmedFriendSql =
         "SELECT COUNT(*) FROM friends f JOIN accounts a ON a.id = f.friend_id "
@@ -21,19 +21,22 @@ internal sealed class ChatHub(ChatPresence presence, TimeProvider time, Database
 
     private ChatConnection State => (ChatConnection)Context.Items[nameof(ChatConnection)]!;
 
-    public override Task OnConnectedAsync()
+    public override async Task OnConnectedAsync()
     {
         var account = HubAccount.Of(Context.GetHttpContext()!);
         if (string.IsNullOrEmpty(account.DisplayName))
             throw new HubException("Choose a company name before chatting.");
         Context.Items[nameof(ChatConnection)] = new ChatConnection(account);
-        presence.Connected(account.DisplayName);
-        return Groups.AddToGroupAsync(Context.ConnectionId, UserGroup(account.DisplayName));
+        await presence.ConnectedAsync(account.DisplayName);
+        await Groups.AddToGroupAsync(Context.ConnectionId, UserGroup(account.DisplayName));
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        if (Context.Items[nameof(ChatConnection)] is ChatConnection state && presence.Disconnected(state.Name))
+        if (
+            Context.Items[nameof(ChatConnection)] is ChatConnection state
+            && await presence.DisconnectedAsync(state.Name)
+        )
             await ReportAsync(state.Name, ChatEvents.Offline);
     }
 
@@ -72,7 +75,7 @@ internal sealed class ChatHub(ChatPresence presence, TimeProvider time, Database
     public async Task SetStatus(int status)
     {
         var normal = status == ChatEvents.Offline ? ChatEvents.Offline : ChatEvents.Online;
-        if (presence.SetStatus(State.Name, normal) is { } changed)
+        if (await presence.SetStatusAsync(State.Name, normal) is { } changed)
             await ReportAsync(State.Name, changed);
     }
 
@@ -85,7 +88,10 @@ internal sealed class ChatHub(ChatPresence presence, TimeProvider time, Database
                 break;
             State.Watches.Add(name);
             await Groups.AddToGroupAsync(Context.ConnectionId, WatchGroup(name));
-            await Clients.Caller.SendAsync(ChatEvents.Status, new StatusReport(name, presence.StatusOf(name)));
+            await Clients.Caller.SendAsync(
+                ChatEvents.Status,
+                new StatusReport(name, await presence.StatusOfAsync(name))
+            );
         }
     }
 
@@ -105,5 +111,5 @@ internal sealed class ChatHub(ChatPresence presence, TimeProvider time, Database
 
     private static string UserGroup(string name) => "user:" + name;
 
-    private static string WatchGroup(string name) => "watch:" + name;
+    public static string WatchGroup(string name) => "watch:" + name;
 }

@@ -4,7 +4,8 @@ using Quorvale.Protocol.Realtime;
 namespace Quorvale.Server.Realtime;
 
 /// <summary>Sends each room's moved avatars together, every 33 ms of real time: one message a player a tick.</summary>
-internal sealed class PositionRelay(RoomRegistry rooms, IHubContext<RoomHub> hub) : BackgroundService
+internal sealed class PositionRelay(RoomRegistry rooms, IRoomRoster roster, IHubContext<RoomHub> hub)
+    : BackgroundService
 {
     public static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(33);
 
@@ -15,9 +16,12 @@ internal sealed class PositionRelay(RoomRegistry rooms, IHubContext<RoomHub> hub
         {
             while (await timer.WaitForNextTickAsync(stoppingToken))
                 foreach (var room in rooms.Rooms)
-                    room.FlushPositions(
-                        (connection, batch) =>
-                            hub.Clients.Client(connection).SendAsync(RoomEvents.Positions, batch, stoppingToken)
+                    roster.Moved(
+                        room,
+                        room.FlushPositions(
+                            (connection, batch) =>
+                                hub.Clients.Client(connection).SendAsync(RoomEvents.Positions, batch, stoppingToken)
+                        )
                     );
         }
         catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested) { }

@@ -1,9 +1,10 @@
 using Quorvale.Protocol.Realtime;
 using Quorvale.Server.Chat;
+using Quorvale.Server.Cluster;
 
 namespace Quorvale.Server.Realtime;
 
-/// <summary>The two hubs over MessagePack; with a Redis address, several servers share their groups through it.</summary>
+/// <summary>The two hubs over MessagePack; with a Redis address, several servers share them through it.</summary>
 internal static class RealtimeServices
 {
     /// <summary>Real time, not the game's: a client that pauses its game clock still answers.</summary>
@@ -19,14 +20,15 @@ internal static class RealtimeServices
                 hub.MaximumReceiveMessageSize = 16 << 10;
             })
             .AddMessagePackProtocol();
-        if (options.Redis is not null)
-            signalR.AddStackExchangeRedis(
-                options.Redis,
-                redis => redis.Configuration.ChannelPrefix = StackExchange.Redis.RedisChannel.Literal("quorvale")
-            );
+        if (options.Redis is null)
+        {
+            services.AddSingleton<IRoomRoster, LocalRoster>();
+            services.AddSingleton<IChatPresence, LocalChatPresence>();
+        }
+        else
+            ClusterServices.Add(signalR, services, options.Redis);
         services.AddSingleton<RoomRegistry>();
         services.AddSingleton<RemoteCallRelay>();
-        services.AddSingleton<ChatPresence>();
         services.AddHostedService<PositionRelay>();
     }
 

@@ -3,13 +3,16 @@ using Quorvale.Protocol.Realtime;
 namespace Quorvale.Server.Realtime;
 
 /// <summary>
-/// One room. A single gate orders every change, so the cap holds when many join at once and each joiner's snapshot
-/// is exactly the players already in.
+/// One room's players on this server. A single gate orders every change, so the cap holds when many join at once
+/// and each joiner's snapshot is exactly the players already in. With other servers, it also keeps where their
+/// players in the room last stood, for this server's players.
 /// </summary>
 internal sealed class Room(string name)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<int, RoomMember> members = [];
+    private readonly Dictionary<int, ActorPosition> remote = [];
+    private readonly Dictionary<int, ActorPosition> remoteMoved = [];
     private int lastActor;
 
     public string Name { get; } = name;
@@ -18,6 +21,7 @@ internal sealed class Room(string name)
 
     public static string GroupOf(string name) => "room:" + name;
 
+    /// <summary>The players in the room on this server: all of them when the server is alone.</summary>
     public int Count
     {
         get
@@ -33,13 +37,23 @@ internal sealed class Room(string name)
         lock (gate)
         {
             if (members.Count >= JoinCodes.MaxPlayers)
-                return (null, new JoinReply(JoinCodes.RoomFull, "The room is full.", Name, 0, []));
-            var member = new RoomMember(connectionId, account, ++lastActor);
-            // Set before anyone can see the member, so every snapshot of it carries the backend id.
-            member.Properties[PropertyRules.BackendId] = PropertyValue.Of(account.AccountId);
-            members.Add(member.Actor, member);
+                return (null, FullReply(Name));
+            var member = Add(connectionId, account, ++lastActor);
             var players = members.Values.Select(m => m.Snapshot()).ToArray();
             return (member, new JoinReply(JoinCodes.Joined, "", Name, member.Actor, players));
+        }
+    }
+
+    public static JoinReply FullReply(string room) => new(JoinCodes.RoomFull, "The room is full.", room, 0, []);
+
+    /// <summary>Adds a player whom the shared roster has already let in under the actor it gave.</summary>
+    public RoomMember Add(string connectionId, HubAccount account, int actor)
+    {
+        lock (gate)
+        {
+            var member = new RoomMember(connectionId, account, actor);
+            members.Add(member.Actor, member);
+            return member;
         }
     }
 
@@ -78,19 +92,39 @@ internal sealed class Room(string name)
             change();
     }
 
+    /// <summary>Positions that another server's players walked to, for this server's players in the room.</summary>
+    public void MovedElsewhere(IEnumerable<ActorPosition> positions)
+    {
+        lock (gate)
+            foreach (var position in positions)
+                remote[position.Actor] = remoteMoved[position.Actor] = position;
+    }
+
+    public void LeftElsewhere(int actor)
+    {
+        lock (gate)
+        {
+            remote.Remove(actor);
+            remoteMoved.Remove(actor);
+        }
+    }
+
     /// <summary>
     /// Sends each player the avatars that moved since the last batch. A player whose previous batch is still on its
     /// way gets none now and every position once it has caught up, so a slow client loses old positions and
-    /// holds nobody up.
+    /// holds nobody up. Returns this server's players who moved, for the other servers.
     /// </summary>
-    public void FlushPositions(Func<string, ActorPosition[], Task> send)
+    public ActorPosition[] FlushPositions(Func<string, ActorPosition[], Task> send)
     {
         List<(RoomMember To, ActorPosition[] Batch)> batches = [];
+        ActorPosition[] local;
         lock (gate)
         {
-            var moved = members.Values.Where(m => m.Moved && m.Avatar is not null).Select(Entry).ToArray();
+            local = members.Values.Where(m => m.Moved && m.Avatar is not null).Select(Entry).ToArray();
             foreach (var member in members.Values)
                 member.Moved = false;
+            var moved = remoteMoved.Count == 0 ? local : [.. local, .. remoteMoved.Values];
+            remoteMoved.Clear();
             ActorPosition[]? all = null;
             foreach (var member in members.Values)
             {
@@ -100,7 +134,7 @@ internal sealed class Room(string name)
                     continue;
                 }
                 var source = member.MissedPositions
-                    ? all ??= members.Values.Where(m => m.Avatar is not null).Select(Entry).ToArray()
+                    ? all ??= [.. members.Values.Where(m => m.Avatar is not null).Select(Entry), .. remote.Values]
                     : moved;
                 member.MissedPositions = false;
                 var batch = Array.FindAll(source, p => p.Actor != member.Actor);
@@ -110,6 +144,7 @@ internal sealed class Room(string name)
         }
         foreach (var (to, batch) in batches)
             to.PositionSend = send(to.ConnectionId, batch);
+        return local;
     }
 
     private static ActorPosition Entry(RoomMember member) => new(member.Actor, member.Avatar!.Position);

@@ -7,9 +7,9 @@ namespace Quorvale.Server.Realtime;
 /// The lobby and the plaza rooms. The server knows who sends each message, so it stamps the sender into every
 /// relay and refuses what that sender may not do.
 /// </summary>
-internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
+internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCallRelay calls) : Hub
 {
-    private const string LobbyGroup = "lobby";
+    public const string LobbyGroup = "lobby";
 
     private HubAccount Account => (HubAccount)Context.Items[nameof(HubAccount)]!;
 
@@ -24,7 +24,7 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
     public async Task<RoomInfo[]> JoinLobby()
     {
         await Groups.AddToGroupAsync(Context.ConnectionId, LobbyGroup);
-        return rooms.List();
+        return await rooms.ListAsync();
     }
 
     /// <summary>
@@ -36,7 +36,7 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
         await LeaveRoom();
         var group = Room.GroupOf(name ?? "");
         await Groups.AddToGroupAsync(Context.ConnectionId, group);
-        var reply = rooms.Join(name ?? "", Context.ConnectionId, Account);
+        var reply = await rooms.JoinAsync(name ?? "", Context.ConnectionId, Account);
         if (reply.ReturnCode != JoinCodes.Joined)
         {
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, group);
@@ -47,17 +47,17 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
         await Clients
             .OthersInGroup(room.Group)
             .SendAsync(RoomEvents.PlayerEntered, room.With(me.Actor, m => m!.Snapshot()));
-        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, rooms.List());
+        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
         return reply;
     }
 
     public async Task LeaveRoom()
     {
-        if (rooms.Leave(Context.ConnectionId) is not var (room, me))
+        if (await rooms.LeaveAsync(Context.ConnectionId) is not var (room, me))
             return;
         await Groups.RemoveFromGroupAsync(Context.ConnectionId, room.Group);
         await Clients.Group(room.Group).SendAsync(RoomEvents.PlayerLeft, me.Actor);
-        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, rooms.List());
+        await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
     }
 
     public async Task SetProperties(Dictionary<string, PropertyValue>? change)
@@ -71,8 +71,10 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
                 me.Properties[key] = value;
             return accepted;
         });
-        if (accepted.Count > 0)
-            await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.PropertiesChanged, me.Actor, accepted);
+        if (accepted.Count == 0)
+            return;
+        await roster.SaveAsync(room, me);
+        await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.PropertiesChanged, me.Actor, accepted);
     }
 
     /// <summary>Puts up the player's avatar, replacing the one they had; a bad name is refused, a bad place is (0, 0).</summary>
@@ -84,6 +86,7 @@ internal sealed class RoomHub(RoomRegistry rooms, RemoteCallRelay calls) : Hub
             throw new HubException("Unknown avatar.");
         var avatar = new AvatarState(name, at.IsFinite ? at : default);
         room.With(() => me.Avatar = avatar);
+        await roster.SaveAsync(room, me);
         await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.AvatarChanged, me.Actor, avatar);
     }
 

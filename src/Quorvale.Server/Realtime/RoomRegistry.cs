@@ -6,7 +6,7 @@ using Quorvale.Server.TitleData;
 namespace Quorvale.Server.Realtime;
 
 /// <summary>The rooms of this server and who is in which. Only the names of the title data "PlazaChannels" exist.</summary>
-internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings)
+internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings, IRoomRoster roster)
 {
     public const string ChannelsKey = "PlazaChannels";
 
@@ -15,21 +15,24 @@ internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings)
 
     public IEnumerable<Room> Rooms => rooms.Values;
 
-    /// <summary>Every room of the title data with its count, an empty one as 0.</summary>
-    public RoomInfo[] List() =>
-        Channels()
-            .Distinct()
-            .Select(name => new RoomInfo(name, rooms.TryGetValue(name, out var r) ? r.Count : 0))
-            .ToArray();
+    public Room? Named(string name) => rooms.GetValueOrDefault(name);
 
-    public JoinReply Join(string roomName, string connectionId, HubAccount account)
+    /// <summary>Every room of the title data with its count, an empty one as 0.</summary>
+    public async Task<RoomInfo[]> ListAsync()
+    {
+        var names = Channels().Distinct().ToArray();
+        var counts = await Task.WhenAll(names.Select(name => roster.CountAsync(name, Named(name))));
+        return names.Zip(counts, (name, count) => new RoomInfo(name, count)).ToArray();
+    }
+
+    public async Task<JoinReply> JoinAsync(string roomName, string connectionId, HubAccount account)
     {
         if (string.IsNullOrEmpty(account.DisplayName))
             return new JoinReply(JoinCodes.NoDisplayName, "Choose a company name first.", roomName, 0, []);
         if (!Channels().Contains(roomName))
             return new JoinReply(JoinCodes.NoSuchRoom, "No such room.", roomName, 0, []);
         var room = rooms.GetOrAdd(roomName, name => new Room(name));
-        var (member, reply) = room.TryJoin(connectionId, account);
+        var (member, reply) = await roster.TryJoinAsync(room, connectionId, account);
         if (member is not null)
             byConnection[connectionId] = (room, member);
         return reply;
@@ -38,11 +41,12 @@ internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings)
     public (Room Room, RoomMember Member)? Find(string connectionId) =>
         byConnection.TryGetValue(connectionId, out var found) ? found : null;
 
-    public (Room Room, RoomMember Member)? Leave(string connectionId)
+    public async Task<(Room Room, RoomMember Member)?> LeaveAsync(string connectionId)
     {
         if (!byConnection.TryRemove(connectionId, out var found))
             return null;
         found.Room.Leave(found.Member);
+        await roster.LeftAsync(found.Room, found.Member.Actor);
         return found;
     }
 

@@ -9,7 +9,7 @@ namespace Quorvale.Server.Tests.Realtime;
 
 public class ChatHubTests
 {
-    private static readonly (string, Type[])[] Events =
+    internal static readonly (string, Type[])[] Events =
     [
         (ChatEvents.Messages, [typeof(ChannelMessage)]),
         (ChatEvents.PrivateMessage, [typeof(PrivateMessage)]),

@@ -28,20 +28,27 @@ public sealed class HubPlayer : IAsyncDisposable
     public HubConnection Connection { get; }
     public string Name => Player.Login.Profile.DisplayName ?? "";
 
-    public static async Task<HubPlayer> ConnectAsync(
+    public static Task<HubPlayer> ConnectAsync(
         TestServer server,
+        string path,
+        string? name,
+        params (string Event, Type[] Types)[] events
+    ) => ConnectAsync(server.Host.Address, path, name, events);
+
+    public static async Task<HubPlayer> ConnectAsync(
+        Uri server,
         string path,
         string? name,
         params (string Event, Type[] Types)[] events
     )
     {
-        var player = await server.NewPlayer().LoginAsync();
+        var player = await new Player(server).LoginAsync();
         if (name is not null)
         {
             await player.SendAsync<DisplayNameReply>(HttpMethod.Put, Routes.DisplayName, new DisplayNameRequest(name));
             await player.LoginAsync();
         }
-        var connection = Open(server.Host.Address, path, player.Login.Ticket);
+        var connection = Open(server, path, player.Login.Ticket);
         var hub = new HubPlayer(player, connection);
         foreach (var (name2, types) in events)
         {

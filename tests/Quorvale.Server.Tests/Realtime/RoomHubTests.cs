@@ -8,7 +8,7 @@ public class RoomHubTests
 {
     private const string Room = "Plaza 1";
 
-    private static readonly (string, Type[])[] Events =
+    internal static readonly (string, Type[])[] Events =
     [
         (RoomEvents.RoomList, [typeof(RoomInfo[])]),
         (RoomEvents.PlayerEntered, [typeof(PlayerSnapshot)]),

@@ -6,13 +6,14 @@ using Quorvale.Protocol.Messages;
 namespace Quorvale.Server.Tests.Support;
 
 /// <summary>One profile talking to the server over HTTP, as the game does.</summary>
-public sealed class Player(Uri address) : IDisposable
+/// <summary>The same device secret on another address is the same profile signing in there.</summary>
+public sealed class Player(Uri address, string? deviceSecret = null) : IDisposable
 {
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     public HttpClient Http { get; } = new() { BaseAddress = address };
     public string DeviceSecret { get; } =
-        Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24));
+        deviceSecret ?? Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(24));
     public LoginReply Login { get; private set; } = null!;
     public string Id => Login.BackendId;
 

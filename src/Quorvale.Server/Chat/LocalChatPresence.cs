@@ -2,45 +2,41 @@ using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Server.Chat;
 
-/// <summary>
-/// Who is on the chat and with which status. A name stays online while any of its connections does, so a second
-/// window or a reconnect that overtakes the old drop does not report it offline.
-/// </summary>
-internal sealed class ChatPresence
+/// <summary>The chat presence of a server alone, in its memory.</summary>
+internal sealed class LocalChatPresence : IChatPresence
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, (int Connections, int Status)> byName = new(StringComparer.Ordinal);
 
-    public int StatusOf(string name)
+    public Task<int> StatusOfAsync(string name)
     {
         lock (gate)
-            return byName.TryGetValue(name, out var entry) ? entry.Status : ChatEvents.Offline;
+            return Task.FromResult(byName.TryGetValue(name, out var entry) ? entry.Status : ChatEvents.Offline);
     }
 
-    public void Connected(string name)
+    public Task ConnectedAsync(string name)
     {
         lock (gate)
         {
             var entry = byName.GetValueOrDefault(name);
             byName[name] = (entry.Connections + 1, entry.Status);
         }
+        return Task.CompletedTask;
     }
 
-    /// <summary>The name's status after the change, or null when it did not change.</summary>
-    public int? SetStatus(string name, int status)
+    public Task<int?> SetStatusAsync(string name, int status)
     {
         lock (gate)
         {
             var entry = byName.GetValueOrDefault(name);
             if (entry.Connections == 0 || entry.Status == status)
-                return null;
+                return Task.FromResult<int?>(null);
             byName[name] = entry with { Status = status };
-            return status;
+            return Task.FromResult<int?>(status);
         }
     }
 
-    /// <summary>True when the name's last connection went and it was not already offline.</summary>
-    public bool Disconnected(string name)
+    public Task<bool> DisconnectedAsync(string name)
     {
         lock (gate)
         {
@@ -48,10 +44,10 @@ internal sealed class ChatPresence
             if (entry.Connections > 1)
             {
                 byName[name] = entry with { Connections = entry.Connections - 1 };
-                return false;
+                return Task.FromResult(false);
             }
             byName.Remove(name);
-            return entry.Status != ChatEvents.Offline;
+            return Task.FromResult(entry.Status != ChatEvents.Offline);
         }
     }
 }

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.AspNetCore.SignalR;
+using Quorvale.Protocol.Realtime;
+using Quorvale.Server.Chat;
+using Quorvale.Server.Realtime;
+using StackExchange.Redis;
+
+namespace Quorvale.Server.Cluster;
+
+/// <summary>
+/// Keeps this server known to the others and hears their players' positions. Every beat it also looks for a server
+/// whose beat has expired; the first to notice takes that server's players out of their rooms and its chat names
+/// offline, and tells everyone, so a killed server's players vanish within the expiry.
+/// </summary>
+internal sealed class ClusterUpkeep(
+    RedisLink redis,
+    RoomRegistry rooms,
+    RedisChatPresence presence,
+    IHubContext<RoomHub> roomHub,
+    IHubContext<ChatHub> chatHub,
+    ILogger<ClusterUpkeep> log
+) : BackgroundService
+{
+    public override async Task StartAsync(CancellationToken cancellationToken)
+    {
+        await BeatAsync();
+        await redis.Subscriber.SubscribeAsync(RedisLink.Positions, (_, message) => Hear(message.ToString()));
+        await base.StartAsync(cancellationToken);
+    }
+
+    protected override async Task ExecuteAsync(CancellationToken stoppingToken)
+    {
+        using var timer = new PeriodicTimer(RedisLink.Beat);
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stoppingToken))
+            {
+                try
+                {
+                    await BeatAsync();
+                    await SweepAsync();
+                }
+                catch (RedisException e)
+                {
+                    log.LogWarning("Redis did not answer this beat: {Message}", e.Message);
+                }
+            }
+        }
+        catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested) { }
+    }
+
+    private async Task BeatAsync()
+    {
+        await redis.Database.StringSetAsync(RedisLink.Alive(redis.Server), 1, RedisLink.Expiry);
+        await redis.Database.SetAddAsync(RedisLink.Servers, redis.Server);
+    }
+
+    private void Hear(string message)
+    {
+        var news = JsonSerializer.Deserialize<PositionNews>(message)!;
+        if (news.Server == redis.Server || rooms.Named(news.Room) is not { } room)
+            return;
+        if (news.Left > 0)
+            room.LeftElsewhere(news.Left);
+        else
+            room.MovedElsewhere(news.Moved);
+    }
+
+    private async Task SweepAsync()
+    {
+        foreach (var server in await redis.Database.SetMembersAsync(RedisLink.Servers))
+        {
+            var name = server.ToString();
+            if (name == redis.Server || await redis.Database.KeyExistsAsync(RedisLink.Alive(name)))
+                continue;
+            // Only the server that takes it off the list clears it out.
+            if (await redis.Database.SetRemoveAsync(RedisLink.Servers, name))
+                await ClearAsync(name);
+        }
+    }
+
+    private async Task ClearAsync(string server)
+    {
+        var database = redis.Database;
+        foreach (var entry in await database.SetMembersAsync(RedisLink.Members(server)))
+        {
+            var parts = entry.ToString().Split('|', 2);
+            var (actor, room) = (int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]);
+            await RedisRoster.ForgetAsync(database, server, room, actor);
+            rooms.Named(room)?.LeftElsewhere(actor);
+            await redis.Subscriber.PublishAsync(RedisLink.Positions, NewsOfLeaving(room, actor));
+            await roomHub.Clients.Group(Room.GroupOf(room)).SendAsync(RoomEvents.PlayerLeft, actor);
+        }
+        foreach (var name in await database.SetMembersAsync(RedisLink.Names(server)))
+            if (await presence.DropAsync(server, name.ToString()))
+                await chatHub
+                    .Clients.Group(ChatHub.WatchGroup(name.ToString()))
+                    .SendAsync(ChatEvents.Status, new StatusReport(name.ToString(), ChatEvents.Offline));
+        await database.KeyDeleteAsync([RedisLink.Members(server), RedisLink.Names(server)]);
+        await roomHub.Clients.Group(RoomHub.LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
+        log.LogInformation("Server {Server} stopped beating; its players have left", server);
+    }
+
+    private string NewsOfLeaving(string room, int actor) =>
+        JsonSerializer.Serialize(new PositionNews(redis.Server, room, [], actor));
+}

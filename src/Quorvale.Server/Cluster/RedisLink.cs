@@ -1,0 +1,44 @@
+using StackExchange.Redis;
+
+namespace Quorvale.Server.Cluster;
+
+/// <summary>
+/// This server's link to the Redis that several servers share, its name there and the keys they use. A server beats
+/// every second; one whose beat is older than <see cref="Expiry"/> is gone, and another clears out its players.
+/// </summary>
+internal sealed class RedisLink(ServerOptions options) : IDisposable
+{
+    public static readonly TimeSpan Beat = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Expiry = TimeSpan.FromSeconds(5);
+    public static readonly RedisChannel Positions = RedisChannel.Literal("quorvale:positions");
+    public static readonly RedisKey Servers = "quorvale:servers";
+
+    private readonly ConnectionMultiplexer connection = ConnectionMultiplexer.Connect(options.Redis!);
+
+    public string Server { get; } = Guid.NewGuid().ToString("N");
+
+    public IDatabase Database => connection.GetDatabase();
+
+    public ISubscriber Subscriber => connection.GetSubscriber();
+
+    /// <summary>Each player in the room by actor, as a joiner first sees them.</summary>
+    public static RedisKey Room(string room) => "quorvale:room:" + room;
+
+    /// <summary>Where each player in the room last stood, by actor.</summary>
+    public static RedisKey Places(string room) => "quorvale:room:" + room + ":places";
+
+    public static RedisKey Actors(string room) => "quorvale:room:" + room + ":actors";
+
+    public static RedisKey Alive(string server) => "quorvale:server:" + server;
+
+    /// <summary>The server's players, as "actor|room".</summary>
+    public static RedisKey Members(string server) => "quorvale:server:" + server + ":members";
+
+    /// <summary>The chat names with connections on the server.</summary>
+    public static RedisKey Names(string server) => "quorvale:server:" + server + ":names";
+
+    /// <summary>A chat name's connections on each server and its status.</summary>
+    public static RedisKey Presence(string name) => "quorvale:presence:" + name;
+
+    public void Dispose() => connection.Dispose();
+}

@@ -1,0 +1,25 @@
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Server.Realtime;
+
+/// <summary>
+/// Who is in each room and what a joiner must receive of them: kept by the rooms of this server when it is alone, or
+/// in Redis when several servers act as one.
+/// </summary>
+internal interface IRoomRoster
+{
+    /// <summary>Lets the player in unless the room is full; the reply lists everyone, the joiner included.</summary>
+    Task<(RoomMember? Member, JoinReply Reply)> TryJoinAsync(Room room, string connectionId, HubAccount account);
+
+    /// <summary>Takes out a player who has already left the room on this server.</summary>
+    Task LeftAsync(Room room, int actor);
+
+    /// <summary>Keeps the player's properties and avatar for later joiners, after either changed.</summary>
+    Task SaveAsync(Room room, RoomMember member);
+
+    /// <summary>Hands the positions of this server's players who moved to the room's players elsewhere.</summary>
+    void Moved(Room room, ActorPosition[] moved);
+
+    /// <summary>How many players the room holds; <paramref name="room"/> is null when no one here has entered it.</summary>
+    Task<int> CountAsync(string name, Room? room);
+}
