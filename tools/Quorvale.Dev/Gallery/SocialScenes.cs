@@ -12,6 +12,8 @@ using Quorvale.Game.Plaza.Touring;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Quests;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
@@ -92,6 +94,8 @@ public static class SocialScenes
         while (company.Level < 20)
             company.UpgradeLevel();
         PublicChatManager.CreateInstance(GameManager.Instance!.Lifetime);
+        QuestManager.CreateInstance().InitializeQuests([]);
+        AchievementManager.CreateInstance().InitializeAchievements([]);
         var active = stage.Loop.Scenes.Active!;
         TownWorld.Build(active);
         Game.Shell.GameScenes.AddMainScreen(active.Find("UI Layers"));
