@@ -79,15 +79,39 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Empty(stage.Errors);
     }
 
-    public static TheoryData<int, int, string, string, bool, bool, int> Cards =>
+    public static TheoryData<int, int, string, string, bool, bool, string[]> Cards =>
         new()
         {
             // points, taps on next, grade shown, ratio, previous, next, benefit lines
-            { 50, 0, "Gold", "50%", false, true, 2 },
-            { 50, 2, "Emerald", "12%", true, false, 3 },
-            { 150, 1, "Sapphire", "75%", true, true, 2 },
-            { 150, 2, "Emerald", "37%", true, false, 3 },
-            { 2_000, 0, "Diamond", "", false, false, 4 },
+            { 50, 0, "Gold", "50%", false, true, ["Elite chance +2%", "Exchange penalty -2%"] },
+            {
+                50,
+                2,
+                "Emerald",
+                "12%",
+                true,
+                false,
+                ["Elite chance +6%", "Exchange penalty -6%", "Collected profit +10%"]
+            },
+            { 150, 1, "Sapphire", "75%", true, true, ["Elite chance +4%", "Exchange penalty -4%"] },
+            {
+                800,
+                0,
+                "Ruby",
+                "",
+                false,
+                true,
+                ["Elite chance +8%", "Exchange penalty -8%", "Collected profit +20%", "Crystal prices -20%"]
+            },
+            {
+                2_000,
+                0,
+                "Diamond",
+                "",
+                false,
+                false,
+                ["Elite chance +10%", "Exchange penalty -10%", "Collected profit +30%", "Crystal prices -40%"]
+            },
         };
 
     [Theory]
@@ -99,7 +123,7 @@ public sealed class ShopScreenTests : IDisposable
         string ratio,
         bool previous,
         bool next,
-        int benefits
+        string[] benefits
     )
     {
         using var stage = Stage();
@@ -115,7 +139,12 @@ public sealed class ShopScreenTests : IDisposable
             Assert.Equal(ratio, bar.FindDescendant("Progress Ratio (Text)")!.Get<Label>().Text);
         Assert.Equal(previous, Shown(card, "Move Previous (Button)"));
         Assert.Equal(next, Shown(card, "Move Next (Button)"));
-        Assert.Equal(benefits, card.FindDescendant("Benefits (Group)")!.Children.Count(c => c.ActiveSelf));
+        Assert.Equal(
+            benefits,
+            card.FindDescendant("Benefits (Group)")!
+                .Children.Where(c => c.ActiveSelf)
+                .Select(c => c.FindDescendant("Text")!.Get<Label>().Text)
+        );
     }
 
     [Fact]

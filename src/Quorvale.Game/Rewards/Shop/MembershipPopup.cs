@@ -76,8 +76,11 @@ public sealed class MembershipPopup : Component
             var line = card.Find($"Benefits (Group)/Benefit {i + 1} (Text)");
             var amount = value(g);
             line.SetActive(amount > 0);
-            line.Find<Label>("Text").Text = TextReader.GetText(text);
-            line.Find<Label>("Value (Text)").Text = string.Format(CultureInfo.InvariantCulture, "+{0}%", amount);
+            line.Find<Label>("Text").Text = string.Format(
+                CultureInfo.InvariantCulture,
+                TextReader.GetText(text),
+                amount
+            );
         }
 
         var highest = myGrade == MembershipGrade.None ? MembershipGrade.Emerald : myGrade + 2;
