@@ -4,12 +4,22 @@ namespace Quorvale.Dev.Tests;
 
 public sealed class MonkeyTests
 {
-    /// <summary>A short run of random play from a new profile and from the largest company finds no fault.</summary>
-    [Fact]
-    public async Task AShortRandomPlayFindsNoFault()
+    /// <summary>
+    /// A short run of random play from the largest company and from a mid-game one, each with a restart and a lost
+    /// server, finds no fault.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task AShortRandomPlayWithARestartAndAnOutageFindsNoFault(int seed)
     {
-        var output = new StringWriter();
-        var result = await MonkeyCommand.RunAsync(first: 1, seeds: 2, steps: 150, output);
-        Assert.True(result == 0, output.ToString());
+        var report = await MonkeyRun.RunAsync(seed, steps: 150);
+
+        Assert.True(report.Fault is null, report.Fault);
+        Assert.True(
+            report.Restarts >= 1 && report.Outages >= 1,
+            $"{report.Restarts} restarts, {report.Outages} outages"
+        );
+        Assert.Contains("MainScene", report.Screens);
     }
 }

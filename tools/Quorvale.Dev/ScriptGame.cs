@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Quorvale.Engine.Settings;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Shell;
 using Quorvale.Model;
@@ -12,20 +13,51 @@ namespace Quorvale.Dev;
 /// <summary>
 /// The game a script plays: on its own server in a throw-away folder (or on <c>--server</c>), fresh at the title, or
 /// with <c>--save</c> already in that company's town with money undivided; <c>--items</c> fills the inventory first.
+/// Its own server can be stopped and started again on the same port and database, as a lost server comes back.
 /// </summary>
 public sealed class ScriptGame : IAsyncDisposable
 {
     private readonly string folder;
-    private readonly ServerHost? server;
+    private readonly ServerOptions? options;
+    private ServerHost? server;
 
-    private ScriptGame(string folder, ServerHost? server, HeadlessGame game)
+    private ScriptGame(string folder, ServerOptions? options, ServerHost? server, HeadlessGame game)
     {
         this.folder = folder;
+        this.options = options;
         this.server = server;
         Game = game;
     }
 
     public HeadlessGame Game { get; }
+
+    /// <summary>False while the game's own server is stopped.</summary>
+    public bool ServerIsUp => options is null || server is not null;
+
+    /// <summary>Stops the game's own server, closing its connections, as when its process goes away.</summary>
+    public async Task StopServerAsync()
+    {
+        var stopping = server ?? throw new InvalidOperationException("The server is not running here.");
+        server = null;
+        await stopping.DisposeAsync();
+    }
+
+    /// <summary>Starts the game's own server again where it was, on the same database.</summary>
+    public async Task StartServerAsync()
+    {
+        if (options is null || server is not null)
+            throw new InvalidOperationException("The server is running or not ours.");
+        server = await ServerHost.StartAsync(options);
+    }
+
+    /// <summary>The saved "Company" record as the server holds it, read with the game's own login.</summary>
+    public async Task<string?> ReadSavedCompanyAsync()
+    {
+        var reply = await BackendManager.Instance.Client.GetAsync<RecordsReply>(
+            Routes.Records + BackendClient.Query(("keys", UserDataSnapshot.CompanyKey))
+        );
+        return reply.Records.GetValueOrDefault(UserDataSnapshot.CompanyKey);
+    }
 
     public static async Task<ScriptGame> StartAsync(ScriptSetup setup, int width, int height)
     {
@@ -33,22 +65,23 @@ public sealed class ScriptGame : IAsyncDisposable
         var profile = Path.Combine(folder, setup.Profile);
         var time = new ShiftedTime();
         ServerHost? server = null;
+        ServerOptions? options = null;
         Uri address;
         if (setup.Server is { } remote)
             address = ServerAddress.Parse(remote, allowPlainHttp: false);
         else
         {
-            server = await ServerHost.StartAsync(
-                new ServerOptions
-                {
-                    Urls = "http://127.0.0.1:0",
-                    Database = $"Data Source={Path.Combine(profile, "server.db")}",
-                    RequestsPerSecond = 0,
-                    Embedded = true,
-                    Time = time,
-                }
-            );
+            options = new ServerOptions
+            {
+                Urls = "http://127.0.0.1:0",
+                Database = $"Data Source={Path.Combine(profile, "server.db")}",
+                RequestsPerSecond = 0,
+                Embedded = true,
+                Time = time,
+            };
+            server = await ServerHost.StartAsync(options);
             address = server.Address;
+            options = options with { Urls = $"http://127.0.0.1:{address.Port}" };
         }
         Directory.CreateDirectory(profile);
         var settings = new StoredSettings(Path.Combine(profile, GameShell.SettingsFileName));
@@ -66,7 +99,7 @@ public sealed class ScriptGame : IAsyncDisposable
         var game = new HeadlessGame(launch, width, height, server is null ? null : time.Advance);
         if (setup.Save is not null)
             game.LogInToTown();
-        return new ScriptGame(folder, server, game);
+        return new ScriptGame(folder, options, server, game);
     }
 
     /// <summary>

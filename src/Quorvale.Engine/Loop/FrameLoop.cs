@@ -70,6 +70,12 @@ public sealed class FrameLoop : IDisposable
 
     public event Action<Exception>? ErrorReported;
 
+    /// <summary>
+    /// Failures that belong to the game's ordinary run, such as a call that found no server: where nobody awaits them
+    /// they end their work with a warning, not an error.
+    /// </summary>
+    public Func<Exception, bool>? IsExpectedFailure { get; set; }
+
     /// <summary>Raised at the end of every step, after the after-frame hooks (style motion advances here).</summary>
     public event Action? Stepped;
 
@@ -218,6 +224,11 @@ public sealed class FrameLoop : IDisposable
 
     internal void Report(Exception e, object where)
     {
+        if (IsExpectedFailure?.Invoke(e) == true)
+        {
+            Log.LogWarning("{Where} ended: {Message}", where, e.Message);
+            return;
+        }
         ErrorCount++;
         Log.LogFailure(e, where);
         ErrorReported?.Invoke(e);

@@ -4,6 +4,7 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Settings;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Business;
+using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Characters;
 using Quorvale.Game.Plaza.Connection;
@@ -20,6 +21,7 @@ using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model.Stores;
+using Quorvale.Protocol;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Shell;
@@ -33,6 +35,7 @@ public static class GameShell
     {
         GameLaunch.Current = launch;
         GameResources.Index = resources;
+        loop.IsExpectedFailure = e => e is BackendException { Code: BackendErrorCode.ConnectionError };
         Configurations.Store = new StoredSettings(Path.Combine(launch.ProfileFolder, SettingsFileName), loop.Log);
         TextReader.ReloadTextData();
         DialogueReader.ReloadDialogueData();

@@ -76,6 +76,35 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void AnExpectedFailureEndsItsRoutineWithoutAnErrorWhileOthersAreStillErrors()
+    {
+        using var h = new Harness();
+        var reported = new List<Exception>();
+        h.Loop.ErrorReported += reported.Add;
+        h.Loop.IsExpectedFailure = e => e is TimeoutException;
+        var after = false;
+        Routine.Start(async () =>
+        {
+            await Wait.NextFrame(CancellationToken.None);
+            throw new TimeoutException("no server");
+        });
+        Routine.Start(async () =>
+        {
+            await Wait.NextFrame(CancellationToken.None);
+            throw new InvalidOperationException("boom");
+        });
+        Routine.Start(async () =>
+        {
+            await Wait.Seconds(0.1, CancellationToken.None);
+            after = true;
+        });
+        h.Step(10);
+        Assert.Equal("boom", Assert.Single(reported).Message);
+        Assert.Equal(1, h.Loop.ErrorCount);
+        Assert.True(after);
+    }
+
+    [Fact]
     public void ATweenEasesToItsEndAndStopsWhereItWasWhenCancelled()
     {
         using var h = new Harness();

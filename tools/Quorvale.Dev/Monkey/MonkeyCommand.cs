@@ -3,8 +3,8 @@ using System.CommandLine;
 namespace Quorvale.Dev.Monkey;
 
 /// <summary>
-/// <c>monkey</c>: random play over many seeds, each from a new profile, a small company or the largest one. Prints
-/// each seed's result and the screens reached; fails when any seed found a fault.
+/// <c>monkey</c>: random play over many seeds, each from a new profile or a prepared company, with restarts and server
+/// outages. Prints each seed's result and the screens reached; fails when any seed found a fault.
 /// </summary>
 public static class MonkeyCommand
 {
@@ -19,7 +19,7 @@ public static class MonkeyCommand
         };
         var command = new Command(
             "monkey",
-            "random taps, drags, keys, clock jumps and restarts that must find no fault"
+            "random taps, drags, keys, clock jumps, restarts and server outages that must find no fault"
         )
         {
             seeds,
@@ -40,11 +40,8 @@ public static class MonkeyCommand
         {
             var report = await MonkeyRun.RunAsync(seed, steps);
             reached.UnionWith(report.Screens);
-            output.WriteLine(
-                report.Fault is null
-                    ? $"seed {seed} ({report.Start}): {steps} steps clean"
-                    : $"seed {seed} ({report.Start}): {report.Fault}"
-            );
+            var played = $"seed {seed} ({report.Start}, {report.Restarts} restarts, {report.Outages} outages)";
+            output.WriteLine(report.Fault is null ? $"{played}: {steps} steps clean" : $"{played}: {report.Fault}");
             failed += report.Fault is null ? 0 : 1;
         }
         output.WriteLine($"screens reached ({reached.Count}): {string.Join(", ", reached)}");

@@ -10,13 +10,24 @@ using SkiaSharp;
 
 namespace Quorvale.Dev.Monkey;
 
-/// <summary>What one seed found: how it started, its first fault (none when clean) and the screens it reached.</summary>
-public sealed record MonkeyReport(string Start, string? Fault, IReadOnlyCollection<string> Screens);
+/// <summary>
+/// What one seed found: how it started, its first fault (none when clean), the screens it reached, and how often the
+/// game restarted and lost its server.
+/// </summary>
+public sealed record MonkeyReport(
+    string Start,
+    string? Fault,
+    IReadOnlyCollection<string> Screens,
+    int Restarts,
+    int Outages
+);
 
 /// <summary>
 /// One seed of random play. Each step is one action, drawn by weight; after each the game must have logged no
-/// error. Now and then the back key must lead out of whatever is open, and at the end the company must give the
-/// same statement after a save and a load.
+/// error. Now and then the back key must lead out of whatever is open, and the server goes away for a while: the
+/// game waits for it without an error and loses nothing. At the end the company the server holds must read the
+/// statement the game shows, and that company saved and loaded again the same. Every seed restarts the game and
+/// loses its server at least once.
 /// </summary>
 public sealed class MonkeyRun
 {
@@ -25,6 +36,8 @@ public sealed class MonkeyRun
     private const int LeaveEvery = 250;
     private const int LeaveTries = 12;
     private const int FramesAfterAction = 6;
+    private const int ShortestOutage = 10;
+    private const int LongestOutage = 150;
 
     private static readonly string[] Typed =
     [
@@ -37,15 +50,20 @@ public sealed class MonkeyRun
         "1234567890",
     ];
 
+    private readonly ScriptGame script;
     private readonly HeadlessGame game;
     private readonly HeadlessSession session;
     private readonly Random random;
     private readonly HashSet<string> screens = new(StringComparer.Ordinal);
     private int errorsSeen;
+    private int outageStepsLeft;
+    private int outages;
+    private int restarts;
 
-    private MonkeyRun(HeadlessGame game, int seed)
+    private MonkeyRun(ScriptGame script, int seed)
     {
-        this.game = game;
+        this.script = script;
+        game = script.Game;
         session = game.Session;
         random = new Random(seed);
     }
@@ -61,24 +79,21 @@ public sealed class MonkeyRun
             (4, "type", Type),
             (2, "move the clock", MoveClock),
             (1, "restart", Restart),
+            (1, "lose the server", LoseServer),
         ];
 
     public static async Task<MonkeyReport> RunAsync(int seed, int steps)
     {
-        var largest = seed % 2 == 1;
-        var start = largest ? "largest company" : "new profile";
-        var save = largest ? Path.GetTempFileName() : null;
+        var start = MonkeyStart.ForSeed(seed);
+        var save = start.Prepare is null ? null : Path.GetTempFileName();
         try
         {
             if (save is not null)
-                await File.WriteAllTextAsync(
-                    save,
-                    ModelBench.Largest(new OfflineModelHost(TimeProvider.System)).Write()
-                );
+                await File.WriteAllTextAsync(save, start.Prepare!().Write());
             string? fault;
             string? record = null;
             string? statement = null;
-            var screens = new HashSet<string>();
+            MonkeyRun run;
             await using (
                 var script = await ScriptGame.StartAsync(
                     new ScriptSetup("monkey", "English", save, new Dictionary<string, int>(), null),
@@ -87,15 +102,17 @@ public sealed class MonkeyRun
                 )
             )
             {
-                var run = new MonkeyRun(script.Game, seed);
+                run = new MonkeyRun(script, seed);
                 fault = run.Play(steps);
-                screens = run.screens;
                 if (fault is null && Company.Instance is { } company)
+                {
+                    fault = await run.SavedFaultAsync(company);
                     (record, statement) = (company.Write(), StatementCommand.Line(company));
+                }
             }
             if (fault is null && record is not null)
                 fault = StatementFault(record, statement!);
-            return new MonkeyReport(start, fault, screens);
+            return new MonkeyReport(start.Name, fault, run.screens, run.restarts, run.outages);
         }
         finally
         {
@@ -112,6 +129,24 @@ public sealed class MonkeyRun
         return again == statement ? null : $"the statement changed on save and load: {statement} became {again}";
     }
 
+    /// <summary>With the server back and the game quit as the window quits it, the server holds what the game shows.</summary>
+    private async Task<string?> SavedFaultAsync(Company company)
+    {
+        if (!script.ServerIsUp)
+            await script.StartServerAsync();
+        game.Quit();
+        var shown = StatementCommand.Line(company);
+        var saved = await script.ReadSavedCompanyAsync();
+        if (saved is null)
+            return "the server holds no company at the end";
+        var held = StatementCommand.Line(
+            Company.CreateInstance(Company.Read(saved), new OfflineModelHost(TimeProvider.System))
+        );
+        return held == shown
+            ? null
+            : $"the server lost part of the save: the game shows {shown}, the server holds {held}";
+    }
+
     private string? Play(int steps)
     {
         var actions = Actions;
@@ -120,10 +155,16 @@ public sealed class MonkeyRun
         {
             var draw = random.Next(total);
             var (_, name, act) = actions.First(a => (draw -= a.Weight) < 0);
+            if (outages == 0 && step >= steps / 3)
+                (name, act) = ("lose the server", LoseServer);
+            else if (restarts == 0 && step >= steps * 2 / 3)
+                (name, act) = ("restart", Restart);
             try
             {
                 act();
                 Frames(FramesAfterAction);
+                if (outageStepsLeft > 0 && --outageStepsLeft == 0)
+                    script.StartServerAsync().GetAwaiter().GetResult();
             }
             catch (Exception e) when (e is InvalidOperationException or TimeoutException)
             {
@@ -144,17 +185,30 @@ public sealed class MonkeyRun
             return null;
         var error = game.Errors[errorsSeen];
         errorsSeen = game.Errors.Count;
-        return $"{error.GetType().Name}: {error.Message} {error.StackTrace?.Split('\n').FirstOrDefault()?.Trim()}";
+        return $"{error.GetType().Name}: {error.Message} at {Where(error)}";
     }
+
+    /// <summary>The game's own methods on the error's road, innermost first, without file paths.</summary>
+    private static string Where(Exception error) =>
+        string.Join(
+            " < ",
+            (error.StackTrace ?? "")
+                .Split('\n')
+                .Select(line => line.Trim())
+                .Where(line => line.StartsWith("at Quorvale.", StringComparison.Ordinal))
+                .Select(line => line[3..].Split(" in ")[0])
+                .Distinct()
+                .Take(6)
+        );
 
     /// <summary>
     /// In the town, with no guide holding the back key, a few presses of it uncover the town again; in a side
-    /// business's own scene they lead back to the town.
+    /// business's own scene they lead back to the town. While the server is away the network alert rightly stays.
     /// </summary>
     private bool CanLeave()
     {
         var scene = session.Loop.Scenes.ActiveName;
-        if (scene is SceneNames.Login or SceneNames.Tutorial || UiLayers.BackKeyIsHeld())
+        if (scene is SceneNames.Login or SceneNames.Tutorial || UiLayers.BackKeyIsHeld() || !script.ServerIsUp)
             return true;
         for (var i = 0; i < LeaveTries; i++)
         {
@@ -249,11 +303,28 @@ public sealed class MonkeyRun
             game.Hooks.AdvanceClock!(TimeSpan.FromMinutes(random.Next(1, 36 * 60)));
     }
 
-    /// <summary>The window closed and opened again, once the town is running.</summary>
+    /// <summary>The window closed and opened again, once the town is running and its server is there.</summary>
     private void Restart()
     {
-        if (GameManager.Instance is { IsStarted: true } && session.Loop.Scenes.ActiveName == SceneNames.Main)
+        if (
+            GameManager.Instance is { IsStarted: true }
+            && session.Loop.Scenes.ActiveName == SceneNames.Main
+            && script.ServerIsUp
+        )
+        {
             game.Hooks.Restart!();
+            restarts++;
+        }
+    }
+
+    /// <summary>The server stops for a while, whatever the game is doing, and starts again on the same database.</summary>
+    private void LoseServer()
+    {
+        if (!script.ServerIsUp)
+            return;
+        script.StopServerAsync().GetAwaiter().GetResult();
+        outageStepsLeft = random.Next(ShortestOutage, LongestOutage + 1);
+        outages++;
     }
 
     private SKPoint RandomPoint() => new(random.Next(Width), random.Next(Height));
@@ -263,6 +334,7 @@ public sealed class MonkeyRun
     {
         for (var i = 0; i < count; i++)
         {
+            session.Host.IsMinimized = i < count - 1;
             for (var spins = 0; game.Hooks.IsBusy?.Invoke() == true; spins++)
             {
                 if (spins > 200_000)
@@ -270,8 +342,10 @@ public sealed class MonkeyRun
                 session.Loop.RunFrame();
                 Thread.Yield();
             }
+            session.Host.IsMinimized = i < count - 1;
             session.Host.Advance(FrameLoop.StepSeconds);
             session.Loop.RunFrame();
         }
+        session.Host.IsMinimized = false;
     }
 }
