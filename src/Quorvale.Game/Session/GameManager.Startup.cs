@@ -4,9 +4,7 @@ using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Rewards.Shop;
-using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Shell;
-using Quorvale.Game.Ui.Camera;
 using Quorvale.Model;
 
 namespace Quorvale.Game.Session;
@@ -92,24 +90,9 @@ public sealed partial class GameManager
         else
         {
             await FrameLoop.Current.Scenes.LoadAsync(SceneNames.Main);
-            await Wait.NextFrame(token);
-            LookAtTown();
         }
         StartLevelReactionsAndLoops(company, token);
         IsStarted = true;
-    }
-
-    /// <summary>The town opens on its whole grid.</summary>
-    private static void LookAtTown()
-    {
-        var land = TownWorld.LandGroupPosition;
-        CameraController.Instance?.ForceMoveTowardTargetAndExecuteAction(
-            land.X,
-            land.Y,
-            null,
-            CameraView.MaxOrthographicSize,
-            true
-        );
     }
 
     /// <summary>Shows the title's money-scale choice and waits until the player has made it.</summary>

@@ -1,6 +1,8 @@
+using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Tutorial;
+using Quorvale.Game.Ui.Camera;
 using Quorvale.Model;
 
 namespace Quorvale.Game.Tests.Tutorial;
@@ -21,6 +23,11 @@ public class TutorialWalkTests
         Assert.Equal((2, 4), (company.GetEmployeeCount(), company.GetMaxEmployeeCount(true)));
         Assert.Equal(2, company.BuiltStores.Single().AssignedEmployees.Count);
         Assert.Empty(stage.Errors);
+
+        // The town opens on its whole grid, wherever the last stage's glide left the tutorial's camera.
+        stage.Seconds(2);
+        var land = TownWorld.LandGroupPosition;
+        Assert.Equal(new CameraView(land.X, land.Y, CameraView.MaxOrthographicSize), CameraController.Instance!.View);
     }
 
     [Fact]

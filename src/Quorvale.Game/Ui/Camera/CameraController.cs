@@ -38,14 +38,18 @@ public sealed class CameraController : Component
     /// <summary>Where the glide under way is heading, or null while the camera is not gliding.</summary>
     public CameraView? GlideTarget { get; private set; }
 
-    protected override void OnCreated() => Instance = this;
+    /// <summary>The scene places the camera's node and sets its size; the view starts there.</summary>
+    protected override void OnCreated()
+    {
+        Instance = this;
+        camera = Node.TryGet<Engine.World.Camera>();
+        View = new CameraView(Node.LocalPosition.X, Node.LocalPosition.Y, camera?.OrthographicSize ?? View.Size);
+    }
 
     protected override void OnFirstFrame()
     {
-        camera = Node.TryGet<Engine.World.Camera>();
         var screen = ScreenArea;
         screenRatio = screen.Height / screen.Width;
-        View = new CameraView(Node.LocalPosition.X, Node.LocalPosition.Y, camera?.OrthographicSize ?? View.Size);
         isTutorialMode = Loop.Scenes.ActiveName == SceneNames.Tutorial;
     }
 
