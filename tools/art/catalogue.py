@@ -115,6 +115,8 @@ def _families():
         "icons.departments")
     fam("Hub and buttons", "hub bar, side buttons, company screen, quests", "64 to 200 px",
         [(f"Hub/{h}", f"hub icon: {h}") for h in HUB] +
+        [("Hub/Chat", "chat bubbles of the town's chat bar"), ("Hub/Friends", "two friends with a heart"),
+         ("Hub/Invitation", "envelope with a heart")] +
         [("Icon/Land", "land counter"), ("Icon/Staff", "staff counter"), ("Icon/Lock", "padlock"),
          ("Icon/Notice", "red notice dot"), ("Icon/Window", "the window's icon"),
          ("Icon/Sparkle", "gold sparkle of the touch particles")] +
@@ -190,6 +192,7 @@ def _families():
                                   else ["EmployeeCoin", "Cash"])] +
         [("Icon/MembershipNone", "membership button, no grade")] +
         [(f"Icon/Membership{m}", f"membership button, {m}") for m in MEMBERSHIP] +
+        [("Icon/VIP", "VIP icon and offer: a gold gem on lilac")] +
         [(f"FullScreenPopup/MembershipPopup/{m}Panel", f"{m} member card") for m in MEMBERSHIP] +
         [(f"FullScreenPopup/MembershipPopup/{m}", f"{m} membership badge") for m in MEMBERSHIP] +
         [(f"FullScreenPopup/FittingRoom/{t}", f"costume tab: {t}") for t in ["Base", "Costume1", "Costume2"]],

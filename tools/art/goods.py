@@ -382,9 +382,21 @@ def gacha(look):
         out[f"Icon/Membership{m}"] = member_icon(col)
         out[f"FullScreenPopup/MembershipPopup/{m}Panel"] = member_card(col)
         out[f"FullScreenPopup/MembershipPopup/{m}"] = member_badge(col)
+    out["Icon/VIP"] = vip_icon()
     for t in ["Base", "Costume1", "Costume2"]:
         out[f"FullScreenPopup/FittingRoom/{t}"] = fitting_tab(t)
     return out
+
+
+def vip_icon():
+    """A gold gem with a glint on a lilac coin."""
+    return icon("\n".join([
+        circ(0, 0, 58, "epic-band"), circ(-3, -4, 52, "lilac", stroke="none"), circ(0, 0, 58, "none"),
+        solid("M-40-2L-24-26H24L40-2L0 40Z", "gold", 0, 4),
+        path("M-40-2H40M-24-26L-12-2L0-26L12-2L24-26M-12-2L0 40L12-2", stroke_width=3),
+        path("M-34-4L-22-22H-14L-22-4Z", "#FFF6C9", stroke="none"),
+        path("M36-44l3 8 8 3-8 3-3 8-3-8-8-3 8-3z", "paper", stroke_width=2.5),
+    ]))
 
 
 # ---- mini games ---------------------------------------------------------------------------------

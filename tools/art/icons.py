@@ -293,9 +293,39 @@ def open_duck():
     ])
 
 
+def social():
+    """The town's chat, friends and invitation buttons, shaded like the hub icons."""
+    chat = "\n".join([
+        solid("M-54-40H34Q46-40 46-28V10Q46 22 34 22H-8L-34 44L-28 22H-54Q-60 22-60 10V-28Q-60-40-54-40Z",
+              "paper"),
+        solid("M8-20H52Q60-20 60-12V22Q60 30 52 30H46L50 48L30 30H8Q0 30 0 22V-12Q0-20 8-20Z", "green"),
+        circ(-40, -10, 5, "orange", stroke_width=3), circ(-22, -10, 5, "orange", stroke_width=3),
+        path("M14 6H46M14-4H38", "none", stroke="paper", stroke_width=5),
+    ])
+    friends = "\n".join([
+        solid("M-8 50C-8 24 8 14 28 14S62 24 62 50Z", "sky"),
+        solid("M6-14A22 22 0 1 1 50-14A22 22 0 1 1 6-14Z", "cream", 28, -14),
+        solid("M-62 50C-62 22-44 10-22 10S18 22 18 50Z", "orange"),
+        solid("M-47-20A25 25 0 1 1 3-20A25 25 0 1 1-47-20Z", "cream", -22, -20),
+        circ(-30, -22, 2.5, "ink", stroke_width=2), circ(-14, -22, 2.5, "ink", stroke_width=2),
+        path("M-28-10Q-22-5-16-10", stroke_width=3),
+        circ(22, -16, 2.2, "ink", stroke_width=2), circ(35, -16, 2.2, "ink", stroke_width=2),
+        path("M0-52C6-60 16-56 12-48L0-38L-12-48C-16-56-6-60 0-52Z", "red", stroke_width=3),
+    ])
+    invitation = "\n".join([
+        solid("M-52-14L0-50L52-14V44H-52Z", "tan"),
+        path("M-38-40H38V24H-38Z", "paper"),
+        path("M0-28C8-38 22-30 14-18L0-4L-14-18C-22-30-8-38 0-28Z", "red", stroke_width=3),
+        solid("M-52-14L0 22L52-14V44H-52Z", "gold", 0, 20),
+        path("M-52 44L-8 12M52 44L8 12", stroke_width=3),
+    ])
+    return {"Hub/Chat": icon(chat), "Hub/Friends": icon(friends), "Hub/Invitation": icon(invitation)}
+
+
 def hub(look):
     out = {f"Hub/{h}": look(f"Hub{h}") for h in ["Company", "Work", "Outside", "Quest", "Menu"]}
     out.update({f"Hub/{h}": look(h) for h in ["Shop", "Ranking", "Plaza", "Profit"]})
+    out.update(social())
     out["Icon/Land"] = look("Land")
     out["Icon/Staff"] = look("Staff")
     out["Icon/Lock"] = icon(G.padlock())
