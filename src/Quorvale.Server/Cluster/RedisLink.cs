@@ -27,6 +27,12 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
     /// <summary>Where each player in the room last stood, by actor.</summary>
     public static RedisKey Places(string room) => "quorvale:room:" + room + ":places";
 
+    /// <summary>How to reach each player in the room, as "connection|account".</summary>
+    public static RedisKey Peers(string room) => "quorvale:room:" + room + ":peers";
+
+    /// <summary>Each player's side of the greetings, as "asked-by|asking".</summary>
+    public static RedisKey Greetings(string room) => "quorvale:room:" + room + ":greetings";
+
     public static RedisKey Actors(string room) => "quorvale:room:" + room + ":actors";
 
     public static RedisKey Alive(string server) => "quorvale:server:" + server;

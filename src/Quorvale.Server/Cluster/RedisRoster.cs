@@ -17,6 +17,7 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
         local actor = redis.call('INCR', KEYS[2])
         redis.call('HSET', KEYS[1], actor, ARGV[2])
         redis.call('SADD', KEYS[3], actor .. '|' .. ARGV[3])
+        redis.call('HSET', KEYS[4], actor, ARGV[4])
         return actor
         """;
 
@@ -37,8 +38,18 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
         var actor = (int)
             await redis.Database.ScriptEvaluateAsync(
                 AdmitScript,
-                [RedisLink.Room(room.Name), RedisLink.Actors(room.Name), RedisLink.Members(redis.Server)],
-                [JoinCodes.MaxPlayers, JsonSerializer.Serialize(entering), room.Name]
+                [
+                    RedisLink.Room(room.Name),
+                    RedisLink.Actors(room.Name),
+                    RedisLink.Members(redis.Server),
+                    RedisLink.Peers(room.Name),
+                ],
+                [
+                    JoinCodes.MaxPlayers,
+                    JsonSerializer.Serialize(entering),
+                    room.Name,
+                    $"{connectionId}|{account.AccountId}",
+                ]
             );
         if (actor == 0)
             return (null, Room.FullReply(room.Name));
@@ -78,6 +89,41 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
         redis.Subscriber.Publish(RedisLink.Positions, News(room.Name, moved, 0), CommandFlags.FireAndForget);
     }
 
+    public async Task<Peer?> PeerAsync(Room room, int actor) =>
+        PeerOf(await redis.Database.HashGetAsync(RedisLink.Peers(room.Name), Field(actor)));
+
+    /// <summary>
+    /// Reads both sides, takes the step and writes them back only if neither side nor the other's presence changed
+    /// meanwhile; otherwise it reads again.
+    /// </summary>
+    public async Task<Peer?> GreetAsync(Room room, RoomMember me, int other, Greeting.Step step)
+    {
+        var (greetings, peers) = (RedisLink.Greetings(room.Name), RedisLink.Peers(room.Name));
+        var (mineField, theirsField) = (Field(me.Actor), Field(other));
+        for (var attempt = 0; attempt < 16; attempt++)
+        {
+            var database = redis.Database;
+            var peer = database.HashGetAsync(peers, theirsField);
+            var mine = database.HashGetAsync(greetings, mineField);
+            var theirs = database.HashGetAsync(greetings, theirsField);
+            if (PeerOf(await peer) is not { } them)
+                return null;
+            if (step(me.Actor, GreetingOf(await mine), other, GreetingOf(await theirs)) is not var (newMine, newTheirs))
+                return null;
+            var transaction = database.CreateTransaction();
+            transaction.AddCondition(Unchanged(greetings, mineField, await mine));
+            transaction.AddCondition(Unchanged(greetings, theirsField, await theirs));
+            transaction.AddCondition(Condition.HashExists(peers, theirsField));
+            _ = transaction.HashSetAsync(
+                greetings,
+                [new HashEntry(mineField, Text(newMine)), new HashEntry(theirsField, Text(newTheirs))]
+            );
+            if (await transaction.ExecuteAsync())
+                return them;
+        }
+        return null;
+    }
+
     public async Task<int> CountAsync(string name, Room? room) =>
         (int)await redis.Database.HashLengthAsync(RedisLink.Room(name));
 
@@ -86,6 +132,8 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
         Task.WhenAll(
             database.HashDeleteAsync(RedisLink.Room(room), Field(actor)),
             database.HashDeleteAsync(RedisLink.Places(room), Field(actor)),
+            database.HashDeleteAsync(RedisLink.Peers(room), Field(actor)),
+            database.HashDeleteAsync(RedisLink.Greetings(room), Field(actor)),
             database.SetRemoveAsync(RedisLink.Members(server), $"{Field(actor)}|{room}")
         );
 
@@ -114,6 +162,24 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
             .OrderBy(p => p.Actor)
             .ToArray();
     }
+
+    private static Peer? PeerOf(RedisValue value) =>
+        value.IsNull ? null
+        : value.ToString().Split('|', 2) is [var connection, var account] ? new(connection, account)
+        : null;
+
+    private static Condition Unchanged(RedisKey key, RedisValue field, RedisValue value) =>
+        value.IsNull ? Condition.HashNotExists(key, field) : Condition.HashEqual(key, field, value);
+
+    private static Greeting GreetingOf(RedisValue value) =>
+        value.IsNull ? default
+        : value.ToString().Split('|') is [var askedBy, var asking] ? new(ActorOf(askedBy), ActorOf(asking))
+        : default;
+
+    private static int? ActorOf(string text) => text.Length == 0 ? null : int.Parse(text, CultureInfo.InvariantCulture);
+
+    private static string Text(Greeting greeting) =>
+        string.Create(CultureInfo.InvariantCulture, $"{greeting.AskedBy}|{greeting.Asking}");
 
     private static string Field(int actor) => actor.ToString(CultureInfo.InvariantCulture);
 }

@@ -20,6 +20,12 @@ internal interface IRoomRoster
     /// <summary>Hands the positions of this server's players who moved to the room's players elsewhere.</summary>
     void Moved(Room room, ActorPosition[] moved);
 
+    /// <summary>The player of the room with that actor, or null.</summary>
+    Task<Peer?> PeerAsync(Room room, int actor);
+
+    /// <summary>Takes a greeting step between the player and another at once on both sides; the other, or null when refused.</summary>
+    Task<Peer?> GreetAsync(Room room, RoomMember me, int other, Greeting.Step step);
+
     /// <summary>How many players the room holds; <paramref name="room"/> is null when no one here has entered it.</summary>
     Task<int> CountAsync(string name, Room? room);
 }

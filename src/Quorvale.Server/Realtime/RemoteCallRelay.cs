@@ -11,7 +11,7 @@ namespace Quorvale.Server.Realtime;
 /// to the player who asked last, a reject between the two of a greeting, a chat line within the rate and length,
 /// a friend call while that request waits.
 /// </summary>
-internal sealed class RemoteCallRelay(TimeProvider time, Database database)
+internal sealed class RemoteCallRelay(TimeProvider time, Database database, IRoomRoster roster)
 {
     private const string WaitingRequestSql =
         "SELECT COUNT(*) FROM friends WHERE account_id = @me AND friend_id = @other AND tag = '"
@@ -24,13 +24,13 @@ internal sealed class RemoteCallRelay(TimeProvider time, Database database)
         switch (request.Method)
         {
             case RemoteCallNames.RequestInteraction:
-                await SendToAsync(clients, room.With(request.Target, other => Ask(me, other)), call);
+                await SendToAsync(clients, await roster.GreetAsync(room, me, request.Target, Greeting.Ask), call);
                 break;
             case RemoteCallNames.AcceptInteraction:
-                await SendToAsync(clients, room.With(request.Target, other => Accept(me, other)), call);
+                await SendToAsync(clients, await roster.GreetAsync(room, me, request.Target, Greeting.Accept), call);
                 break;
             case RemoteCallNames.RejectInteraction:
-                await SendToAsync(clients, room.With(request.Target, other => Reject(me, other)), call);
+                await SendToAsync(clients, await roster.GreetAsync(room, me, request.Target, Greeting.Reject), call);
                 break;
             case RemoteCallNames.SetInteractionNoticeActivation:
                 await clients.Group(room.Group).SendAsync(RoomEvents.Called, call with { Text = null });
@@ -40,8 +40,8 @@ internal sealed class RemoteCallRelay(TimeProvider time, Database database)
                     await clients.Group(room.Group).SendAsync(RoomEvents.Called, call);
                 break;
             case RemoteCallNames.RequestFriend:
-                var target = room.With(request.Target, other => other == me ? null : other);
-                if (target is not null && await IsRequestWaitingAsync(me, target))
+                var target = request.Target == me.Actor ? null : await roster.PeerAsync(room, request.Target);
+                if (target is not null && await IsRequestWaitingAsync(me.Account.AccountId, target.AccountId))
                     await SendToAsync(clients, target, call with { Text = null });
                 break;
         }
@@ -49,47 +49,9 @@ internal sealed class RemoteCallRelay(TimeProvider time, Database database)
 
     private static bool IsChatLine(string? text) => text is { Length: > 0 and <= RemoteCallNames.MaxChatLength };
 
-    private static RoomMember? Ask(RoomMember me, RoomMember? other)
-    {
-        if (other is null || other == me)
-            return null;
-        other.AskedBy = me.Actor;
-        me.Asking = other.Actor;
-        return other;
-    }
+    private Task<bool> IsRequestWaitingAsync(string me, string other) =>
+        database.ReadAsync(async c => await c.ExecuteScalarAsync<long>(WaitingRequestSql, new { me, other }) > 0);
 
-    private static RoomMember? Accept(RoomMember me, RoomMember? other)
-    {
-        if (other is null || me.AskedBy != other.Actor || other.Asking != me.Actor)
-            return null;
-        me.AskedBy = null;
-        other.Asking = null;
-        return other;
-    }
-
-    private static RoomMember? Reject(RoomMember me, RoomMember? other)
-    {
-        if (other is null)
-            return null;
-        var asked = me.AskedBy == other.Actor && other.Asking == me.Actor;
-        var asking = me.Asking == other.Actor && other.AskedBy == me.Actor;
-        if (!asked && !asking)
-            return null;
-        if (asked)
-            (me.AskedBy, other.Asking) = (null, null);
-        if (asking)
-            (me.Asking, other.AskedBy) = (null, null);
-        return other;
-    }
-
-    private Task<bool> IsRequestWaitingAsync(RoomMember me, RoomMember other) =>
-        database.ReadAsync(async c =>
-            await c.ExecuteScalarAsync<long>(
-                WaitingRequestSql,
-                new { me = me.Account.AccountId, other = other.Account.AccountId }
-            ) > 0
-        );
-
-    private static Task SendToAsync(IHubCallerClients clients, RoomMember? to, RemoteCall call) =>
+    private static Task SendToAsync(IHubCallerClients clients, Peer? to, RemoteCall call) =>
         to is null ? Task.CompletedTask : clients.Client(to.ConnectionId).SendAsync(RoomEvents.Called, call);
 }

@@ -64,12 +64,7 @@ internal sealed class Room(string name)
         {
             members.Remove(member.Actor);
             foreach (var other in members.Values)
-            {
-                if (other.AskedBy == member.Actor)
-                    other.AskedBy = null;
-                if (other.Asking == member.Actor)
-                    other.Asking = null;
-            }
+                other.Greeting = other.Greeting.Without(member.Actor);
         }
     }
 

@@ -14,11 +14,10 @@ internal sealed class RoomMember(string connectionId, HubAccount account, int ac
     public AvatarState? Avatar { get; set; }
     public bool Moved { get; set; }
 
-    /// <summary>The player who asked this one for a greeting last; only they may be accepted.</summary>
-    public int? AskedBy { get; set; }
+    /// <summary>The player's side of the greetings, kept here when the server is alone.</summary>
+    public Greeting Greeting { get; set; }
 
-    /// <summary>The player this one asked last.</summary>
-    public int? Asking { get; set; }
+    public Peer Peer => new(ConnectionId, Account.AccountId);
 
     public SendWindow ChatWindow { get; } = new(RemoteCallNames.MaxChatLines, TimeSpan.FromSeconds(3));
 

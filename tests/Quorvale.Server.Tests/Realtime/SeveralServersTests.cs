@@ -60,8 +60,27 @@ public class SeveralServersTests
             RoomEvents.Call,
             new CallRequest(RemoteCallNames.SendChat, 0, false, "Hello from B", 1)
         );
-        var line = await ann.NextAsync<RemoteCall>(RoomEvents.Called);
-        Assert.Equal((bobJoin.Actor, "Hello from B"), (line.Sender, line.Text));
+        foreach (var player in new[] { ann, bob })
+        {
+            var line = await player.NextAsync<RemoteCall>(RoomEvents.Called);
+            Assert.Equal((bobJoin.Actor, "Hello from B"), (line.Sender, line.Text));
+        }
+
+        // A greeting across the two servers is asked, and accepted once.
+        await ann.Connection.InvokeAsync(
+            RoomEvents.Call,
+            new CallRequest(RemoteCallNames.RequestInteraction, bobJoin.Actor, false, null, 2)
+        );
+        var asked = await bob.NextAsync<RemoteCall>(RoomEvents.Called);
+        Assert.Equal((RemoteCallNames.RequestInteraction, annJoin.Actor), (asked.Method, asked.Sender));
+        for (var i = 0; i < 2; i++)
+            await bob.Connection.InvokeAsync(
+                RoomEvents.Call,
+                new CallRequest(RemoteCallNames.AcceptInteraction, annJoin.Actor, false, null, 3)
+            );
+        var accepted = await ann.NextAsync<RemoteCall>(RoomEvents.Called);
+        Assert.Equal((RemoteCallNames.AcceptInteraction, bobJoin.Actor), (accepted.Method, accepted.Sender));
+        Assert.False(await ann.ArrivesWithinAsync(RoomEvents.Called, TimeSpan.FromMilliseconds(300)));
 
         foreach (var player in new[] { annChat, bobChat })
             await player.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
