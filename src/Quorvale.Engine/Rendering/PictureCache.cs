@@ -45,7 +45,9 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         if (natural.IsEmpty || box.Width <= 0 || box.Height <= 0)
             return;
         var target = Fit(natural, box, fit);
-        var scale = canvas.TotalMatrix.ScaleX is var sx and not 0 ? MathF.Abs(sx) : 1;
+        // The length of the drawn x axis, so that a picture turned a quarter is rasterised as large as upright.
+        var m = canvas.TotalMatrix;
+        var scale = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY) is var length and > 0 ? length : 1;
         var image = Bitmap(name) ?? Rasterise(name, Step(target.Width * scale), Step(target.Height * scale));
         if (image is null)
             return;

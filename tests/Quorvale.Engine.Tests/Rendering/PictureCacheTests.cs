@@ -38,4 +38,22 @@ public class PictureCacheTests
         Assert.InRange(cache.Count, 1, 3);
         Assert.False(cache.Exists("Sprites/Nothing"));
     }
+
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    [InlineData(45)]
+    public void ATurnedPictureIsRasterisedAsLargeAsAnUprightOne(float degrees)
+    {
+        var resources = new ResourceIndex(Path.Combine(Harness.RepositoryRoot, "assets"));
+        using var cache = new PictureCache(resources, budgetBytes: 4 * 256 * 256 * 4);
+        using var surface = SKSurface.Create(new SKImageInfo(600, 600));
+        var box = SKRect.Create(-100, -100, 200, 200);
+        surface.Canvas.Translate(300, 300);
+        cache.Draw(surface.Canvas, "Sprites/Cash", box, ObjectFit.Contain, SKColors.White);
+        var upright = cache.Bytes;
+        surface.Canvas.RotateDegrees(degrees);
+        cache.Draw(surface.Canvas, "Sprites/Cash", box, ObjectFit.Contain, SKColors.White);
+        Assert.Equal((1, upright), (cache.Count, cache.Bytes));
+    }
 }

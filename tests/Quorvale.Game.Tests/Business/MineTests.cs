@@ -51,6 +51,7 @@ public class MineTests
         Assert.False(Screen.Named("Exit (Button)").ActiveSelf);
         Assert.Equal("6", Screen.Named("Lower (Button)").TextOf("Oxygen Consumption Range (Text)"));
         Assert.False(Screen.Named("Upper (Button)").Get<Button>().Interactable);
+        Assert.False(Screen.Named("Upper (Button)").FindDescendant("Cost (Group)")!.ActiveSelf);
 
         Walk(stage, "Lower (Button)");
         Assert.Equal((1, 34), (mine.CurrentRoomId, mine.CurrentOxygen));

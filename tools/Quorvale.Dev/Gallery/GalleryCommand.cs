@@ -84,8 +84,10 @@ public static class GalleryCommand
             foreach (var scene in scenes)
             {
                 var png = Path.Combine(folder, scene.Name + ".png");
+                File.Delete(png);
                 var problems = Shoot(scene, resources, styles, fonts, size, language, png);
-                shots.Add((scene.Name, png));
+                if (File.Exists(png))
+                    shots.Add((scene.Name, png));
                 foreach (var problem in problems)
                     log.WriteLine($"{language} {scene.Name}: {problem}");
                 failures += problems.Count > 0 ? 1 : 0;

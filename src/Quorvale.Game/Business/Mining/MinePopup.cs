@@ -216,10 +216,9 @@ public sealed class MinePopup : Component
     {
         var open = path is not null && path.IsConnectedRoomOpen(currentRoom);
         arrowButton.Get<Button>().Interactable = open;
-        var cost = arrowButton.Part<Label>("Oxygen Consumption Range (Text)");
-        cost.Node.SetActive(open);
+        arrowButton.Part("Cost (Group)").SetActive(open);
         if (open)
-            cost.Text = CostText(path!);
+            arrowButton.Part<Label>("Cost (Group)/Oxygen Consumption Range (Text)").Text = CostText(path!);
     }
 
     public static string CostText(MinePath path) =>
