@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
 using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
@@ -8,6 +11,7 @@ using Quorvale.Game.Plaza.Avatar;
 using Quorvale.Game.Plaza.Characters;
 using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Dev.Gallery;
@@ -107,19 +111,33 @@ public static class PlazaScenes
         open(client);
     }
 
+    /// <summary>The lobby as the plaza button opens it, over the town, with the rooms the title data names.</summary>
     private static void Lobby(GalleryStage stage)
     {
         GameOnStage.Prepare(stage);
+        BackendManager.CreateInstance(
+            new BackendClient(new Uri("http://gallery.invalid/"), new TitleData("Plaza 1,Plaza 2,Plaza 3"))
+            {
+                Ticket = "stage",
+            }
+        );
         LobbyManager.CreateInstance().UpdateRoomInfo([new RoomInfo("Plaza 1", 7), new RoomInfo("Plaza 2", 15)]);
-        var rooms = stage.Canvas.AddChild(stage.Layouts.Build("LobbyPopup"));
-        var content = rooms.FindDescendant("room-scroll-view")!.Get<Engine.Controls.ScrollView>().Content;
-        foreach (var name in new[] { "Plaza 1", "Plaza 2", "Plaza 3" })
-        {
-            var row = content.AddChild(stage.Layouts.Build(nameof(RoomElement)));
-            var element = new RoomElement();
-            element.BindWithTemplateContainer(row);
-            element.Initiate(name);
-        }
+        _ = new LobbyPopup();
+    }
+
+    /// <summary>The stage's backend: the plaza channels of the title data; nothing else is asked.</summary>
+    private sealed class TitleData(string channels) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken token) =>
+            Task.FromResult(
+                new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = JsonContent.Create(
+                        new TitleDataReply(new() { [LobbyPopup.ChannelsKey] = channels }),
+                        options: new JsonSerializerOptions(JsonSerializerDefaults.Web)
+                    ),
+                }
+            );
     }
 
     private static void Character(GalleryStage stage, NpcName name)
