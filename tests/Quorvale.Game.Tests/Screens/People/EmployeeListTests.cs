@@ -38,6 +38,24 @@ public sealed class EmployeeListTests
         Assert.DoesNotContain(leaving, list.Shown);
     }
 
+    /// <summary>A long list keeps to the room below the sorting: it must not grow over the chips.</summary>
+    [Fact]
+    public void With_a_long_list_the_sorting_stays_in_reach_above_the_rows()
+    {
+        using var scene = new UiScene();
+        _ = PeopleCompany.AtLevel(30);
+        for (var i = 0; i < 40; i++)
+            _ = PeopleCompany.Unassigned(level: i % 10);
+        var list = new EmployeeListPopup();
+        var criteria = list.templateContainer.Named("sorting-criteria-radio-button-group").Get<RadioGroup>();
+        scene.Step(2);
+
+        scene.Tap(criteria.Node.GetChild((int)EmployeeSortCriterion.Grade));
+
+        Assert.Equal((int)EmployeeSortCriterion.Grade, criteria.SelectedIndex);
+        Assert.Equal(typeof(EmployeeListPopup), MainPopupUIManager.Instance!.GetTypeOfCurrentlyOpenedUI());
+    }
+
     [Fact]
     public void The_dropdown_works_only_under_the_skill_criterion_and_keeps_its_choice()
     {
