@@ -3,11 +3,15 @@ using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Server.Realtime;
 
-/// <summary>Sends each room's moved avatars together, every 33 ms of real time: one message a player a tick.</summary>
+/// <summary>
+/// Sends each room's moved avatars together, every 10 ms of real time: at most one message a player a tick, so a
+/// position waits 5 ms on average. The rooms are flushed side by side, so that many rooms do not queue behind one
+/// thread.
+/// </summary>
 internal sealed class PositionRelay(RoomRegistry rooms, IRoomRoster roster, IHubContext<RoomHub> hub)
     : BackgroundService
 {
-    public static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(33);
+    public static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(10);
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
@@ -15,14 +19,17 @@ internal sealed class PositionRelay(RoomRegistry rooms, IRoomRoster roster, IHub
         try
         {
             while (await timer.WaitForNextTickAsync(stoppingToken))
-                foreach (var room in rooms.Rooms)
-                    roster.Moved(
-                        room,
-                        room.FlushPositions(
-                            (connection, batch) =>
-                                hub.Clients.Client(connection).SendAsync(RoomEvents.Positions, batch, stoppingToken)
+                Parallel.ForEach(
+                    rooms.Rooms,
+                    room =>
+                        roster.Moved(
+                            room,
+                            room.FlushPositions(
+                                (connection, batch) =>
+                                    hub.Clients.Client(connection).SendAsync(RoomEvents.Positions, batch, stoppingToken)
+                            )
                         )
-                    );
+                );
         }
         catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested) { }
     }

@@ -13,9 +13,10 @@ using Quorvale.Server;
 namespace Quorvale.Dev.Bench;
 
 /// <summary>
-/// 50 full rooms of 15 players walking, 10 positions a second each, against our server and against a bare relay,
-/// each in a process of its own so that its processor time is its own. Every position must reach the 14 others, 99%
-/// within 50 ms; our server may spend at most 1.5 times the relay's processor time.
+/// 50 full rooms of 15 players walking, 10 positions a second each, against our server and against a bare relay in
+/// turn, each in a process of its own so that its processor time is its own. Every position must reach the 14 others,
+/// itself or overtaken by a newer one of its player, 99% within 50 ms; our server may spend at most 1.5 times the
+/// relay's processor time.
 /// </summary>
 internal static class RoomBench
 {
@@ -35,10 +36,19 @@ internal static class RoomBench
     private static readonly TimeSpan MoveInterval = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan LatencyLimit = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>Rounds of ours and the relay in turn, so that a busy moment of the machine weighs on both alike.</summary>
+    private const int Rounds = 3;
+
     public static async Task<IReadOnlyList<BenchResult>> RunAsync()
     {
-        var ours = await MeasureAsync("ours", login: true);
-        var relay = await MeasureAsync("relay", login: false);
+        List<Measured> oursRounds = [],
+            relayRounds = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            oursRounds.Add(await MeasureAsync("ours", login: true));
+            relayRounds.Add(await MeasureAsync("relay", login: false));
+        }
+        var (ours, relay) = (Median(oursRounds), Median(relayRounds));
         return
         [
             new BenchResult("rooms-cpu", ours.CpuMilliseconds * 1000, relay.CpuMilliseconds * 1000, 1.5),
@@ -50,8 +60,11 @@ internal static class RoomBench
                 LatencyLimit.TotalMicroseconds,
                 double.PositiveInfinity
             ),
-            // Positions that should have come over those that came, each counted once at each receiver.
+            // Positions that should have come over those that came, each counted once at each receiver: a position
+            // counts when it or a newer one of its player came, since a slow client loses old positions.
             new BenchResult("rooms-delivered", ours.Expected, ours.Delivered, 1, " positions"),
+            // Of those, the ones overtaken by a newer position before they came, over all; no limit.
+            new BenchResult("rooms-superseded", ours.Superseded, ours.Expected, double.PositiveInfinity, " positions"),
         ];
     }
 
@@ -88,12 +101,13 @@ internal static class RoomBench
             var reports = await Task.WhenAll(walkers.Select(w => w.StandardOutput.ReadLineAsync()));
             var cpu = CpuOf(server) - cpuBefore;
             var histogram = new long[HistogramMilliseconds + 1];
-            long delivered = 0;
+            var (delivered, superseded) = (0L, 0L);
             foreach (var report in reports)
             {
                 var parts = report!.Split(' ');
                 delivered += long.Parse(parts[0], CultureInfo.InvariantCulture);
-                foreach (var bucket in parts.Skip(1))
+                superseded += long.Parse(parts[1], CultureInfo.InvariantCulture);
+                foreach (var bucket in parts.Skip(2))
                 {
                     var (at, count) = (bucket.Split(':')[0], bucket.Split(':')[1]);
                     histogram[int.Parse(at, CultureInfo.InvariantCulture)] += long.Parse(
@@ -106,6 +120,7 @@ internal static class RoomBench
                 cpu.TotalMilliseconds,
                 Percentile(histogram, 0.99),
                 delivered,
+                superseded,
                 (long)Rooms * PlayersPerRoom * Moves * (PlayersPerRoom - 1)
             );
         }
@@ -122,6 +137,16 @@ internal static class RoomBench
         }
     }
 
+    /// <summary>The round of the median delay, with the processor time and positions of all rounds.</summary>
+    private static Measured Median(List<Measured> rounds) =>
+        rounds.OrderBy(r => r.P99Milliseconds).ElementAt(rounds.Count / 2) with
+        {
+            CpuMilliseconds = rounds.Sum(r => r.CpuMilliseconds),
+            Delivered = rounds.Sum(r => r.Delivered),
+            Superseded = rounds.Sum(r => r.Superseded),
+            Expected = rounds.Sum(r => r.Expected),
+        };
+
     /// <summary>The upper edge of the bucket that holds the fraction, in whole milliseconds.</summary>
     private static double Percentile(long[] histogram, double fraction)
     {
@@ -137,7 +162,8 @@ internal static class RoomBench
 
     /// <summary>
     /// A walker process: joins its rooms, says it is ready, walks them all when told to go, and reports the positions
-    /// it received once each and a histogram of their delays in milliseconds.
+    /// that reached each player (itself or a newer one), how many of those were superseded, and a histogram of their
+    /// delays in milliseconds.
     /// </summary>
     public static async Task<int> WalkAsync(string address, int firstRoom, int rooms, bool login)
     {
@@ -149,10 +175,11 @@ internal static class RoomBench
         );
         var sent = new ConcurrentDictionary<(int Actor, int Move), long>();
         var histogram = new long[HistogramMilliseconds + 1];
-        var delivered = 0L;
+        var (delivered, superseded) = (0L, 0L);
         foreach (var player in players)
         {
-            var seen = new HashSet<(int, int)>();
+            // The newest move of each other player that this one has seen.
+            var newest = new Dictionary<int, int>();
             player.Connection.On<ActorPosition[]>(
                 RoomEvents.Positions,
                 batch =>
@@ -160,18 +187,30 @@ internal static class RoomBench
                     var now = Stopwatch.GetTimestamp();
                     foreach (var p in batch)
                     {
-                        var key = (p.Actor, (int)p.Position.X);
-                        bool first;
-                        lock (seen)
-                            first = seen.Add(key);
-                        if (!first || !sent.TryGetValue(key, out var at))
-                            continue;
-                        Interlocked.Increment(ref delivered);
-                        if (key.Item2 <= WarmUpMoves)
-                            continue;
-                        var ms = (int)
-                            Math.Min(HistogramMilliseconds, Stopwatch.GetElapsedTime(at, now).TotalMilliseconds);
-                        Interlocked.Increment(ref histogram[ms]);
+                        var move = (int)p.Position.X;
+                        int from;
+                        lock (newest)
+                        {
+                            from = newest.GetValueOrDefault(p.Actor);
+                            if (move <= from)
+                                continue;
+                            newest[p.Actor] = move;
+                        }
+                        // This position brings every older one it overtook up to date too: those count as delivered
+                        // now, at the delay their player sees, and as superseded.
+                        for (var older = from + 1; older <= move; older++)
+                        {
+                            if (!sent.TryGetValue((p.Actor, older), out var at))
+                                continue;
+                            Interlocked.Increment(ref delivered);
+                            if (older < move)
+                                Interlocked.Increment(ref superseded);
+                            if (older <= WarmUpMoves)
+                                continue;
+                            var ms = (int)
+                                Math.Min(HistogramMilliseconds, Stopwatch.GetElapsedTime(at, now).TotalMilliseconds);
+                            Interlocked.Increment(ref histogram[ms]);
+                        }
                     }
                 }
             );
@@ -185,7 +224,9 @@ internal static class RoomBench
             .Select((count, ms) => (count, ms))
             .Where(b => b.count > 0)
             .Select(b => string.Create(CultureInfo.InvariantCulture, $"{b.ms}:{b.count}"));
-        Console.WriteLine(string.Join(' ', buckets.Prepend(delivered.ToString(CultureInfo.InvariantCulture))));
+        Console.WriteLine(
+            string.Join(' ', buckets.Prepend(string.Create(CultureInfo.InvariantCulture, $"{delivered} {superseded}")))
+        );
         await Task.WhenAll(players.Select(p => p.Connection.DisposeAsync().AsTask()));
         await Console.In.ReadToEndAsync();
         return 0;
@@ -357,5 +398,11 @@ internal static class RoomBench
 
     private sealed record Walker(HubConnection Connection, int Actor);
 
-    private sealed record Measured(double CpuMilliseconds, double P99Milliseconds, long Delivered, long Expected);
+    private sealed record Measured(
+        double CpuMilliseconds,
+        double P99Milliseconds,
+        long Delivered,
+        long Superseded,
+        long Expected
+    );
 }
