@@ -58,7 +58,7 @@ internal sealed class SoundStream : IDisposable
         var frame = Math.Min((long)((now - started) * Clip.SampleRate), queuedFrames);
         voice.Clear();
         var clipFrames = reader.TotalSamples;
-        reader.SamplePosition = Looping && clipFrames > 0 ? frame % clipFrames : Math.Min(frame, clipFrames);
+        Seek(Looping && clipFrames > 0 ? frame % clipFrames : Math.Min(frame, clipFrames));
         queuedFrames = frame;
         drained = false;
         pausedFrame = frame;
@@ -94,6 +94,35 @@ internal sealed class SoundStream : IDisposable
             }
             voice.Queue(buffer.AsSpan(0, read * Clip.Channels));
             queuedFrames += read;
+        }
+    }
+
+    /// <summary>
+    /// The decoder cannot seek into the last page of some files; there it seeks a second earlier at a time and
+    /// decodes forward to the frame.
+    /// </summary>
+    private void Seek(long frame)
+    {
+        var at = frame;
+        while (true)
+        {
+            try
+            {
+                reader.SamplePosition = at;
+                break;
+            }
+            catch (InvalidDataException) when (at > 0)
+            {
+                at = Math.Max(0, at - Clip.SampleRate);
+            }
+        }
+        while (at < frame)
+        {
+            var frames = (int)Math.Min(frame - at, buffer.Length / Clip.Channels);
+            var read = reader.ReadSamples(buffer, 0, frames * Clip.Channels) / Clip.Channels;
+            if (read == 0)
+                break;
+            at += read;
         }
     }
 

@@ -131,4 +131,33 @@ public class AudioSourceTests
         var from = (int)Math.Round(heldAt * clip.SampleRate) * clip.Channels;
         Assert.Equal(audio.Voices[1].Samples.Skip(from).Take(2000).ToArray(), resumed);
     }
+
+    /// <summary>The decoder cannot seek into the last page of the mine's music; a looping pause there holds all the same.</summary>
+    [Fact]
+    public void ALoopPausedInItsLastPageResumesFromTheSampleWhereItStopped()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/BGM/MineBGM");
+        var scene = loop.Scenes.Active!;
+        var paused = scene.AddChild(new Node("Paused")).AddComponent(new AudioSource { Clip = clip, Looping = true });
+        var reference = scene
+            .AddChild(new Node("Reference"))
+            .AddComponent(new AudioSource { Clip = clip, Looping = true });
+        paused.Play();
+        reference.Play();
+        loop.Seconds(host, clip.Length - 0.15);
+
+        paused.Pause();
+        var heldAt = paused.PlayedSeconds;
+        var queuedBeforePause = audio.Voices[0].Received;
+        loop.Seconds(host, 1.0);
+        paused.UnPause();
+        loop.Seconds(host, 0.05);
+
+        Assert.InRange(paused.PlayedSeconds, heldAt + 0.03, heldAt + 0.07);
+        var resumed = audio.Voices[0].Samples.Skip((int)queuedBeforePause).Take(2000).ToArray();
+        var from = (int)Math.Round(heldAt * clip.SampleRate) * clip.Channels;
+        Assert.Equal(audio.Voices[1].Samples.Skip(from).Take(2000).ToArray(), resumed);
+    }
 }
