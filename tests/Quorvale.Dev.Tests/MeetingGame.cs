@@ -110,6 +110,23 @@ internal sealed class MeetingGame : IAsyncDisposable
         return "";
     }
 
+    /// <summary>
+    /// Looks at the screen every half second until one line of it holds all the texts (a sprite, a chat line): the
+    /// script's own "until" reads only one node's text.
+    /// </summary>
+    public async Task<string> UntilShownAsync(params string[] texts)
+    {
+        var started = Stopwatch.StartNew();
+        while (true)
+        {
+            var tree = await PlayAsync("wait 0.5\ntree");
+            var line = tree.Split('\n').FirstOrDefault(l => texts.All(t => l.Contains(t, StringComparison.Ordinal)));
+            if (line is not null)
+                return line;
+            Assert.True(started.Elapsed < Patience, $"{Name} never showed {string.Join(" and ", texts)}:\n{tree}");
+        }
+    }
+
     /// <summary>Ends the script, as closing the window does; the game must end without a fault.</summary>
     public async Task QuitAsync()
     {

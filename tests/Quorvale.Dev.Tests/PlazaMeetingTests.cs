@@ -46,6 +46,84 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
         await Task.WhenAll(ann.QuitAsync(), bob.QuitAsync());
     }
 
+    [Fact(Timeout = 600_000)]
+    public async Task A_room_line_and_a_new_costume_are_seen_by_the_other()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var (eve, finn) = await MeetAsync("Eve Co", "Finn Co", cancel, secondAvatar: "Character7");
+
+        await eve.PlayAsync("tap \"Chat (Input Field)\"\ntype \"Hello there\"\nkey Enter");
+        await finn.UntilShownAsync("\"Eve Co: Hello there\"");
+        await finn.UntilShownAsync("Chat (Text)  [", "\"Hello there\"");
+
+        // The costume is the player's from the next login on.
+        await server.GrantAsync(finn.Name, "costume_2_character7", 1);
+        await finn.PlayAsync("tap \"Leave (Button)\"\nrestart\n" + EnterPlaza + SeesTwo);
+        await finn.PlayAsync(
+            """
+            hold "Right Movement Button" 1.3
+            tap "Carrot"
+            tap "Fitting Room (Button)"
+            tap "My Costumes (Scroll View)/Viewport/Content/Button[1]"
+            wait 1
+            tap "Close Button"
+            """
+        );
+        await eve.UntilShownAsync(finn.Avatar, "<Sprites/Plaza/Avatar/Character7_2/");
+        await Task.WhenAll(eve.QuitAsync(), finn.QuitAsync());
+    }
+
+    [Fact(Timeout = 600_000)]
+    public async Task Friends_chat_privately_tour_each_others_towns_and_see_each_other_go_offline()
+    {
+        var (gus, hal) = await MeetAsync("Gus Co", "Hal Co", TestContext.Current.CancellationToken);
+        await gus.PlayAsync(
+            $"tap \"{hal.Avatar}\"\ntap \"request-friend-button\"\ntap \"Close Button\"\n" + BackToTown
+        );
+        await hal.PlayAsync(
+            BackToTown
+                + OpenFriends
+                + """
+                tap "friend-radio-button-group/Toggle[1]"
+                until "accept-button"
+                tap "accept-button"
+                tap "friend-radio-button-group/Toggle[0]"
+                until "chat-button"
+                """
+        );
+        // The list is read as the friends screen opens.
+        await gus.PlayAsync(OpenFriends);
+        var online = $"\"{MeetingGame.English(TextCodes.Online)}\"";
+        foreach (var (game, friend) in new[] { (gus, hal), (hal, gus) })
+        {
+            await game.UntilShownAsync("name-label", $"\"{friend.Name}\"");
+            await game.UntilShownAsync("last-login-time-label", online);
+        }
+
+        await hal.PlayAsync("tap \"chat-button\"\ntap \"text-field\"\ntype \"Psst, Gus\"\nkey Enter");
+        await gus.UntilShownAsync("chat-button/notice-image");
+        await gus.PlayAsync("tap \"chat-button\"\ntap \"text-field\"\ntype \"Hi, Hal\"\nkey Enter");
+        await gus.UntilShownAsync("chat-label", "Psst, Gus\"");
+        await hal.UntilShownAsync("chat-label", "Hi, Hal\"");
+
+        foreach (var (game, friend) in new[] { (gus, hal), (hal, gus) })
+        {
+            await game.PlayAsync("tap \"back-button\"\ntap \"tour-button\"\nuntil \"Tour Banner\"");
+            await game.PlayAsync($"expect \"Tour Banner/Banner/Box/Name (Text)\" \"{friend.Name}\"");
+            await game.UntilShownAsync("TourScene/Land (Group)/Land 5-5/Store", "<Sprites/Store/BookStore>");
+            await game.PlayAsync("tap \"Tour Banner/Leave (Button)\"\n" + OpenFriends);
+        }
+
+        await hal.QuitAsync();
+        await gus.UntilShownAsync("last-login-time-label", $"\"{MeetingGame.English(TextCodes.HoursAgo, 0)}\"");
+        await gus.QuitAsync();
+    }
+
+    private const string BackToTown = "tap \"Leave (Button)\"\nuntil \"Friend (Button)\"\n";
+
+    private const string OpenFriends =
+        "until \"Friend (Button)\"\ntap \"Friend (Button)\"\nuntil \"friend-list-view\"\n";
+
     private static string Greet(MeetingGame other) => $"tap \"{other.Avatar}\"\ntap \"interact-button\"";
 
     private static string Until(string message) => $"until \"Message\" \"{message}\"\n";
@@ -57,13 +135,14 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
     private async Task<(MeetingGame First, MeetingGame Second)> MeetAsync(
         string first,
         string second,
-        CancellationToken cancel
+        CancellationToken cancel,
+        string secondAvatar = "Character2"
     )
     {
         var save = server.SaveAtLevel(20);
         var one = Join(MeetingGame.Start(server.Address, save, first, "Character1", cancel));
         await one.PlayAsync(EnterPlaza);
-        var two = Join(MeetingGame.Start(server.Address, save, second, "Character2", cancel));
+        var two = Join(MeetingGame.Start(server.Address, save, second, secondAvatar, cancel));
         await two.PlayAsync(EnterPlaza + SeesTwo + "hold \"Right Movement Button\" 0.5");
         await one.PlayAsync(SeesTwo + "wait 1");
         return (one, two);

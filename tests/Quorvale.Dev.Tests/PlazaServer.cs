@@ -1,4 +1,6 @@
+using Microsoft.Data.Sqlite;
 using Quorvale.Model;
+using Quorvale.Model.Stores;
 using Quorvale.Server;
 
 namespace Quorvale.Dev.Tests;
@@ -22,7 +24,7 @@ public sealed class PlazaServer : IAsyncLifetime
             }
         );
 
-    /// <summary>A company at the level, past the tutorial, saved once and shared by every player that starts with it.</summary>
+    /// <summary>A company at the level with a book store, past the tutorial, saved once and shared by every player that starts with it.</summary>
     public string SaveAtLevel(int level)
     {
         var save = Path.Combine(folder, $"company-{level}.json");
@@ -32,8 +34,25 @@ public sealed class PlazaServer : IAsyncLifetime
         while (company.Level < level)
             company.UpgradeLevel();
         company.SetTutorialStage(-1);
+        Store.Build(StoreType.BookStore, 5, 5);
         File.WriteAllText(save, SavedRecords.Write(company));
         return save;
+    }
+
+    /// <summary>Puts items in the inventory of the player of that name, as a purchase would; the game reads them at its next login.</summary>
+    public async Task GrantAsync(string playerName, string item, int amount)
+    {
+        await using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")}");
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = """
+            INSERT INTO inventory (account_id, item, amount)
+            SELECT id, $item, $amount FROM accounts WHERE display_name = $name
+            """;
+        command.Parameters.AddWithValue("$name", playerName);
+        command.Parameters.AddWithValue("$item", item);
+        command.Parameters.AddWithValue("$amount", amount);
+        Assert.Equal(1, await command.ExecuteNonQueryAsync());
     }
 
     public async ValueTask DisposeAsync()

@@ -61,7 +61,10 @@ public static class ScreenTree
     public static string? TextOf(Node node) =>
         node.TryGet<Label>()?.Text ?? node.TryGet<TextField>()?.Text ?? node.TryGet<WorldText>()?.Text;
 
-    /// <summary>One line for each shown node that shows something or can be tapped: path, pixels, text.</summary>
+    /// <summary>
+    /// One line for each shown node that shows something or can be tapped: path, pixels, text, and the sprite of a
+    /// world object.
+    /// </summary>
     public static string Dump(UiSystem ui)
     {
         var text = new StringBuilder();
@@ -82,6 +85,8 @@ public static class ScreenTree
                 .Append(CultureInfo.InvariantCulture, $"  [{r.Left:0},{r.Top:0},{r.Width:0},{r.Height:0}]");
             if (TextOf(node) is { Length: > 0 } words)
                 text.Append("  \"").Append(words.Replace("\n", "\\n")).Append('"');
+            if (node.TryGet<SpriteRenderer>() is { Sprite: { } sprite })
+                text.Append("  <").Append(sprite).Append('>');
             text.AppendLine();
         }
         return text.ToString();
