@@ -85,7 +85,8 @@ public sealed class ServerHost : IAsyncDisposable
         catch (StackExchange.Redis.RedisConnectionException e)
         {
             await DisposeAsync(database, profileLock);
-            throw new ServerStartException($"Cannot reach Redis at {options.Redis}: {e.Message}", e);
+            var at = string.Join(", ", StackExchange.Redis.ConfigurationOptions.Parse(options.Redis!).EndPoints);
+            throw new ServerStartException($"Cannot reach Redis at {at}: {e.Message}", e);
         }
         catch
         {

@@ -89,7 +89,7 @@ internal sealed class ClusterUpkeep(
             var (actor, room) = (int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]);
             await RedisRoster.ForgetAsync(database, server, room, actor);
             rooms.Named(room)?.LeftElsewhere(actor);
-            await redis.Subscriber.PublishAsync(RedisLink.Positions, NewsOfLeaving(room, actor));
+            await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room, [], actor));
             await roomHub.Clients.Group(Room.GroupOf(room)).SendAsync(RoomEvents.PlayerLeft, actor);
         }
         foreach (var name in await database.SetMembersAsync(RedisLink.Names(server)))
@@ -101,7 +101,4 @@ internal sealed class ClusterUpkeep(
         await roomHub.Clients.Group(RoomHub.LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
         log.LogInformation("Server {Server} stopped beating; its players have left", server);
     }
-
-    private string NewsOfLeaving(string room, int actor) =>
-        JsonSerializer.Serialize(new PositionNews(redis.Server, room, [], actor));
 }

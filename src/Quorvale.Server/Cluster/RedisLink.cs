@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Quorvale.Protocol.Realtime;
 using StackExchange.Redis;
 
 namespace Quorvale.Server.Cluster;
@@ -45,6 +47,10 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
 
     /// <summary>A chat name's connections on each server and its status.</summary>
     public static RedisKey Presence(string name) => "quorvale:presence:" + name;
+
+    /// <summary>The message that tells the other servers of a room's moves or of a player who left it.</summary>
+    public string News(string room, ActorPosition[] moved, int left) =>
+        JsonSerializer.Serialize(new PositionNews(Server, room, moved, left));
 
     public void Dispose() => connection.Dispose();
 }

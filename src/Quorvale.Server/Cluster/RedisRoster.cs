@@ -60,7 +60,7 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
     public async Task LeftAsync(Room room, int actor)
     {
         await ForgetAsync(redis.Database, redis.Server, room.Name, actor);
-        await redis.Subscriber.PublishAsync(RedisLink.Positions, News(room.Name, [], actor));
+        await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room.Name, [], actor));
     }
 
     public async Task SaveAsync(Room room, RoomMember member)
@@ -86,7 +86,7 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
             return;
         var places = moved.Select(p => new HashEntry(Field(p.Actor), JsonSerializer.Serialize(p.Position))).ToArray();
         redis.Database.HashSet(RedisLink.Places(room.Name), places, CommandFlags.FireAndForget);
-        redis.Subscriber.Publish(RedisLink.Positions, News(room.Name, moved, 0), CommandFlags.FireAndForget);
+        redis.Subscriber.Publish(RedisLink.Positions, redis.News(room.Name, moved, 0), CommandFlags.FireAndForget);
     }
 
     public async Task<Peer?> PeerAsync(Room room, int actor) =>
@@ -136,9 +136,6 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
             database.HashDeleteAsync(RedisLink.Greetings(room), Field(actor)),
             database.SetRemoveAsync(RedisLink.Members(server), $"{Field(actor)}|{room}")
         );
-
-    public string News(string room, ActorPosition[] moved, int left) =>
-        JsonSerializer.Serialize(new PositionNews(redis.Server, room, moved, left));
 
     private async Task<PlayerSnapshot[]> PlayersAsync(string room)
     {
