@@ -103,6 +103,9 @@ public sealed class CompanyInformationPopup : Component
         Text("Max Store Level Value (Text)", limits.MaxStoreLevel.ToString());
         Text("Max Employee Level Value (Text)", limits.MaxEmployeeLevel.ToString());
         var atTop = company.Level == Company.MaxLevel;
+        // At the top there is no next level: its headings go with its benefits and requirements.
+        foreach (var part in new[] { "Next Level Benefit (Text)", "Next Level Requirement (Text)" })
+            Node.FindDescendant(part)!.SetActive(!atTop);
         benefitsTransform.SetActive(!atTop);
         requirementsTransform.SetActive(!atTop);
         levelUpButton.SetActive(!atTop);

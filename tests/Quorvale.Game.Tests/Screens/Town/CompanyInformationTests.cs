@@ -46,6 +46,31 @@ public class CompanyInformationTests
     }
 
     [Fact]
+    public void At_the_top_level_the_screen_shows_no_next_level()
+    {
+        using var stage = new TownStage(company =>
+        {
+            while (company.Level < Company.MaxLevel)
+                company.UpgradeLevel();
+        });
+        CompanyInformationPopup.Open();
+        stage.Step();
+        var screen = FullScreenUIManager.Instance!.CurrentUI!;
+        Assert.Equal("Lv.100", screen.FindDescendant("Level (Text)")!.Get<Label>().Text);
+        foreach (
+            var part in new[]
+            {
+                "Next Level Benefit (Text)",
+                "Benefits (Group)",
+                "Next Level Requirement (Text)",
+                "Requirements (Group)",
+                "Level Up (Button)",
+            }
+        )
+            Assert.False(screen.FindDescendant(part)!.ActiveSelf, part);
+    }
+
+    [Fact]
     public void A_level_up_below_10_announces_the_grown_limits_and_then_closes_the_screen()
     {
         using var stage = new TownStage(Earning);
