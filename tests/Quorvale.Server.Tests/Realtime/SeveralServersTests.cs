@@ -42,10 +42,16 @@ public class SeveralServersTests
         const string Room = "Plaza 1";
         var annJoin = await RoomHubTests.JoinAsync(ann, Room);
         await ann.Connection.InvokeAsync(RoomEvents.SetAvatar, "Character3", new AvatarPosition(1, 2, 0, 0, false));
+        var ticks = long.MaxValue - 7;
+        await ann.Connection.InvokeAsync(
+            RoomEvents.SetProperties,
+            new Dictionary<string, PropertyValue> { ["NextInteractableTime"] = PropertyValue.Of(ticks) }
+        );
         var bobJoin = await RoomHubTests.JoinAsync(bob, Room);
         var seenAnn = Assert.Single(bobJoin.Players, p => p.Actor == annJoin.Actor);
         Assert.Equal(("Ann Co", ann.Player.Id), (seenAnn.Nickname, seenAnn.Properties["BackendId"].AsText));
         Assert.Equal("Character3", seenAnn.Avatar?.Name);
+        Assert.Equal(ticks, seenAnn.Properties["NextInteractableTime"].AsNumber);
         Assert.Equal(bobJoin.Actor, (await ann.NextAsync<PlayerSnapshot>(RoomEvents.PlayerEntered)).Actor);
 
         // Ann walks on one server; Bob on the other sees it, and a later joiner there finds her where she went.
