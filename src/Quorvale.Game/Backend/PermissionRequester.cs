@@ -4,8 +4,8 @@ using Quorvale.Engine.Settings;
 namespace Quorvale.Game.Backend;
 
 /// <summary>
-/// Asks once per installation for leave to post notifications. A desktop window may always post them, so here it
-/// only reports that; the stored flag keeps a refused request from being asked again where asking is needed.
+/// Asks once per installation for leave to post notifications; the stored flag keeps a refused request from being
+/// asked again. The title runs it when it starts.
 /// </summary>
 public static class PermissionRequester
 {

@@ -26,6 +26,8 @@ public sealed class LoginUIManager : UIManager<LoginUIManager>
 
     protected override void OnFirstFrame()
     {
+        // A desktop window may always post notifications, so the check only reports that.
+        PermissionRequester.Run(Configurations.Store, _ => true, _ => { });
         LanguageSelectionPopup.ChosenOnTitle.Subscribe(StartLoginAsync, Lifetime);
         if (PendingAlert is { } alert)
         {

@@ -60,4 +60,25 @@ public sealed class PlatformTests
         manager.OnDeepLinkReceived(link);
         Assert.Equal("T42", manager.Recommender);
     }
+
+    [Fact]
+    public void NotificationsAreAskedForOnceAndNotAtAllWhereAlreadyAllowed()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var settings = new Engine.Settings.StoredSettings(Path.Combine(folder, "settings.json"));
+            var asked = 0;
+            PermissionRequester.Run(settings, _ => true, _ => asked++);
+            Assert.Equal((0, 0), (asked, settings.GetInt(PermissionRequester.RequestedSetting, 0)));
+
+            PermissionRequester.Run(settings, _ => false, _ => asked++);
+            PermissionRequester.Run(settings, _ => false, _ => asked++);
+            Assert.Equal((1, 1), (asked, settings.GetInt(PermissionRequester.RequestedSetting, 0)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
