@@ -1,12 +1,13 @@
 using Quorvale.Game.Backend;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Time;
 
 namespace Quorvale.Game.Tests.Shell;
 
-/// <summary>The day, week and month turns, the hourly energy and the score sent to the boards.</summary>
+/// <summary>The day, week and month turns, the hourly energy, the score sent to the boards and the review request.</summary>
 [Collection(UiSceneCollection.Name)]
 public sealed class SessionLoopTests
 {
@@ -80,5 +81,24 @@ public sealed class SessionLoopTests
 
         Assert.Equal(1, recharges);
         Assert.Equal(new DateTime(2026, 12, 29, 12, 0, 0), company.Timer.GetValue(TimerKey.LastEnergyRecharged));
+    }
+
+    [Fact]
+    public void The_review_request_comes_at_levels_10_12_and_18_only()
+    {
+        using var scene = new UiScene();
+        _ = ModelWorld.NewCompany();
+        var session = GameManager.CreateInstance();
+        var asked = new List<int>();
+        for (var level = 9; level <= 19; level++)
+        {
+            session.CheckCompanyLevelAndOpenReviewRequestPopup(level);
+            if (GeneralPopupUIManager.Instance!.GetTypeOfCurrentlyOpenedUI() != typeof(ReviewRequestPopup))
+                continue;
+            asked.Add(level);
+            GeneralPopupUIManager.Instance.CloseUI();
+        }
+
+        Assert.Equal([10, 12, 18], asked);
     }
 }
