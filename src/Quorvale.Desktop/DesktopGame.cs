@@ -61,6 +61,8 @@ public static class DesktopGame
         try
         {
             var resources = new ResourceIndex(ResourceIndex.LocateAssets());
+            // Style sheets, fonts and layouts are read while the window opens and the server starts.
+            var reading = GameEngine.BeginReading(resources);
             host = DesktopHost.Open(
                 Title,
                 Environment.GetEnvironmentVariable(RendererVariable),
@@ -69,7 +71,7 @@ public static class DesktopGame
             var server = EmbeddedServer.Start(options, logs.CreateLogger("Server"));
             using (host)
             using (var loop = new FrameLoop(host, logs.CreateLogger("Engine")))
-            using (var engine = GameEngine.Open(loop, resources))
+            using (var engine = reading.Open(loop))
             {
                 GameShell.Start(
                     loop,

@@ -27,6 +27,7 @@ public static class BenchCommand
         ["rooms"] = Bench.RoomBench.RunAsync,
         ["start"] = Bench.StartBench.RunAsync,
         ["memory"] = Bench.MemoryBench.RunAsync,
+        ["open"] = Bench.OpenBench.RunAsync,
     };
 
     // Engine benchmarks build their own scene and report their own lines (time and allocation).

@@ -35,7 +35,8 @@ public static class ModelBench
     }
 
     /// <summary>Every cell built: four departments of twenty, 64 stores at level 10 with ten employees and a
-    /// manager each, one landscape of every kind as often as allowed, and 80 employees unassigned.</summary>
+    /// manager each, one landscape of every kind as often as allowed, and 80 employees unassigned; the tutorial
+    /// finished and every side business open.</summary>
     public static Company Largest(IModelHost host)
     {
         Company company = Company.CreateInstance(Company.Read("{\"level\":100,\"employeeCapacityLevel\":50}"), host);
@@ -102,6 +103,11 @@ public static class ModelBench
         for (int i = 0; i < 80; i++)
         {
             Hire();
+        }
+        company.SetTutorialStage(-1);
+        foreach (GameContentType content in Enum.GetValues<GameContentType>())
+        {
+            company.UnlockGameContent(content);
         }
         return company;
     }

@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Quorvale.Engine.Controls;
+using Quorvale.Engine.Hosting;
+using Quorvale.Engine.Loop;
+using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Scripting;
+using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Layers;
+using SkiaSharp;
+
+namespace Quorvale.Dev.Bench;
+
+/// <summary>A screen and the taps that open it from the uncovered town, the last of them the one that opens it.</summary>
+internal sealed record ScreenRoute(string Screen, IReadOnlyList<string> Taps);
+
+/// <summary>
+/// The real game in its town, driven by taps: finds every screen that the main screen's buttons open, and the
+/// screens behind the entries of those that are hubs, and opens any of them again on demand.
+/// </summary>
+internal sealed class TownScreens(HeadlessGame game)
+{
+    private const int LeaveTries = 12;
+    private const int SettleFrames = 10;
+
+    /// <summary>The plaza button leaves for another scene, which is no screen opening over the town.</summary>
+    private static readonly HashSet<string> SceneButtons = ["Plaza (Button)"];
+
+    /// <summary>The screens of entries that open further screens.</summary>
+    private static readonly HashSet<string> Hubs = [nameof(WorkPopup), nameof(MenuPopup), nameof(WorkOutsidePopup)];
+
+    private HeadlessSession Session => game.Session;
+
+    /// <summary>Each screen once, by the shortest route that opens it, up to <paramref name="most"/> of them.</summary>
+    public List<ScreenRoute> Discover(int most = int.MaxValue)
+    {
+        Uncover();
+        var found = new Dictionary<string, ScreenRoute>();
+        foreach (var tap in Tappable(MainScreen()))
+        {
+            if (found.Count >= most)
+                break;
+            if (Open([tap]) is not { } hub)
+                continue;
+            found.TryAdd(hub.Source!, new ScreenRoute(hub.Source!, [tap]));
+            if (!Hubs.Contains(hub.Source!))
+                continue;
+            var entries = Tappable(hub).Where(path => path.EndsWith("-button", StringComparison.Ordinal)).ToList();
+            Uncover();
+            foreach (var entry in entries.TakeWhile(_ => found.Count < most))
+                if (Open([tap, entry]) is { } screen)
+                    found.TryAdd(screen.Source!, new ScreenRoute(screen.Source!, [tap, entry]));
+        }
+        return [.. found.Values];
+    }
+
+    /// <summary>Frames until nothing covers the town, pressing the back key as a player would.</summary>
+    public void Uncover()
+    {
+        for (var i = 0; i < LeaveTries && !IsUncovered(); i++)
+        {
+            Key(Engine.Hosting.Key.Escape);
+            Frames(SettleFrames);
+        }
+        if (!IsUncovered())
+            throw new InvalidOperationException(
+                $"the back key does not uncover the town: {string.Join(", ", Shown())}"
+            );
+        Frames(SettleFrames);
+    }
+
+    /// <summary>
+    /// Follows a route from the uncovered town and returns the screen its last tap opened, or null when it opened
+    /// none; <paramref name="timed"/> receives the microseconds from the last tap to the frame after it.
+    /// </summary>
+    public Node? Open(IReadOnlyList<string> taps, Action<double>? timed = null)
+    {
+        Uncover();
+        for (var i = 0; i < taps.Count; i++)
+        {
+            var before = Shown().ToHashSet();
+            var last = i == taps.Count - 1;
+            if (!Tap(taps[i], last ? timed : null))
+                return null;
+            Frames(SettleFrames);
+            if (Session.Loop.Scenes.ActiveName != SceneNames.Main)
+                throw new InvalidOperationException($"tapping {taps[i]} left the town");
+            var opened = Roots().FirstOrDefault(n => !before.Contains(n.Source!));
+            if (opened is null)
+                return null;
+            if (last)
+                return opened;
+        }
+        return null;
+    }
+
+    /// <summary>Frames until <paramref name="done"/>, for at most a minute of the game's time.</summary>
+    public void Until(Func<bool> done)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame > 60 * 60)
+                throw new TimeoutException("the game did not get there within a minute");
+            Frames(1);
+        }
+    }
+
+    /// <summary>One ordinary town frame, in microseconds.</summary>
+    public double Frame() => Frames(1);
+
+    private bool IsUncovered() => Session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered();
+
+    /// <summary>The layer of the main screen's banners and buttons, where the town's own buttons join them.</summary>
+    private Node MainScreen() =>
+        Session.Loop.Scenes.Active?.FindDescendant("Icon Layer")
+        ?? throw new InvalidOperationException("the town shows no icon layer");
+
+    /// <summary>The paths of the shown buttons under a node that a finger can reach.</summary>
+    private List<string> Tappable(Node under) =>
+        [
+            .. ScreenTree
+                .All(Session.Ui)
+                .Where(n =>
+                    n.Shown
+                    && n.Node.TryGet<Button>() is { CanBeTapped: true }
+                    && IsWithin(n.Node, under)
+                    && !SceneButtons.Contains(n.Node.Name)
+                )
+                .Select(n => n.Node.Path),
+        ];
+
+    /// <summary>Taps the node at a path, as a finger would; false when it is gone, hidden or covered.</summary>
+    private bool Tap(string path, Action<double>? timed)
+    {
+        if (ScreenTree.Find(Session.Ui, path) is not { Shown: true } found)
+            return false;
+        var rect = ScreenTree.PixelRect(Session.Ui, found.Node, found.Layer);
+        var centre = new SKPoint(rect.MidX, rect.MidY);
+        if (Session.Ui.HitTest(centre) is not { } hit || !IsWithin(hit, found.Node))
+            return false;
+        Session.Host.Send(new InputEvent(InputKind.PointerDown, centre));
+        Frames(1);
+        Session.Host.Send(new InputEvent(InputKind.PointerUp, centre));
+        var spent = Frames(2);
+        timed?.Invoke(spent);
+        return true;
+    }
+
+    /// <summary>The layouts shown as screens: each built root that is not a part of another layout.</summary>
+    private IEnumerable<Node> Roots() =>
+        ScreenTree
+            .All(Session.Ui)
+            .Where(n => n.Shown && n.Node.Source is not null && n.Node.Parent?.Source is null)
+            .Select(n => n.Node)
+            .DistinctBy(n => n.Source);
+
+    private IEnumerable<string> Shown() => Roots().Select(n => n.Source!);
+
+    private static bool IsWithin(Node node, Node ancestor)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == ancestor)
+                return true;
+        return false;
+    }
+
+    private void Key(Key key)
+    {
+        Session.Host.Send(new InputEvent(InputKind.KeyDown, Key: key));
+        Session.Host.Send(new InputEvent(InputKind.KeyUp, Key: key));
+    }
+
+    /// <summary>
+    /// Frames at the game's pace; while it waits on its server, frames run without moving the clock. Returns the
+    /// microseconds of the paced frames alone, so that the server's own time is not counted.
+    /// </summary>
+    private double Frames(int count)
+    {
+        var spent = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            for (var spins = 0; game.Hooks.IsBusy?.Invoke() == true; spins++)
+            {
+                if (spins > 200_000)
+                    throw new TimeoutException("the game waited on its server for ever");
+                Session.Loop.RunFrame();
+                Thread.Yield();
+            }
+            Session.Host.Advance(FrameLoop.StepSeconds);
+            var start = Stopwatch.GetTimestamp();
+            Session.Loop.RunFrame();
+            spent += Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        return spent;
+    }
+}
