@@ -48,4 +48,36 @@ public class PositionBatchTests
         Assert.Equal("c2", catchUp.To);
         Assert.Equal([(0, 5f), (1, 0f)], catchUp.Batch.Select(p => (p.Actor - 1, p.Position.X)));
     }
+
+    [Fact]
+    public void PlayersOnAnotherServerComeWithTheBatchesAndTheCatchUpUntilTheyLeave()
+    {
+        var room = new Room("Plaza 1");
+        var (here, slow) = (
+            room.TryJoin("c0", new HubAccount("a0", "P0", null)).Member!,
+            room.TryJoin("c1", new HubAccount("a1", "P1", null)).Member!
+        );
+        var stalled = new TaskCompletionSource();
+        var sent = new List<(string To, string Actors)>();
+        Task Send(string to, ActorPosition[] batch)
+        {
+            sent.Add((to, string.Join(' ', batch.Select(p => p.Actor).Order())));
+            return to == slow.ConnectionId ? stalled.Task : Task.CompletedTask;
+        }
+
+        room.MovedElsewhere([new ActorPosition(40, default), new ActorPosition(41, default)]);
+        Assert.Empty(room.FlushPositions(Send));
+        Assert.Equal([(here.ConnectionId, "40 41"), (slow.ConnectionId, "40 41")], sent);
+        sent.Clear();
+        room.FlushPositions(Send);
+        Assert.Empty(sent);
+
+        room.MovedElsewhere([new ActorPosition(41, new AvatarPosition(2, 0, 0, 1, true))]);
+        room.FlushPositions(Send);
+        room.LeftElsewhere(40);
+        stalled.SetResult();
+        sent.Clear();
+        room.FlushPositions(Send);
+        Assert.Equal([(slow.ConnectionId, "41")], sent);
+    }
 }
