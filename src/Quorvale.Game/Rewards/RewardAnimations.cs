@@ -8,23 +8,47 @@ using Quorvale.Game.Ui.Layers;
 namespace Quorvale.Game.Rewards;
 
 /// <summary>
-/// The short flights of a claimed reward: a stored animation queued in the animation layer, its amount in
+/// The short flights of a claimed reward or an upgrade: a stored animation queued in the animation layer, its amount in
 /// "Animation (Group)/Value (Text)", rising from the control that paid it.
 /// </summary>
 public static class RewardAnimations
 {
     public const string GroupPath = "Animation (Group)";
 
+    /// <summary>Cash earned at a button: the note and the amount rise from it.</summary>
+    public const string CashRewarded = "Cash Rewarded Animation";
+
     /// <summary>Queues the animation; with <paramref name="from"/> its group starts over the centre of that node.</summary>
     /// <param name="value">The amount, or null for an animation that shows amounts of its own.</param>
     public static Node Queue(string storedName, string? value, Node? from = null)
     {
-        var animation = AnimationUIManager.Instance!.InstantiateUI(LayoutLibrary.Current!.Get(storedName), null);
-        var group = animation.Find(GroupPath);
-        if (value is not null)
-            group.Find<Label>("Value (Text)").Text = value;
+        var animation = Instantiate(storedName, value);
         if (from is not null)
-            PlaceOver(group, UiGeometry.CanvasRect(from));
+            PlaceOver(animation.Find(GroupPath), UiGeometry.CanvasRect(from));
+        return animation;
+    }
+
+    /// <summary>
+    /// Queues an animation whose group has its own size and stands centred on its origin (its style's margins), with
+    /// that origin on the centre of <paramref name="from"/>.
+    /// </summary>
+    public static Node Rise(string storedName, string? value, Node from)
+    {
+        var animation = Instantiate(storedName, value);
+        var box = UiGeometry.CanvasRect(from);
+        animation.Find(GroupPath).StyleOverride = style =>
+        {
+            style.Left = Length.Units(box.MidX);
+            style.Top = Length.Units(box.MidY);
+        };
+        return animation;
+    }
+
+    private static Node Instantiate(string storedName, string? value)
+    {
+        var animation = AnimationUIManager.Instance!.InstantiateUI(LayoutLibrary.Current!.Get(storedName), null);
+        if (value is not null)
+            animation.Find(GroupPath).Find<Label>("Value (Text)").Text = value;
         return animation;
     }
 

@@ -24,9 +24,6 @@ public sealed class ConfigurationSettingsPopup : GeneralPopup
     private readonly Toggle chatToggle;
     private readonly RadioGroup moneyScaleRadioButtonGroup;
 
-    /// <summary>Raised with the new switch when the player turns the chat on or off.</summary>
-    public static Signal<bool> ChatActivationChanged { get; } = new();
-
     public ConfigurationSettingsPopup()
     {
         backgroundMusicSlider = Find<Slider>("background-music-slider");
@@ -91,11 +88,7 @@ public sealed class ConfigurationSettingsPopup : GeneralPopup
         GameManager.Instance?.ResetMoneyScale();
     }
 
-    private static void OnChatToggled(bool on)
-    {
-        Configurations.SetChatActivation(on ? 1 : 0);
-        ChatActivationChanged.Raise(on);
-    }
+    private static void OnChatToggled(bool on) => Configurations.SetChatActivation(on ? 1 : 0);
 
     private static void OpenLanguageList() =>
         FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(LanguageSelectionPopup.StoredName));

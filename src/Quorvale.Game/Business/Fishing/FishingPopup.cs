@@ -3,6 +3,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Rewards;
 using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Ui.Layers;
@@ -196,12 +197,10 @@ public sealed class FishingPopup : Component
             _ = new ConfirmMessage(TextReader.GetText(TextCodes.NoFishMessage));
             return;
         }
-        var animation = BusinessAnimations.PlayAt(
-            LayoutLibrary.Current!.Get(BusinessAnimations.CashRewarded),
+        RewardAnimations.Rise(
+            RewardAnimations.CashRewarded,
+            TownScreens.Money(fishing.GetTotalFishPrice()),
             Node.Part("Sell (Button)")
-        );
-        animation.Part<Label>(BusinessAnimations.GroupName + "/Value (Text)").Text = TownScreens.Money(
-            fishing.GetTotalFishPrice()
         );
         fishing.SellAllFish();
     }

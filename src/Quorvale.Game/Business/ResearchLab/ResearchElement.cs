@@ -1,6 +1,6 @@
 using Quorvale.Engine.Controls;
-using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Rewards;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Sound;
@@ -86,7 +86,7 @@ public sealed class ResearchElement : Component
 
     public void Upgrade()
     {
-        BusinessAnimations.PlayAt(LayoutLibrary.Current!.Get(UpgradeAnimation), upgradeButton);
+        RewardAnimations.Rise(UpgradeAnimation, null, upgradeButton);
         TownScreens.Play(SoundEffectType.LevelUp);
         Company.Instance.ResearchLab.UpgradeResearch(researchType);
         UpdateUI();

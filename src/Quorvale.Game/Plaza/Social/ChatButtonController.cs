@@ -2,7 +2,6 @@ using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
-using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
@@ -31,7 +30,7 @@ public sealed class ChatButtonController : Component
         );
         var company = Company.Instance;
         company.LevelChanged.Subscribe(_ => UpdateShown(), Lifetime);
-        ConfigurationSettingsPopup.ChatActivationChanged.Subscribe(_ => UpdateShown(), Lifetime);
+        Configurations.ChatActivationChanged.Subscribe(_ => UpdateShown(), Lifetime);
         UpdateShown();
     }
 

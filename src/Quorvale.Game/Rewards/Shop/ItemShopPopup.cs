@@ -3,7 +3,6 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
-using Quorvale.Game.Business;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
@@ -276,8 +275,7 @@ public sealed class ItemShopPopup : Component
 
     private static void PlayRewardAnimation(AdOffer offer, Node button)
     {
-        var animation = BusinessAnimations.PlayAt(LayoutLibrary.Current!.Get(offer.Animation), button);
-        animation.FindDescendant("Value (Text)")!.Get<Label>().Text = offer.Value();
+        RewardAnimations.Rise(offer.Animation, offer.Value(), button);
         if (offer.Sound is { } sound)
             SoundManager.Instance?.SetSoundEffectAudioClip(SoundClips.Of(sound));
     }

@@ -36,7 +36,14 @@ public static class Configurations
     /// <summary>Non-zero means on.</summary>
     public static int GetChatActivation() => Store.GetInt(ChatActivation, 1);
 
-    public static void SetChatActivation(int activation) => Store.SetInt(ChatActivation, activation);
+    public static void SetChatActivation(int activation)
+    {
+        Store.SetInt(ChatActivation, activation);
+        ChatActivationChanged.Raise(activation != 0);
+    }
+
+    /// <summary>Raised with the new switch when the chat is turned on or off.</summary>
+    public static Signal<bool> ChatActivationChanged { get; } = new();
 
     public static MoneyScale GetMoneyScale() => (MoneyScale)Store.GetInt(MoneyScaleKey, (int)MoneyScale.NotSet);
 
