@@ -13,6 +13,15 @@ public sealed class CompanyLevelUpPopup : Component
 {
     public const string StoredName = "Company Level Up Popup";
 
+    /// <summary>What each benefit group names, in group order.</summary>
+    private static readonly int[] BenefitNames =
+    [
+        TextCodes.MaxNumOfLands,
+        TextCodes.BorrowingLimit,
+        TextCodes.MaxStoreLevel,
+        TextCodes.MaxEmployeeLevel,
+    ];
+
     private Node background = null!;
 
     public static CompanyLevelUpPopup Open(CompanyLimits previous)
@@ -31,6 +40,11 @@ public sealed class CompanyLevelUpPopup : Component
         Clicks.On(confirm, () => AnimationPopupUIManager.Instance!.CloseUI(), Lifetime);
         background.Part<Label>("Title (Text)").Text = TextReader.GetText(TextCodes.LevelUp);
         confirm.Part<Label>("Confirm (Text)").Text = TextReader.GetText(TextCodes.Confirm);
+        var benefits = background.Part("Benefits (Group)");
+        for (var i = 0; i < BenefitNames.Length; i++)
+            benefits.Part<Label>($"Benefit Type {i + 1} (Group)/Name (Text)").Text = TextReader.GetText(
+                BenefitNames[i]
+            );
         TownScreens.Play(Ui.Sound.SoundEffectType.EducationSuccess);
     }
 
