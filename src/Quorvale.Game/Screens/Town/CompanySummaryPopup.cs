@@ -33,7 +33,7 @@ public sealed class CompanySummaryPopup : GeneralPopup
         var company = Company.Instance;
         templateContainer.Part<Label>("company-name-label").Text = company.Host.DisplayName;
         templateContainer.Part<Label>("growth-state-label").Text = company.Growth.State.ToText();
-        templateContainer.Part<Label>("Title Pill/Title").Text = company.Host.DisplayName;
+        templateContainer.Part<Label>("Title Pill/Title").Text = TextReader.GetText(TextCodes.CompanyInformation);
         Ui.Widgets.Clicks.On(increaseButton, OnIncreaseButtonClicked, templateContainer.Lifetime);
         Ui.Widgets.Clicks.On(
             templateContainer.Part("Close Button"),
