@@ -61,10 +61,10 @@ public sealed class ChatClient : IAsyncDisposable
         UserId = userId;
         await connection.StartAsync(cancellationToken);
         foreach (var channel in channels.ToArray())
-            await connection.InvokeAsync(ChatEvents.Subscribe, channel, cancellationToken);
+            await connection.Call(ChatEvents.Subscribe, [channel], cancellationToken);
         if (watches.Count > 0)
-            await connection.InvokeAsync(ChatEvents.AddFriends, watches.ToArray(), cancellationToken);
-        await connection.InvokeAsync(ChatEvents.SetStatus, status, cancellationToken);
+            await connection.Call(ChatEvents.AddFriends, [watches.ToArray()], cancellationToken);
+        await connection.Call(ChatEvents.SetStatus, [status], cancellationToken);
         onGameThread(() =>
         {
             IsReady = connection.State == HubConnectionState.Connected;
@@ -82,10 +82,10 @@ public sealed class ChatClient : IAsyncDisposable
 
     /// <summary>Sends a line to a channel; false when the server refused it (rate, size) or the client is offline.</summary>
     public async Task<bool> PublishMessageAsync(string channel, string message) =>
-        IsReady && await connection.InvokeAsync<bool>(ChatEvents.Publish, channel, message);
+        IsReady && await connection.Call<bool>(ChatEvents.Publish, [channel, message]);
 
     public async Task<bool> SendPrivateMessageAsync(string target, string message) =>
-        IsReady && await connection.InvokeAsync<bool>(ChatEvents.SendPrivate, target, message);
+        IsReady && await connection.Call<bool>(ChatEvents.SendPrivate, [target, message]);
 
     public Task AddFriendsAsync(IEnumerable<string> names)
     {
@@ -112,9 +112,7 @@ public sealed class ChatClient : IAsyncDisposable
 
     /// <summary>Sends now when connected; otherwise the next connection sets the remembered state anyway.</summary>
     private Task WhenConnected(string method, object argument) =>
-        connection.State == HubConnectionState.Connected
-            ? connection.InvokeAsync(method, argument)
-            : Task.CompletedTask;
+        connection.State == HubConnectionState.Connected ? connection.Call(method, [argument]) : Task.CompletedTask;
 
     private void OnMessage(ChannelMessage message)
     {

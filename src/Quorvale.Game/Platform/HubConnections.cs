@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
+using Quorvale.Protocol;
 
 namespace Quorvale.Game.Platform;
 
@@ -24,6 +25,36 @@ internal static class HubConnections
             .AddMessagePackProtocol()
             .Build()
             .WithKeepAlive();
+
+    /// <summary>
+    /// Invokes a hub method. A call on a connection that is gone, or that goes while the call is sent, fails as a
+    /// call that found no server, <see cref="BackendErrorCode.ConnectionError"/>.
+    /// </summary>
+    public static Task Call(
+        this HubConnection connection,
+        string method,
+        object?[] arguments,
+        CancellationToken cancellationToken = default
+    ) => connection.Call<object?>(method, arguments, cancellationToken);
+
+    /// <inheritdoc cref="Call(HubConnection, string, object?[], CancellationToken)"/>
+    public static async Task<T> Call<T>(
+        this HubConnection connection,
+        string method,
+        object?[] arguments,
+        CancellationToken cancellationToken = default
+    )
+    {
+        try
+        {
+            return await connection.InvokeCoreAsync<T>(method, arguments, cancellationToken);
+        }
+        catch (Exception e)
+            when (e is InvalidOperationException or IOException && connection.State != HubConnectionState.Connected)
+        {
+            throw new BackendException(BackendErrorCode.ConnectionError, e.Message);
+        }
+    }
 
     private static HubConnection WithKeepAlive(this HubConnection connection)
     {

@@ -73,7 +73,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         _ = SendPositionsAsync(sending.Token);
     }
 
-    public Task<RoomInfo[]> JoinLobbyAsync() => connection.InvokeAsync<RoomInfo[]>(RoomEvents.JoinLobby);
+    public Task<RoomInfo[]> JoinLobbyAsync() => connection.Call<RoomInfo[]>(RoomEvents.JoinLobby, []);
 
     /// <summary>Joins the named room of the lobby; on success <see cref="Players"/> holds everyone in it.</summary>
     public async Task<JoinReply> JoinOrCreateRoomAsync(string name)
@@ -82,7 +82,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         JoinReply reply;
         try
         {
-            reply = await connection.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, name);
+            reply = await connection.Call<JoinReply>(RoomEvents.JoinOrCreateRoom, [name]);
         }
         catch
         {
@@ -115,7 +115,7 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     public async Task LeaveRoomAsync()
     {
-        await connection.InvokeAsync(RoomEvents.LeaveRoom);
+        await connection.Call(RoomEvents.LeaveRoom, []);
         await OnGameThreadAsync(ForgetRoom);
     }
 
@@ -123,7 +123,7 @@ public sealed class RealtimeClient : IAsyncDisposable
     public Task SetPropertiesAsync(Dictionary<string, PropertyValue> change)
     {
         LocalPlayer?.Merge(change);
-        return IsConnected ? connection.InvokeAsync(RoomEvents.SetProperties, change) : Task.CompletedTask;
+        return IsConnected ? connection.Call(RoomEvents.SetProperties, [change]) : Task.CompletedTask;
     }
 
     /// <summary>Puts up the local avatar for everyone, replacing the one before.</summary>
@@ -132,7 +132,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         if (LocalPlayer is not null)
             LocalPlayer.Avatar = new AvatarState(name, at);
         Interlocked.Exchange(ref unsent, null);
-        return IsConnected ? connection.InvokeAsync(RoomEvents.SetAvatar, name, at) : Task.CompletedTask;
+        return IsConnected ? connection.Call(RoomEvents.SetAvatar, [name, at]) : Task.CompletedTask;
     }
 
     /// <summary>The own avatar's latest position; it goes out with the next of <see cref="SendRate"/> sends a second.</summary>
@@ -147,7 +147,7 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     /// <summary>Sends a remote call; while disconnected it is dropped, as the room it was for is gone.</summary>
     public Task CallAsync(CallRequest call) =>
-        IsConnected ? connection.InvokeAsync(RoomEvents.Call, call) : Task.CompletedTask;
+        IsConnected ? connection.Call(RoomEvents.Call, [call]) : Task.CompletedTask;
 
     public async Task DisconnectAsync()
     {

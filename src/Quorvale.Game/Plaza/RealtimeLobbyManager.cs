@@ -89,7 +89,8 @@ public sealed class RealtimeLobbyManager
         {
             reply = await client.JoinOrCreateRoomAsync(roomName);
         }
-        catch (Exception e) when (e is InvalidOperationException or Microsoft.AspNetCore.SignalR.HubException)
+        catch (Exception e)
+            when (e is InvalidOperationException or Microsoft.AspNetCore.SignalR.HubException or BackendException)
         {
             reply = new JoinReply(-1, e.Message, roomName, 0, []);
         }

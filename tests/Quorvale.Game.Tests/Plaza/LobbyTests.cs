@@ -1,6 +1,7 @@
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Protocol;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Tests.Plaza;
@@ -22,6 +23,25 @@ public sealed class LobbyTests
         Assert.Equal((2, "3 / 15", "2 / 15"), (changes, lobby.PlayerCountText("A"), lobby.PlayerCountText("C")));
         lobby.Reset();
         Assert.Empty(lobby.RoomInfoDict);
+    }
+
+    /// <summary>The room hub's calls fail on a lost connection as any call that found no server does.</summary>
+    [Fact]
+    public async Task CallsWithoutAConnectionFailAsConnectionErrors()
+    {
+        await using var client = new RealtimeClient(
+            new Uri("http://127.0.0.1:9"),
+            () => Task.FromResult<string?>(null)
+        );
+        Func<Task>[] calls =
+        [
+            client.JoinLobbyAsync,
+            () => client.JoinOrCreateRoomAsync("Plaza 1"),
+            client.LeaveRoomAsync,
+        ];
+        foreach (var call in calls)
+            Assert.Equal(BackendErrorCode.ConnectionError, (await Assert.ThrowsAsync<BackendException>(call)).Code);
+        Assert.Null(client.RoomName);
     }
 
     [Fact(Timeout = 120_000)]

@@ -94,13 +94,7 @@ public sealed class MonkeyRun
             string? record = null;
             string? statement = null;
             MonkeyRun run;
-            await using (
-                var script = await ScriptGame.StartAsync(
-                    new ScriptSetup("monkey", "English", save, new Dictionary<string, int>(), null),
-                    Width,
-                    Height
-                )
-            )
+            await using (var script = await ScriptGame.StartAsync(start.Setup(save), Width, Height))
             {
                 run = new MonkeyRun(script, seed);
                 fault = run.Play(steps);

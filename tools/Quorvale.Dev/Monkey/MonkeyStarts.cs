@@ -4,19 +4,39 @@ using Quorvale.Model.Stores;
 
 namespace Quorvale.Dev.Monkey;
 
-/// <summary>Where a seed starts: a new profile at the title, or a prepared company already in its town.</summary>
-public sealed record MonkeyStart(string Name, Func<Company>? Prepare)
+/// <summary>
+/// Where a seed starts: a new profile at the title, or a prepared company already in its town; a named one has an
+/// avatar too, so the plaza lets it in.
+/// </summary>
+public sealed record MonkeyStart(string Name, Func<Company>? Prepare, string? CompanyName = null)
 {
+    private const string Avatar = "Character7";
+
     /// <summary>Seed n starts from entry n modulo the count.</summary>
     public static readonly MonkeyStart[] All =
     [
         new("new profile", null),
-        new("largest company, every business open", Largest),
+        new("largest company, every business open", Largest, "Monkey Works"),
         new("level 15 company", () => MidGame(15, 3, [GameContentType.Fishing, GameContentType.Trade])),
-        new("level 30 company, mine and works open", () => MidGame(30, 8, [.. GameContents.RequiredLevels.Keys])),
+        new(
+            "level 30 company, mine and works open",
+            () => MidGame(30, 8, [.. GameContents.RequiredLevels.Keys]),
+            "Monkey Co"
+        ),
     ];
 
     public static MonkeyStart ForSeed(int seed) => All[seed % All.Length];
+
+    public ScriptSetup Setup(string? save) =>
+        new(
+            "monkey",
+            "English",
+            save,
+            new Dictionary<string, int>(),
+            null,
+            CompanyName,
+            CompanyName is null ? null : Avatar
+        );
 
     private static Company Largest()
     {
