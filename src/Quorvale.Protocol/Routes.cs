@@ -29,7 +29,6 @@ public static class Routes
     public const string StoreConfirm = "/store/purchases/confirm";
     public const string Invite = "/invite";
 
-    /// <summary>The header that carries the login ticket.</summary>
-    public const string TicketHeader = "Authorization";
+    /// <summary>The scheme of the login ticket in the Authorization header.</summary>
     public const string TicketScheme = "Bearer ";
 }

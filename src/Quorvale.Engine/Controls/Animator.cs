@@ -78,15 +78,11 @@ public sealed class Animator : Component, IMarkupConfigurable
 
     public void SetTrigger(string name) => triggers.Add(name);
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
-
     public void SetInteger(string name, int value) => parameters[name] = value;
 
     public void SetFloat(string name, float value) => parameters[name] = value;
 
     public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
-
-    public int GetInteger(string name) => (int)parameters.GetValueOrDefault(name);
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 

@@ -31,13 +31,4 @@ public class ToggleGroup : Component
     }
 
     internal virtual void Changed(Toggle on) => TurnedOn.Raise(on);
-
-    public void SetAllTogglesOff(bool notify = true)
-    {
-        foreach (var toggle in Toggles)
-            if (notify)
-                toggle.IsOn = false;
-            else
-                toggle.SetIsOnWithoutNotify(false);
-    }
 }

@@ -22,8 +22,6 @@ public sealed class SceneManager
 
     public string? ActiveName => Active?.Name;
 
-    public bool IsLoading => pending is not null;
-
     /// <summary>Raised after a scene has been built, before its first frame.</summary>
     public event Action<string>? Loaded;
 

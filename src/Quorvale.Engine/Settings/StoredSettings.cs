@@ -50,12 +50,6 @@ public sealed class StoredSettings
 
     public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
 
-    public void DeleteKey(string key)
-    {
-        if (values.Remove(key))
-            Save();
-    }
-
     private void Set(string key, JsonNode value)
     {
         values[key] = value;

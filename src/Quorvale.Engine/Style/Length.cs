@@ -13,8 +13,6 @@ public readonly record struct Length(float Value, LengthUnit Unit)
     public static readonly Length Auto = new(0, LengthUnit.Auto);
     public static readonly Length Zero = new(0, LengthUnit.Units);
 
-    public bool IsAuto => Unit == LengthUnit.Auto;
-
     public static Length Units(float value) => new(value, LengthUnit.Units);
 
     /// <summary>The length against a base (for percentages); null for auto or a percentage of an unknown base.</summary>

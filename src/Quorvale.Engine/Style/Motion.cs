@@ -26,8 +26,6 @@ internal sealed class Motion(Node node)
 
     public bool IsIdle => transitions.Count == 0 && clip is null;
 
-    public string? ClipName => clip?.Name;
-
     /// <summary>Starts the transitions the new style asks for, from what is shown now.</summary>
     public void Restyled(ComputedStyle shownBefore, ComputedStyle next)
     {

@@ -59,8 +59,6 @@ public sealed class FontChain : IDisposable
         return pick;
     }
 
-    public bool HasGlyph(int codePoint) => Has(For(codePoint), codePoint);
-
     public bool Has(SKTypeface face, int codePoint)
     {
         if (!probes.TryGetValue(face, out var font))

@@ -26,8 +26,6 @@ public sealed class PointerRouter(UiSystem ui)
     private SKPoint pressAt;
     private SKPoint last;
 
-    public Node? Hovered => hovered;
-
     public Node? Pressed => pressed;
 
     public bool Receive(in InputEvent input)

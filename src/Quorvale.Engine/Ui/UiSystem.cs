@@ -194,14 +194,6 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
         Track(node);
     }
 
-    public void StopClip(Node node)
-    {
-        node.Motion?.Stop();
-        Track(node);
-    }
-
-    public string? PlayingClip(Node node) => node.Motion?.ClipName;
-
     private void Track(Node node)
     {
         var motion = node.Motion;

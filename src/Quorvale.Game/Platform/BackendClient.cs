@@ -47,22 +47,6 @@ public sealed class BackendClient : IDisposable
 
     public Task<T> PutAsync<T>(string path, object body) => SendAsync<T>(HttpMethod.Put, path, body);
 
-    /// <summary>The body as text, for files that are not JSON such as the version file.</summary>
-    public async Task<string> GetTextAsync(string path)
-    {
-        Interlocked.Increment(ref inFlight);
-        try
-        {
-            using var response = await http.GetAsync(path).ConfigureAwait(false);
-            response.EnsureSuccessStatusCode();
-            return await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-        }
-        finally
-        {
-            Interlocked.Decrement(ref inFlight);
-        }
-    }
-
     public static string Query(params (string Name, string Value)[] parameters) =>
         "?" + string.Join('&', parameters.Select(p => $"{p.Name}={Uri.EscapeDataString(p.Value)}"));
 

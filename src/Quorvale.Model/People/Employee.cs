@@ -112,10 +112,6 @@ public sealed partial class Employee : IJsonOnDeserialized
         Salary = new EmployeeSalary(Level);
     }
 
-    public int GetSalesVolume(bool isForNextLevel) => SalesVolumes[levelValue + (isForNextLevel ? 1 : 0)];
-
-    public int GetSalary(bool isForNextLevel) => Salaries[levelValue + (isForNextLevel ? 1 : 0)];
-
     /// <summary>Asked only below level 10.</summary>
     public int GetRequiredEmployeeCoinForEducating() => RequiredEmployeeCoinsForEducating[levelValue];
 

@@ -12,8 +12,8 @@ namespace Quorvale.Game.Screens.Town;
 /// </summary>
 public abstract class BuildingInteractor : Component, IPointerHandler, IMovableBuilding
 {
-    /// <summary>Alpha of a building that is being moved (100 / 255).</summary>
-    public const float MovingAlpha = 0.39215687f;
+    /// <summary>Alpha of a building that is being moved, out of 255.</summary>
+    private const byte MovingAlpha = 100;
 
     protected SpriteRenderer spriteRenderer = null!;
 
@@ -33,7 +33,7 @@ public abstract class BuildingInteractor : Component, IPointerHandler, IMovableB
 
     /// <summary>Turns the building translucent while it is moved, and opaque again.</summary>
     public void ChangeColor() =>
-        spriteRenderer.Color = SKColors.White.WithAlpha(spriteRenderer.Color.Alpha == 255 ? (byte)100 : (byte)255);
+        spriteRenderer.Color = SKColors.White.WithAlpha(spriteRenderer.Color.Alpha == 255 ? MovingAlpha : (byte)255);
 
     public void OnPointer(PointerEvent e)
     {

@@ -75,10 +75,6 @@ public static class GameContentObjects
     /// <summary>The content's object in the scene, or null in a scene without the town's contents.</summary>
     public static Node? Find(Node scene, GameContentType type) => scene.TryFind(GroupName + "/" + type);
 
-    /// <summary>The content's tappable object in the scene, or null.</summary>
-    public static T? FindInteractor<T>(Node scene, GameContentType type)
-        where T : GameContentInteractor => scene.TryFind(string.Format(InteractorPathFormat, type))?.TryGet<T>();
-
     /// <summary>Adds the group of every content, each in its unlocked look; its controller locks it on its first frame.</summary>
     public static Node Build(Node scene)
     {
