@@ -47,11 +47,7 @@ internal sealed class TownStage : IDisposable
         Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
         Configurations.SetLanguage(Languages.English);
         TextReader.ReloadTextData();
-        var styles = new StyleSet([
-            .. resources
-                .NamesUnder("Styles")
-                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")),
-        ]);
+        var styles = StyleSet.Load(resources);
         Fonts = FontChain.FromResources(resources);
         Pictures = new PictureCache(resources);
         Ui = new UiSystem(Loop, styles, Pictures, Fonts);
