@@ -15,7 +15,7 @@ public static class ServerAddress
             throw new ArgumentException($"'{text}' is not an http or https address.");
         if (uri.Scheme == "http" && !allowPlainHttp && !IsLoopback(uri))
             throw new ArgumentException(
-                $"'{text}' uses plain HTTP to another machine; use https, or pass --allow-plain-http to accept the risk."
+                $"'{text}' uses plain HTTP to another machine, which would send the login in the clear; use https."
             );
         return new Uri(uri.GetLeftPart(UriPartial.Authority) + "/");
     }
