@@ -25,7 +25,10 @@ internal sealed class ClusterUpkeep(
     public override async Task StartAsync(CancellationToken cancellationToken)
     {
         await BeatAsync();
-        await redis.Subscriber.SubscribeAsync(RedisLink.Positions, (_, message) => Hear(message.ToString()));
+        // Through a queue, so that the news is heard in the order it was sent and an older place never wins.
+        (await redis.Subscriber.SubscribeAsync(RedisLink.Positions)).OnMessage(message =>
+            Hear(message.Message.ToString())
+        );
         await base.StartAsync(cancellationToken);
     }
 
