@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Engine.Controls;
-using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.World;
 
@@ -24,6 +23,9 @@ public sealed class RandomWalk : Component
     private SpriteRenderer spriteRenderer = null!;
     private Animator? animator;
     private Random random = null!;
+    private Vector2 target;
+    private float? pause;
+    private double? resumeAt;
 
     /// <summary>The pictures facing the viewer and walking away.</summary>
     public string FrontSprite { get; set; } = "";
@@ -54,7 +56,7 @@ public sealed class RandomWalk : Component
         currentX = random.Next(0, WalkerGrid.MaxPoint);
         currentY = random.Next(0, WalkerGrid.MaxPoint);
         SetPosition(WalkerGrid.PointPosition(currentX, currentY));
-        Run(WalkAsync);
+        StartLeg();
     }
 
     public WalkingDirection GetRandomDirection()
@@ -63,30 +65,42 @@ public sealed class RandomWalk : Component
         return available[random.Next(available.Count)];
     }
 
-    private async Task WalkAsync(CancellationToken lifetime)
+    /// <summary>
+    /// One frame of the walk: a step toward the leg's end, a pause where the leg drew one, and at the end the next
+    /// leg. Walked here rather than in a routine, so that a town full of walkers allocates nothing as it walks.
+    /// </summary>
+    protected override void OnFrame()
     {
-        while (true)
+        if (resumeAt is { } resume)
         {
-            currentDirection = GetRandomDirection();
-            Look(currentDirection);
-            (currentX, currentY) = WalkerGrid.Step(currentDirection, currentX, currentY);
-            var target = Position + WalkerGrid.Vector(currentDirection) * WalkerGrid.UnitTile;
-            float? pause =
-                random.Next(2) == 1 ? ShortestPause + random.NextSingle() * (Distance(target) - ShortestPause) : null;
-            while (Distance(target) > Arrival)
-            {
-                if (pause is { } at && MathF.Abs(Distance(target) - at) <= Arrival)
-                {
-                    pause = null;
-                    animator?.SetTrigger("Stop");
-                    await Wait.Seconds(1 + 2 * random.NextDouble(), lifetime);
-                    animator?.SetTrigger("Move");
-                }
-                SetPosition(MoveToward(Position, target, MovingSpeed));
-                await Wait.NextFrame(lifetime);
-            }
-            SetPosition(target);
+            if (Loop.Time.Seconds < resume)
+                return;
+            resumeAt = null;
+            animator?.SetTrigger("Move");
         }
+        if (Distance(target) <= Arrival)
+        {
+            SetPosition(target);
+            StartLeg();
+        }
+        if (pause is { } at && MathF.Abs(Distance(target) - at) <= Arrival)
+        {
+            pause = null;
+            animator?.SetTrigger("Stop");
+            resumeAt = Loop.Time.Seconds + 1 + 2 * random.NextDouble();
+            return;
+        }
+        SetPosition(MoveToward(Position, target, MovingSpeed));
+    }
+
+    /// <summary>A grid step in a new direction, paused on the way half the time.</summary>
+    private void StartLeg()
+    {
+        currentDirection = GetRandomDirection();
+        Look(currentDirection);
+        (currentX, currentY) = WalkerGrid.Step(currentDirection, currentX, currentY);
+        target = Position + WalkerGrid.Vector(currentDirection) * WalkerGrid.UnitTile;
+        pause = random.Next(2) == 1 ? ShortestPause + random.NextSingle() * (Distance(target) - ShortestPause) : null;
     }
 
     private void Look(WalkingDirection direction)
