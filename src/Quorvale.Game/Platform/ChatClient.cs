@@ -17,6 +17,7 @@ public sealed class ChatClient : IAsyncDisposable
     private readonly HashSet<string> watches = new(StringComparer.Ordinal);
     private readonly Dictionary<string, PrivateChatChannel> privateChannels = new(StringComparer.Ordinal);
     private int status = ChatEvents.Offline;
+    private bool disposed;
 
     public ChatClient(Uri server, Func<Task<string?>> token)
     {
@@ -72,7 +73,8 @@ public sealed class ChatClient : IAsyncDisposable
         });
     }
 
-    public Task DisconnectAsync() => connection.StopAsync();
+    /// <summary>Closes the connection; a client already disposed with its login has nothing left to close.</summary>
+    public Task DisconnectAsync() => disposed ? Task.CompletedTask : connection.StopAsync();
 
     public Task SubscribeAsync(string channel) =>
         channels.Add(channel) ? WhenConnected(ChatEvents.Subscribe, channel) : Task.CompletedTask;
@@ -108,7 +110,11 @@ public sealed class ChatClient : IAsyncDisposable
 
     public PrivateChatChannel? GetPrivateChannel(string userName) => privateChannels.GetValueOrDefault(userName);
 
-    public ValueTask DisposeAsync() => connection.DisposeAsync();
+    public ValueTask DisposeAsync()
+    {
+        disposed = true;
+        return connection.DisposeAsync();
+    }
 
     /// <summary>Sends now when connected; otherwise the next connection sets the remembered state anyway.</summary>
     private Task WhenConnected(string method, object argument) =>

@@ -28,7 +28,8 @@ internal static class HubConnections
 
     /// <summary>
     /// Invokes a hub method. A call on a connection that is gone, or that goes while the call is sent, fails as a
-    /// call that found no server, <see cref="BackendErrorCode.ConnectionError"/>.
+    /// call that found no server, <see cref="BackendErrorCode.ConnectionError"/>: the client says "not active" for
+    /// a connection that is closing before its state says so.
     /// </summary>
     public static Task Call(
         this HubConnection connection,
@@ -49,8 +50,7 @@ internal static class HubConnections
         {
             return await connection.InvokeCoreAsync<T>(method, arguments, cancellationToken);
         }
-        catch (Exception e)
-            when (e is InvalidOperationException or IOException && connection.State != HubConnectionState.Connected)
+        catch (Exception e) when (e is InvalidOperationException or IOException)
         {
             throw new BackendException(BackendErrorCode.ConnectionError, e.Message);
         }

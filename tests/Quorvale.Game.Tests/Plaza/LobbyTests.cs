@@ -25,14 +25,15 @@ public sealed class LobbyTests
         Assert.Empty(lobby.RoomInfoDict);
     }
 
-    /// <summary>The room hub's calls fail on a lost connection as any call that found no server does.</summary>
+    /// <summary>
+    /// On a lost connection the room hub's calls fail as any call that found no server does, and a chat client
+    /// already disposed with its login disconnects without a fault.
+    /// </summary>
     [Fact]
-    public async Task CallsWithoutAConnectionFailAsConnectionErrors()
+    public async Task HubCallsWithoutAConnectionFailAsConnectionErrors()
     {
-        await using var client = new RealtimeClient(
-            new Uri("http://127.0.0.1:9"),
-            () => Task.FromResult<string?>(null)
-        );
+        var nowhere = new Uri("http://127.0.0.1:9");
+        await using var client = new RealtimeClient(nowhere, () => Task.FromResult<string?>(null));
         Func<Task>[] calls =
         [
             client.JoinLobbyAsync,
@@ -42,6 +43,11 @@ public sealed class LobbyTests
         foreach (var call in calls)
             Assert.Equal(BackendErrorCode.ConnectionError, (await Assert.ThrowsAsync<BackendException>(call)).Code);
         Assert.Null(client.RoomName);
+
+        var chat = new ChatClient(nowhere, () => Task.FromResult<string?>(null));
+        await chat.DisposeAsync();
+        await chat.DisconnectAsync();
+        Assert.True(chat.IsDisconnected);
     }
 
     [Fact(Timeout = 120_000)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
@@ -38,6 +39,9 @@ public sealed class MonkeyRun
     private const int FramesAfterAction = 6;
     private const int ShortestOutage = 10;
     private const int LongestOutage = 150;
+
+    /// <summary>Past the HTTP client's own time-out of 100 s, which fails the call.</summary>
+    private static readonly TimeSpan LongestCall = TimeSpan.FromSeconds(120);
 
     private static readonly string[] Typed =
     [
@@ -323,16 +327,20 @@ public sealed class MonkeyRun
 
     private SKPoint RandomPoint() => new(random.Next(Width), random.Next(Height));
 
-    /// <summary>Frames at the game's pace; while it waits on its server, frames run without moving the clock.</summary>
+    /// <summary>
+    /// Frames at the game's pace, only the last of them drawn; while it waits on its server, frames run without
+    /// moving the clock, for no longer than the game's calls wait for an answer.
+    /// </summary>
     private void Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {
             session.Host.IsMinimized = i < count - 1;
-            for (var spins = 0; game.Hooks.IsBusy?.Invoke() == true; spins++)
+            var waiting = Stopwatch.StartNew();
+            while (game.Hooks.IsBusy?.Invoke() == true)
             {
-                if (spins > 200_000)
-                    throw new TimeoutException("the game waited on its server for ever");
+                if (waiting.Elapsed > LongestCall)
+                    throw new TimeoutException($"a call to the server got no answer in {LongestCall.TotalSeconds} s");
                 session.Loop.RunFrame();
                 Thread.Yield();
             }
