@@ -1,6 +1,5 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
-using Quorvale.Game.Screens.People;
 using Quorvale.Game.Tutorial;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Texts;
@@ -39,13 +38,15 @@ public static class TutorialScenes
         Show("Center Dialogue", TextCodes.EmployeeRecruitmentTutorialExplanation1);
     }
 
-    /// <summary>The recruitment screen dimmed but for its recruit button, with the assignment line for its slab.</summary>
+    /// <summary>The first store's assignment screen dimmed but for its list and button, with the stage's line.</summary>
     private static void Mask(GalleryStage stage)
     {
         ShowTutorialLayers(stage);
-        _ = new EmployeeRecruitmentPopup();
+        var store = Model.Stores.Store.Build(Model.Stores.StoreType.BookStore, 1, 1);
+        _ = Model.People.Employee.Recruit();
+        _ = Model.People.Employee.Recruit();
+        _ = new Game.Screens.Town.Stores.StoreAssignmentPopup(store);
         Show("Masked Store Assignment Popup", TextCodes.AssignmentAreaTutorialExplanation);
-        TutorialMaskBackgroundUIManager.Instance!.CurrentDim!.Target = "recruit-button";
     }
 
     private static void Show(string mask, int text) =>
