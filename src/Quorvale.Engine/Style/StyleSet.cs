@@ -46,12 +46,11 @@ public sealed partial class StyleSet
     }
 
     /// <summary>Every sheet under a folder of the resources, in name order (so "Tokens" can come first by name).</summary>
-    public static StyleSet Load(ResourceIndex resources, string folder = "Styles") =>
-        new(
-            resources
-                .NamesUnder(folder)
-                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css"))
-        );
+    public static StyleSet Load(ResourceIndex resources, string folder = "Styles") => new(Read(resources, folder));
+
+    /// <summary>The sheets <see cref="Load"/> makes one set of, for a caller that adds its own after them.</summary>
+    public static IEnumerable<StyleSheet> Read(ResourceIndex resources, string folder = "Styles") =>
+        resources.NamesUnder(folder).Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css"));
 
     /// <summary>
     /// True when some selector tests a state above its last part (".panel:hover .title"), so that a state change

@@ -2,22 +2,14 @@ using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
-using Quorvale.Engine.Rendering;
-using Quorvale.Engine.Resources;
 using Quorvale.Engine.Scripting;
-using Quorvale.Engine.Settings;
-using Quorvale.Engine.Style;
-using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Tutorial;
-using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Dialogue;
-using Quorvale.Game.Ui.Settings;
-using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Quests;
@@ -32,34 +24,17 @@ namespace Quorvale.Game.Tests.Tutorial;
 /// </summary>
 internal sealed class TutorialStage : IDisposable
 {
-    private readonly string settingsFolder = Path.Combine(
-        Path.GetTempPath(),
-        "quorvale-tutorial-" + Guid.NewGuid().ToString("N")
-    );
-
-    private readonly FontChain fonts;
-    private readonly PictureCache pictures;
+    private readonly StageEngine engine;
 
     public TutorialStage(Action<Company>? prepare = null, int width = 655, int height = 1420)
     {
         ModelWorld.NewCompany();
         prepare?.Invoke(Company);
         // Frames are drawn only for pictures: the walk needs layout and hit tests, not pixels.
-        Host = new HeadlessHost(width, height) { IsMinimized = true };
-        Loop = new FrameLoop(Host);
+        engine = new StageEngine(width, height);
+        Host.IsMinimized = true;
         Loop.ErrorReported += e => Errors.Add(e);
-        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-        GameResources.Index = resources;
-        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
-        Configurations.SetLanguage(Languages.English);
-        TextReader.ReloadTextData();
         DialogueReader.LoadDialogueData();
-        var styles = StyleSet.Load(resources);
-        fonts = FontChain.FromResources(resources);
-        pictures = new PictureCache(resources);
-        Ui = new UiSystem(Loop, styles, pictures, fonts);
-        Layouts = LayoutLibrary.FromResources(resources, styles);
-        UiKinds.RegisterAll(Layouts.Kinds);
         ShellKinds.RegisterAll(Layouts.Kinds);
         TutorialKinds.RegisterAll(Layouts.Kinds);
         Quorvale.Game.Plaza.Social.SocialKinds.RegisterAll(Layouts.Kinds);
@@ -74,13 +49,13 @@ internal sealed class TutorialStage : IDisposable
 
     public static Company Company => Company.Instance;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => engine.Host;
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => engine.Loop;
 
-    public UiSystem Ui { get; }
+    public UiSystem Ui => engine.Ui;
 
-    public LayoutLibrary Layouts { get; }
+    public LayoutLibrary Layouts => engine.Layouts;
 
     public ScriptRunner Runner { get; }
 
@@ -113,16 +88,7 @@ internal sealed class TutorialStage : IDisposable
 
     public void SavePng(string name) => Screen.SavePng(name);
 
-    public void Dispose()
-    {
-        Loop.Scenes.Active?.Destroy();
-        Ui.Dispose();
-        pictures.Dispose();
-        fonts.Dispose();
-        Loop.Dispose();
-        Host.Dispose();
-        Directory.Delete(settingsFolder, recursive: true);
-    }
+    public void Dispose() => engine.Dispose();
 
     /// <summary>Quits and starts again from the saved record, as a new launch does.</summary>
     public void Relaunch()

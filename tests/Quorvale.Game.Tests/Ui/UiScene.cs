@@ -2,18 +2,11 @@ using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
-using Quorvale.Engine.Rendering;
-using Quorvale.Engine.Resources;
-using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
-using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Session;
-using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Input;
-using Quorvale.Game.Ui.Settings;
-using Quorvale.Game.Ui.Texts;
 using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Ui;
@@ -40,31 +33,10 @@ internal sealed class UiScene : IDisposable
     /// <summary>A stored animation whose clip plays for one second.</summary>
     public const string TestAnimation = "Test Animation";
 
-    private readonly string settingsFolder = Path.Combine(
-        Path.GetTempPath(),
-        "quorvale-ui-" + Guid.NewGuid().ToString("N")
-    );
+    private readonly StageEngine engine = new(655, 1420, StyleSheet.Parse(TestSheet, "test.css"));
 
     public UiScene(string sceneName = SceneNames.Main)
     {
-        Host = new HeadlessHost(655, 1420);
-        Loop = new FrameLoop(Host);
-        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-        GameResources.Index = resources;
-        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
-        Configurations.SetLanguage(Languages.English);
-        TextReader.ReloadTextData();
-        var styles = new StyleSet([
-            .. resources
-                .NamesUnder("Styles")
-                .Select(name => StyleSheet.Parse(resources.ReadText(name, ".css"), name + ".css")),
-            StyleSheet.Parse(TestSheet, "test.css"),
-        ]);
-        Fonts = FontChain.FromResources(resources);
-        Pictures = new PictureCache(resources);
-        Ui = new UiSystem(Loop, styles, Pictures, Fonts);
-        Layouts = LayoutLibrary.FromResources(resources, styles);
-        UiKinds.RegisterAll(Layouts.Kinds);
         foreach (var screen in TestScreens.Names)
             Layouts.Add(screen, """<Box class="test-screen" />""");
         Layouts.Add(nameof(TestPanelPopup), TestPanelPopup.Layout);
@@ -74,17 +46,13 @@ internal sealed class UiScene : IDisposable
         Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => engine.Host;
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => engine.Loop;
 
-    public UiSystem Ui { get; }
+    public UiSystem Ui => engine.Ui;
 
-    public LayoutLibrary Layouts { get; }
-
-    private FontChain Fonts { get; }
-
-    private PictureCache Pictures { get; }
+    public LayoutLibrary Layouts => engine.Layouts;
 
     public CameraController Camera => CameraController.Instance!;
 
@@ -125,16 +93,7 @@ internal sealed class UiScene : IDisposable
     /// <summary>A stored object that is only a named node.</summary>
     public static StoredObject Stored(string name) => new(name, () => new Node(name));
 
-    public void Dispose()
-    {
-        Loop.Scenes.Active?.Destroy();
-        Ui.Dispose();
-        Pictures.Dispose();
-        Fonts.Dispose();
-        Loop.Dispose();
-        Host.Dispose();
-        Directory.Delete(settingsFolder, recursive: true);
-    }
+    public void Dispose() => engine.Dispose();
 
     private Node Build(string name)
     {

@@ -3,22 +3,14 @@ using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
-using Quorvale.Engine.Rendering;
-using Quorvale.Engine.Resources;
-using Quorvale.Engine.Settings;
-using Quorvale.Engine.Style;
-using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Business;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
-using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Input;
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Settings;
-using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using SkiaSharp;
 
@@ -30,29 +22,14 @@ namespace Quorvale.Game.Tests.Screens.Town;
 /// </summary>
 internal sealed class TownStage : IDisposable
 {
-    private readonly string settingsFolder = Path.Combine(
-        Path.GetTempPath(),
-        "quorvale-town-" + Guid.NewGuid().ToString("N")
-    );
+    private readonly StageEngine engine;
 
     public TownStage(Action<Company>? prepare = null, int width = 328, int height = 710)
     {
         Company = Company.CreateInstance(null, World);
         prepare?.Invoke(Company);
-        Host = new HeadlessHost(width, height);
-        Loop = new FrameLoop(Host);
+        engine = new StageEngine(width, height);
         Loop.ErrorReported += e => Errors.Add(e);
-        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-        GameResources.Index = resources;
-        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
-        Configurations.SetLanguage(Languages.English);
-        TextReader.ReloadTextData();
-        var styles = StyleSet.Load(resources);
-        Fonts = FontChain.FromResources(resources);
-        Pictures = new PictureCache(resources);
-        Ui = new UiSystem(Loop, styles, Pictures, Fonts);
-        Layouts = LayoutLibrary.FromResources(resources, styles);
-        UiKinds.RegisterAll(Layouts.Kinds);
         BusinessKinds.RegisterAll(Layouts.Kinds);
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(SceneNames.Main);
@@ -72,21 +49,17 @@ internal sealed class TownStage : IDisposable
     /// <summary>The company's outward world, whose crystal balance a test may set.</summary>
     public ModelWorld World { get; } = new();
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => engine.Host;
 
-    public FrameLoop Loop { get; }
+    public FrameLoop Loop => engine.Loop;
 
-    public UiSystem Ui { get; }
+    public UiSystem Ui => engine.Ui;
 
-    public LayoutLibrary Layouts { get; }
+    public LayoutLibrary Layouts => engine.Layouts;
 
     public List<Exception> Errors { get; } = [];
 
     public Node Land => LandGroupController.Instance!.Node;
-
-    private FontChain Fonts { get; }
-
-    private PictureCache Pictures { get; }
 
     public void Step(int frames = 1) => Loop.Frames(Host, frames);
 
@@ -186,16 +159,7 @@ internal sealed class TownStage : IDisposable
         Host.SavePng(Path.Combine(folder, name));
     }
 
-    public void Dispose()
-    {
-        Loop.Scenes.Active?.Destroy();
-        Ui.Dispose();
-        Pictures.Dispose();
-        Fonts.Dispose();
-        Loop.Dispose();
-        Host.Dispose();
-        Directory.Delete(settingsFolder, recursive: true);
-    }
+    public void Dispose() => engine.Dispose();
 
     private Node Build(string name)
     {
