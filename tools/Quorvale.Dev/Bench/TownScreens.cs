@@ -20,7 +20,8 @@ internal sealed record ScreenRoute(string Screen, IReadOnlyList<string> Taps);
 /// </summary>
 internal sealed class TownScreens(HeadlessGame game)
 {
-    private const int LeaveTries = 12;
+    /// <summary>A minute of the game's time: queued animations, which hold the back key, end well within it.</summary>
+    private const int LeaveTries = 360;
     private const int SettleFrames = 10;
 
     /// <summary>The plaza button leaves for another scene, which is no screen opening over the town.</summary>
