@@ -200,23 +200,25 @@ public sealed class MonkeyRun
         );
 
     /// <summary>
-    /// In the town, with no guide holding the back key, a few presses of it uncover the town again; in a side
-    /// business's own scene they lead back to the town. While the server is away the network alert rightly stays.
+    /// In the town or the plaza, with no guide holding the back key, a few presses of it uncover the square again
+    /// (the plaza is left by its own button); in a side business's own scene they lead back to the town. While the
+    /// server is away the network alert rightly stays.
     /// </summary>
     private bool CanLeave()
     {
         var scene = session.Loop.Scenes.ActiveName;
         if (scene is SceneNames.Login or SceneNames.Tutorial || UiLayers.BackKeyIsHeld() || !script.ServerIsUp)
             return true;
-        for (var i = 0; i < LeaveTries; i++)
+        for (var i = 0; i < LeaveTries && !Uncovered(); i++)
         {
-            if (session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered())
-                return true;
             Key(Engine.Hosting.Key.Escape);
             Frames(30);
         }
-        return session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered();
+        return Uncovered();
     }
+
+    private bool Uncovered() =>
+        session.Loop.Scenes.ActiveName is SceneNames.Main or SceneNames.Plaza && UiLayers.TownIsUncovered();
 
     private void Note()
     {
