@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quorvale.Game.Ui.Texts;
 
 namespace Quorvale.Dev.Tests;
@@ -118,6 +120,81 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
         await gus.UntilShownAsync("last-login-time-label", $"\"{MeetingGame.English(TextCodes.HoursAgo, 0)}\"");
         await gus.QuitAsync();
     }
+
+    [Fact(Timeout = 600_000)]
+    public async Task An_invite_link_pays_its_sender_once_the_new_player_reaches_the_referral_level()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        var ivy = Join(MeetingGame.Start(server.Address, server.SaveAtLevel(20), "Ivy Co", "Character3", cancel));
+        // The invitation is shared as text on this desk: pasted into a field, it shows its link.
+        var pasted = await ivy.PlayAsync(
+            "until \"Invitation (Button)\"\ntap \"Invitation (Button)\"\nuntil \"share-button\"\ntap \"share-button\"\n"
+                + Told(TextCodes.InvitationLinkCopiedMessage)
+                + "\ntap \"Close Button\"\ntap \"Chat (Button)\"\ntap \"Chat (Input Field)\"\nkey Control+V\ntree"
+        );
+        var link = Regex.Match(pasted, @"Chat \(Input Field\)  \[\S+\]  ""[^""]* (http\S+)""").Groups[1].Value;
+        Assert.StartsWith(server.Address + "invite/", link);
+        var coins = Regex.Match(pasted, @"Employee Coin Banner/Amount \(Text\)  \[\S+\]  ""([\d,]+)""").Groups[1].Value;
+
+        var jo = Join(MeetingGame.Start(server.Address, server.RisingCompany(), "Jo Co", "Character4", cancel, link));
+        await LevelUpAsync(jo, 13);
+        // The inviter's count is read with the inventory, at the next login.
+        await ivy.PlayAsync("restart\n" + OpenInvitation);
+        await ivy.PlayAsync(
+            """
+            expect "recommendation-count-label" "1"
+            expect "first-reward-button/Text" "1 / 1"
+            expect "second-reward-button/Text" "1 / 3"
+            tap "first-reward-button"
+
+            """ + Told(TextCodes.InvitationRewardReceivedMessage)
+        );
+        var paid = int.Parse(coins, NumberStyles.AllowThousands, CultureInfo.InvariantCulture) + 7_000;
+        // The banner counts up to the new amount.
+        await ivy.UntilShownAsync(
+            "Employee Coin Banner/Amount (Text)  [",
+            $"\"{paid.ToString("N0", CultureInfo.InvariantCulture)}\""
+        );
+        await Task.WhenAll(ivy.QuitAsync(), jo.QuitAsync());
+    }
+
+    /// <summary>
+    /// Plays as a player lifting the company: the level-up button of the company screen, then whatever each level
+    /// brings (its announcement, a character's words, a review question) before the next.
+    /// </summary>
+    private static async Task LevelUpAsync(MeetingGame game, int level)
+    {
+        for (var step = 0; step < 20 * level; step++)
+        {
+            var tree = await game.PlayAsync("wait 0.3\ntree");
+            if (
+                tree.Split('\n')
+                    .Any(l => l.Contains("Main Banner/Box/Level (Text)  [") && l.EndsWith($"\"LV.{level}\""))
+            )
+                return;
+            bool Shows(string part) => tree.Contains(part, StringComparison.Ordinal);
+            var tap =
+                Shows("Dialogue Layer/gray-container/interaction-panel  [") ? "interaction-panel"
+                : Shows("/Confirm (Button)  [") ? "Confirm (Button)"
+                // The review question opens behind the company screen, which has to close first.
+                : Shows("General Popup Layer/container/Box/Box/No Button  [")
+                    ? Shows("Full Screen Layer/") ? "Full Screen Layer/Box/Panel (Image)/Close Button"
+                        : "No Button"
+                : Shows("Level Up (Button)  [") ? "Level Up (Button)"
+                : "Company Information (Button)";
+            await game.PlayAsync($"tap \"{tap}\"");
+        }
+        Assert.Fail($"{game.Name} did not reach level {level}");
+    }
+
+    private const string OpenInvitation = """
+        until "Menu (Button)"
+        tap "Menu (Button)"
+        until "invitation-button"
+        tap "invitation-button"
+        until "share-button"
+
+        """;
 
     private const string BackToTown = "tap \"Leave (Button)\"\nuntil \"Friend (Button)\"\n";
 

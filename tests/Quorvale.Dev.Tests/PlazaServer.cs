@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Quorvale.Model;
+using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 using Quorvale.Server;
 
@@ -35,6 +36,40 @@ public sealed class PlazaServer : IAsyncLifetime
             company.UpgradeLevel();
         company.SetTutorialStage(-1);
         Store.Build(StoreType.BookStore, 5, 5);
+        File.WriteAllText(save, SavedRecords.Write(company));
+        return save;
+    }
+
+    /// <summary>
+    /// A new company, level 0 and past the tutorial, whose eight stores and four departments already earn enough for
+    /// the next nineteen levels, so that a player lifts it by taps alone.
+    /// </summary>
+    public string RisingCompany()
+    {
+        var save = Path.Combine(folder, "rising.json");
+        if (File.Exists(save))
+            return save;
+        var company = Company.CreateInstance(null, new OfflineModelHost(TimeProvider.System));
+        company.SetTutorialStage(-1);
+        for (var i = 0; i < 8; i++)
+        {
+            var store = Store.Build(StoreType.HardwareStore - i, 1 + i, 1);
+            for (var level = 0; level < 9; level++)
+                store.UpgradeLevel();
+            for (var hired = 0; hired < 8; hired++)
+                store.AssignEmployee(Employee.Recruit());
+        }
+        foreach (
+            var department in new Department[]
+            {
+                company.HumanResources,
+                company.Marketing,
+                company.Finance,
+                company.Management,
+            }
+        )
+            for (var level = 0; level < 3; level++)
+                department.UpgradeLevel();
         File.WriteAllText(save, SavedRecords.Write(company));
         return save;
     }

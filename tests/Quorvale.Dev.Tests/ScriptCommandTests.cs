@@ -61,4 +61,33 @@ public sealed class ScriptCommandTests : IDisposable
     [InlineData("=3")]
     public void Items_that_do_not_read_as_counts_are_refused(string items) =>
         Assert.Throws<FormatException>(() => ScriptSetup.ParseItems(items));
+
+    [Theory]
+    [InlineData("crystal=5", "http://127.0.0.1:1", null, "cannot go with --server")]
+    [InlineData(null, null, "invite/T1", "--link must be an address")]
+    public void Options_that_cannot_work_together_are_refused_before_the_game_starts(
+        string? items,
+        string? server,
+        string? link,
+        string why
+    )
+    {
+        var file = Path.Combine(folder, "empty.script");
+        File.WriteAllText(file, "");
+        var errors = new StringWriter();
+        var code = ScriptCommand.Run(
+            file,
+            "540x1170",
+            null,
+            items,
+            "script",
+            "English",
+            server,
+            TextWriter.Null,
+            errors,
+            link: link
+        );
+        Assert.Equal(2, code);
+        Assert.Contains(why, errors.ToString());
+    }
 }

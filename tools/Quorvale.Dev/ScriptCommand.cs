@@ -109,6 +109,8 @@ public static class ScriptCommand
         {
             return Refuse(errors, e.Message);
         }
+        if (inventory.Count > 0 && server is not null)
+            return Refuse(errors, "--items fills the game's own server, so it cannot go with --server");
         if (avatar is not null && !Protocol.AvatarNames.IsValid(avatar))
             return Refuse(errors, $"--avatar is one of the characters, like Character7, not \"{avatar}\"");
         Uri? invite = null;

@@ -11,7 +11,7 @@ namespace Quorvale.Engine.Controls;
 
 /// <summary>
 /// One line of editable text: a tap focuses it, turns on text entry and puts the caret at the nearest character
-/// boundary; a drag selects. Caret and selection move with the arrow keys, Home and End (Shift extends); Control+A, C, X and V work on the clipboard; Enter submits. IME composition
+/// boundary; a drag selects. Caret and selection move with the arrow keys, Home and End (Shift extends); Control+A, C, X and V work on the clipboard (pasted lines join with a blank); Enter submits. IME composition
 /// shows underlined at the caret until committed. <see cref="MaxLength"/> counts characters as the reader sees them.
 /// </summary>
 public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHandler
@@ -170,7 +170,16 @@ public sealed class TextField : Component, INodeContent, IPointerHandler, IKeyHa
                 }
                 return true;
             case Key.V when control:
-                Insert(Loop.Host.Clipboard.GetText() ?? "");
+                // Pasted lines run on, a blank between, so that a link on a second line is not lost.
+                Insert(
+                    string.Join(
+                        ' ',
+                        (Loop.Host.Clipboard.GetText() ?? "").Split(
+                            ["\r\n", "\n", "\r"],
+                            StringSplitOptions.RemoveEmptyEntries
+                        )
+                    )
+                );
                 return true;
             default:
                 return key != Key.Escape && key != Key.Tab;

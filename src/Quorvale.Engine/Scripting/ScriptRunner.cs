@@ -82,14 +82,9 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
                 Frames(1);
                 break;
             case ("key", 1):
-                var key =
-                    Enum.TryParse<Key>(args[0], out var k) && Enum.IsDefined(k)
-                        ? k
-                        : throw new FormatException(
-                            $"no key '{args[0]}'; keys are {string.Join(", ", Enum.GetNames<Key>())}"
-                        );
-                host.Send(new InputEvent(InputKind.KeyDown, Key: key));
-                host.Send(new InputEvent(InputKind.KeyUp, Key: key));
+                var (key, modifiers) = KeyOf(args[0]);
+                host.Send(new InputEvent(InputKind.KeyDown, Key: key, Modifiers: modifiers));
+                host.Send(new InputEvent(InputKind.KeyUp, Key: key, Modifiers: modifiers));
                 Frames(1);
                 break;
             case ("wait", 1):
@@ -209,6 +204,21 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
         double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0
             ? s
             : throw new FormatException($"'{word}' is not a number of seconds");
+
+    /// <summary>"Enter", or with held keys before it: "Control+V", "Control+Shift+Left".</summary>
+    private static (Key Key, KeyModifiers Modifiers) KeyOf(string word)
+    {
+        var parts = word.Split('+');
+        var modifiers = KeyModifiers.None;
+        foreach (var held in parts[..^1])
+            modifiers |=
+                Enum.TryParse<KeyModifiers>(held, out var m) && m != KeyModifiers.None && Enum.IsDefined(m)
+                    ? m
+                    : throw new FormatException($"no held key '{held}'; they are Shift, Control and Alt");
+        return Enum.TryParse<Key>(parts[^1], out var k) && Enum.IsDefined(k)
+            ? (k, modifiers)
+            : throw new FormatException($"no key '{parts[^1]}'; keys are {string.Join(", ", Enum.GetNames<Key>())}");
+    }
 
     /// <summary>"+2h", "+30m", "+45s", "+1d".</summary>
     internal static TimeSpan Offset(string word)

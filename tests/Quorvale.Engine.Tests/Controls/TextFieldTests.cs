@@ -84,6 +84,9 @@ public class TextFieldTests
         Send(ui, Press(Key.X, KeyModifiers.Control), Press(Key.End), Press(Key.V, KeyModifiers.Control));
         Assert.Equal(" TownDuck", field.Text);
         Assert.Equal("Duck", ui.Host.Clipboard.GetText());
+        ui.Host.Clipboard.SetText("\r\nJoin me\r\nhttp://town.example/invite/T1\n");
+        Send(ui, Press(Key.V, KeyModifiers.Control));
+        Assert.Equal(" TownDuckJoin me http://town.example/invite/T1", field.Text);
         ui.Tap(1200, 2000);
         Assert.False(field.IsFocused);
         Assert.False(ui.Host.TextInputEnabled);

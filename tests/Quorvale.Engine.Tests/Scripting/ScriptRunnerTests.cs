@@ -62,6 +62,12 @@ public class ScriptRunnerTests
             tap "WorkPopup/Name (Input)"
             type "Acme"
             expect "Name (Input)" "Acme"
+            key Control+A
+            key Control+X
+            expect "Name (Input)" ""
+            key Control+V
+            key Control+V
+            expect "Name (Input)" "AcmeAcme"
             clock +2h
             tree
             say "all done"
@@ -83,6 +89,8 @@ public class ScriptRunnerTests
     [InlineData("restart", "cannot restart")]
     [InlineData("type \"Acme\"", "nothing takes text")]
     [InlineData("jump 3", "is not a step")]
+    [InlineData("key Control+Q", "no key 'Q'")]
+    [InlineData("key Hyper+V", "no held key 'Hyper'")]
     public void TheFirstFailingStepSaysWhyOnItsLineAndShowsTheScreen(string step, string message)
     {
         var (ui, runner, _, _) = Setup();
