@@ -3,11 +3,6 @@ using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
-using Quorvale.Engine.Rendering;
-using Quorvale.Engine.Resources;
-using Quorvale.Engine.Settings;
-using Quorvale.Engine.Style;
-using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
@@ -17,10 +12,7 @@ using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
-using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Settings;
-using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using Quorvale.Protocol.Realtime;
 
@@ -32,9 +24,7 @@ namespace Quorvale.Game.Tests.Plaza;
 /// </summary>
 internal sealed class PlazaStage : IDisposable
 {
-    private readonly string settingsFolder = Directory.CreateTempSubdirectory("quorvale-plaza-").FullName;
-    private readonly FontChain fonts;
-    private readonly PictureCache pictures;
+    private readonly StageEngine engine;
 
     public PlazaStage(int seed = 7, Action<Company>? prepare = null)
     {
@@ -42,20 +32,9 @@ internal sealed class PlazaStage : IDisposable
         while (Company.Level < 14)
             Company.UpgradeLevel();
         prepare?.Invoke(Company);
-        Host = new HeadlessHost(328, 710);
-        Loop = new FrameLoop(Host);
+        engine = new StageEngine(328, 710);
         Loop.ErrorReported += Errors.Add;
-        var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-        GameResources.Index = resources;
-        Configurations.Store = new StoredSettings(Path.Combine(settingsFolder, "settings.json"));
-        Configurations.SetLanguage(Languages.English);
-        TextReader.ReloadTextData();
-        var styles = StyleSet.Load(resources, "Styles");
-        fonts = FontChain.FromResources(resources);
-        pictures = new PictureCache(resources);
-        Ui = new UiSystem(Loop, styles, pictures, fonts);
-        var layouts = LayoutLibrary.FromResources(resources, styles);
-        UiKinds.RegisterAll(layouts.Kinds);
+        var layouts = engine.Layouts;
         Game.Rewards.RewardKinds.RegisterAll(layouts.Kinds);
         PlazaKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
@@ -70,9 +49,9 @@ internal sealed class PlazaStage : IDisposable
 
     public Company Company { get; }
     public ModelWorld World { get; }
-    public HeadlessHost Host { get; }
-    public FrameLoop Loop { get; }
-    public UiSystem Ui { get; }
+    public HeadlessHost Host => engine.Host;
+    public FrameLoop Loop => engine.Loop;
+    public UiSystem Ui => engine.Ui;
     public RealtimeClient Client { get; }
     public List<Exception> Errors { get; } = [];
 
@@ -109,14 +88,5 @@ internal sealed class PlazaStage : IDisposable
         return screen;
     }
 
-    public void Dispose()
-    {
-        Loop.Scenes.Active?.Destroy();
-        Ui.Dispose();
-        pictures.Dispose();
-        fonts.Dispose();
-        Loop.Dispose();
-        Host.Dispose();
-        Directory.Delete(settingsFolder, recursive: true);
-    }
+    public void Dispose() => engine.Dispose();
 }
