@@ -39,7 +39,10 @@ public sealed class GameEngine : IDisposable
         Fonts.Dispose();
     }
 
-    /// <summary>The engine's parts being read; nothing else touches them until <see cref="Open"/> has joined.</summary>
+    /// <summary>
+    /// The engine's parts being read, the style sheets with the layouts that use them on one thread and the fonts on
+    /// another; nothing else touches them until <see cref="Open"/> has joined.
+    /// </summary>
     public sealed class Reading
     {
         internal sealed record Parts(
@@ -50,24 +53,49 @@ public sealed class GameEngine : IDisposable
             SoundLibrary Sounds
         );
 
-        private readonly Thread thread;
-        private Parts? parts;
-        private ExceptionDispatchInfo? failure;
+        private readonly ResourceIndex resources;
+        private readonly Background<(StyleSet, LayoutLibrary)> styles;
+        private readonly Background<FontChain> fonts;
 
         internal Reading(ResourceIndex resources)
+        {
+            this.resources = resources;
+            styles = new(
+                "Style reading",
+                () =>
+                {
+                    var set = StyleSet.Load(resources);
+                    return (set, LayoutLibrary.FromResources(resources, set));
+                }
+            );
+            fonts = new("Font reading", () => FontChain.FromResources(resources));
+        }
+
+        /// <summary>The engine on the loop, once the reading is done; a failed read is thrown here, on the loop's thread.</summary>
+        public GameEngine Open(FrameLoop loop)
+        {
+            var (styleSet, layouts) = styles.Join();
+            return new GameEngine(
+                loop,
+                new Parts(styleSet, fonts.Join(), new PictureCache(resources), layouts, new SoundLibrary(resources))
+            );
+        }
+    }
+
+    /// <summary>Work on a thread of its own, joined once.</summary>
+    private sealed class Background<T>
+    {
+        private readonly Thread thread;
+        private T? result;
+        private ExceptionDispatchInfo? failure;
+
+        public Background(string name, Func<T> work)
         {
             thread = new Thread(() =>
             {
                 try
                 {
-                    var styles = StyleSet.Load(resources);
-                    parts = new Parts(
-                        styles,
-                        FontChain.FromResources(resources),
-                        new PictureCache(resources),
-                        LayoutLibrary.FromResources(resources, styles),
-                        new SoundLibrary(resources)
-                    );
+                    result = work();
                 }
                 catch (Exception e)
                 {
@@ -76,17 +104,16 @@ public sealed class GameEngine : IDisposable
             })
             {
                 IsBackground = true,
-                Name = "Engine reading",
+                Name = name,
             };
             thread.Start();
         }
 
-        /// <summary>The engine on the loop, once the reading is done; a failed read is thrown here, on the loop's thread.</summary>
-        public GameEngine Open(FrameLoop loop)
+        public T Join()
         {
             thread.Join();
             failure?.Throw();
-            return new GameEngine(loop, parts!);
+            return result!;
         }
     }
 }

@@ -3,8 +3,8 @@ namespace Quorvale.Dev.Bench;
 /// <summary>
 /// <c>bench open</c>: the largest company in its town, in the headless game on its own server at 540 x 1170. Every
 /// screen that the main screen's buttons and its hubs open is opened once to warm it, then timed again and again
-/// from the tap to the frame after it, against an ordinary town frame measured just before; the slowest few are
-/// printed. Beside them, the bytes an idle town frame allocates.
+/// from the tap until it is drawn (the frame that takes the tap builds, starts and draws it), against an ordinary
+/// town frame measured just before; the slowest few are printed. Beside them, the bytes an idle town frame allocates.
 /// </summary>
 public static class OpenBench
 {

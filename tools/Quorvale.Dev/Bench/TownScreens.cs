@@ -72,7 +72,8 @@ internal sealed class TownScreens(HeadlessGame game)
 
     /// <summary>
     /// Follows a route from the uncovered town and returns the screen its last tap opened, or null when it opened
-    /// none; <paramref name="timed"/> receives the microseconds from the last tap to the frame after it.
+    /// none; <paramref name="timed"/> receives the microseconds of the frame that takes the last tap, in which the
+    /// screen is built, started and drawn.
     /// </summary>
     public Node? Open(IReadOnlyList<string> taps, Action<double>? timed = null)
     {
@@ -142,7 +143,7 @@ internal sealed class TownScreens(HeadlessGame game)
         Session.Host.Send(new InputEvent(InputKind.PointerDown, centre));
         Frames(1);
         Session.Host.Send(new InputEvent(InputKind.PointerUp, centre));
-        var spent = Frames(2);
+        var spent = Frames(1);
         timed?.Invoke(spent);
         return true;
     }
