@@ -1,5 +1,6 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Tests.Tutorial;
@@ -42,6 +43,20 @@ public sealed class GameStartTests : IAsyncLifetime
             1420
         );
 
+    /// <summary>A fresh profile's first taps: the language, the title, the money scale, to the opening story.</summary>
+    private const string ToTheStory = """
+        until "English"
+        tap "English"
+        tap "Confirm (Button)"
+        until "Tap To Start (Button)"
+        tap "Tap To Start (Button)"
+        until "Money Scale Selection (Image)"
+        tap "One (Toggle)"
+        tap "Submit (Button)"
+        until "Story (Image)"
+
+        """;
+
     /// <summary>Where the screens of the walk are written, to be looked at.</summary>
     private static string Renders =>
         Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "renders")).FullName;
@@ -51,23 +66,7 @@ public sealed class GameStartTests : IAsyncLifetime
     {
         using var game = Start("newcomer");
         var runner = game.Runner(shotFolder: Renders);
-        runner.RunAll(
-            new StringReader(
-                """
-                until "English"
-                tap "English"
-                tap "Confirm (Button)"
-                until "Tap To Start (Button)"
-                tap "Tap To Start (Button)"
-                until "Money Scale Selection (Image)"
-                tap "One (Toggle)"
-                tap "Submit (Button)"
-                until "Story (Image)"
-                wait 1
-                shot story.png
-                """
-            )
-        );
+        runner.RunAll(new StringReader(ToTheStory + "wait 1\nshot story.png"));
         Assert.Equal(SceneNames.Tutorial, game.Session.Loop.Scenes.ActiveName);
         var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
         new TutorialPlayer(screen) { Photograph = true }.PlayToTheTown();
@@ -183,5 +182,32 @@ public sealed class GameStartTests : IAsyncLifetime
             },
             TestContext.Current.CancellationToken
         );
+    }
+
+    [Fact]
+    public void A_new_company_follows_the_quest_guide_from_the_tutorial_to_level_6_without_waiting_for_profit()
+    {
+        using var game = Start("guided");
+        // The walk needs layout and hit tests, not pixels.
+        game.Session.Host.IsMinimized = true;
+        var runner = game.Runner();
+        runner.RunAll(new StringReader(ToTheStory));
+        var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
+        new TutorialPlayer(screen).PlayToTheTown();
+        var started = GameManager.Instance!.GetTime();
+
+        var player = new QuestRoadPlayer(game);
+        player.PlayToLevel(QuestGuideController.MaxLevel + 1);
+
+        // The level-up to 6 fulfils the card's last quest, and the card goes with it.
+        Assert.Equal([1, 2, 3, 5, 4, 6, 7, 8, 9, 11, 10, 12, 44, 13, 14, 15, 18, 16, 17, 45], player.Claimed);
+        Assert.Equal(6, Company.Instance.Level);
+        Assert.False(screen.Shows("Quest Guide (Button)"));
+        // Not one slice of profit came due on the way: the start and the quests paid for every step.
+        Assert.True(
+            GameManager.Instance!.GetTime() - started < TimeSpan.FromTicks(Company.SliceTicks),
+            "the walk waited"
+        );
+        Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
 }

@@ -7,7 +7,7 @@ using Quorvale.Model;
 using Quorvale.Model.Contents.Quests;
 using Quorvale.Model.Stores;
 
-namespace Quorvale.Game.Tests.Rewards;
+namespace Quorvale.Game.Tests.Shell;
 
 /// <summary>
 /// A new player who does what the town's quest guide asks, by taps alone: it reads the card, reaches its goal on the

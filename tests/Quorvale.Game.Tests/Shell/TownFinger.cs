@@ -8,7 +8,7 @@ using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Shell;
 using SkiaSharp;
 
-namespace Quorvale.Game.Tests.Rewards;
+namespace Quorvale.Game.Tests.Shell;
 
 /// <summary>
 /// Taps as a finger on a window does: the pointer arrives, presses and lifts a frame apart, so that the town takes a
