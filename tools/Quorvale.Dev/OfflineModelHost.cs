@@ -3,9 +3,9 @@ using Quorvale.Model;
 namespace Quorvale.Dev;
 
 /// <summary>The company model on its own: no backend, the inventory a scene sets, no membership, money undivided.</summary>
-public sealed class OfflineModelHost(TimeProvider clock) : IModelHost
+public sealed class OfflineModelHost(TimeProvider clock, int seed = 1) : IModelHost
 {
-    private readonly Random random = new(1);
+    private readonly Random random = new(seed);
 
     public DateTime Now => clock.GetUtcNow().UtcDateTime;
     public int EliteEmployeeBonus => 0;

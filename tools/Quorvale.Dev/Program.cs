@@ -12,4 +12,5 @@ root.Subcommands.Add(Quorvale.Dev.Package.PackageCommand.Create());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.HostCommandOf());
 root.Subcommands.Add(Quorvale.Dev.Bench.RoomBench.WalkCommandOf());
 root.Subcommands.Add(MonkeyCommand.Create());
+root.Subcommands.Add(Quorvale.Dev.Balance.BalanceCommand.Create());
 return await root.Parse(args).InvokeAsync();
