@@ -4,6 +4,7 @@ using Quorvale.Game.Plaza.Avatar;
 using Quorvale.Game.Plaza.Characters;
 using Quorvale.Game.Plaza.Connection;
 using Quorvale.Game.Plaza.MiniGames;
+using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Model.Contents;
@@ -154,6 +155,17 @@ public sealed class PlazaPlayTests
         };
         Assert.Equal(expected, Wallet(stage));
         Assert.Empty(stage.Errors);
+    }
+
+    [Fact]
+    public void A_session_that_has_ended_spends_no_die()
+    {
+        using var stage = new PlazaStage(seed: 3, prepare: c => c.MiniGameRewardBoard.AddDice(2));
+        var screen = stage.Open("Mini Game Reward Popup").Get<MiniGameRewardPopup>();
+        GameManager.Instance!.CancelOperations();
+        screen.OnRollButtonClicked();
+        Assert.Equal(2, stage.Company.MiniGameRewardBoard.DiceCount);
+        Assert.False(MiniGameRewardPopup.IsRolling);
     }
 
     private sealed record Purse(long Cash, long Coins, long Keys, int Crystals, int Dice);

@@ -38,6 +38,7 @@ internal sealed class PlazaStage : IDisposable
         Game.Rewards.RewardKinds.RegisterAll(layouts.Kinds);
         PlazaKinds.RegisterAll(layouts.Kinds);
         SocialKinds.RegisterAll(layouts.Kinds);
+        GameManager.CreateInstance();
         AccountManager.CreateInstance(new BackendClient(new Uri("http://127.0.0.1:9")));
         LobbyManager.CreateInstance();
         Client = new RealtimeClient(new Uri("http://127.0.0.1:9"), () => Task.FromResult<string?>(null));

@@ -139,7 +139,8 @@ public sealed class MiniGameRewardPopup : PlazaFullScreenPopup
 
     public void OnRollButtonClicked()
     {
-        if (IsRolling)
+        // A die is spent only where its walk can run to the payment: never twice at once, never after the session.
+        if (IsRolling || Session.IsCancellationRequested)
             return;
         if (Board.DiceCount <= 0)
         {
