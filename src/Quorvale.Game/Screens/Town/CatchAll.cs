@@ -22,10 +22,11 @@ internal static class CatchAll
     {
         catalogue = catalogueNode;
         var background = GeneralPopupUIManager.Instance!.Node.FindDescendant("background")!;
-        if (!hooked.Contains(background))
+        if (hooked.Add(background))
         {
-            hooked.Add(background);
             background.StyleOverride += LeaveRoomForCatalogue;
+            // Each scene has its own layer: its background is forgotten with it, not kept for the rest of the run.
+            background.Lifetime.Register(() => hooked.Remove(background));
         }
         background.Changed(NodeChange.Style);
         popup.templateContainer.StyleOverride += style => style.Display = Display.None;
