@@ -3,6 +3,7 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Popups;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 
@@ -15,6 +16,7 @@ public sealed class GachaProbabilityPopup : GeneralPopup
 
     public GachaProbabilityPopup()
     {
+        Find("Title Pill").Find<Label>("Title").Text = TextReader.GetText(TextCodes.GachaChances);
         Clicks.On(Find("Close Button"), () => GeneralPopupUIManager.Instance?.CloseUI(), templateContainer.Lifetime);
         Clicks.On(Find("previous-level-button"), () => Browse(-1), templateContainer.Lifetime);
         Clicks.On(Find("next-level-button"), () => Browse(1), templateContainer.Lifetime);

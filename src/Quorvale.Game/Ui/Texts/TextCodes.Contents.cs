@@ -171,6 +171,7 @@ public static partial class TextCodes
     public const int Draw = 135000;
     public const int GachaInfoText = 135001;
     public const int NotEnoughGachaTickets = 135002;
+    public const int GachaChances = 135003;
 
     // 136,000: resignation letters and knowhow
     public const int ResignationLetter = 136000;
