@@ -18,6 +18,19 @@ public sealed class Label : Component, INodeContent
     private TextLayout? layout;
     private (string Text, float Size, float? Width, float LineHeight, bool Spans) layoutKey;
 
+    // What the last fit was asked, while the layout is still the one it chose: a label shrunk to fit is then not
+    // searched again on every frame it is drawn.
+    private (
+        string Text,
+        bool Spans,
+        float Size,
+        float MinSize,
+        float? Width,
+        float? Height,
+        float LineHeight,
+        bool NoWrap
+    )? fitKey;
+
     public string Text
     {
         get => text;
@@ -122,6 +135,16 @@ public sealed class Label : Component, INodeContent
     /// <summary>The layout at the largest size from font-size down to min-font-size that fits the box.</summary>
     private TextLayout Fit(ComputedStyle style, float? width, float? height)
     {
+        var key = (text, colourSpans, style.FontSize, style.MinFontSize, width, height, style.LineHeight, style.NoWrap);
+        if (layout is not null && fitKey == key)
+            return layout;
+        var fitted = Search(style, width, height);
+        fitKey = key;
+        return fitted;
+    }
+
+    private TextLayout Search(ComputedStyle style, float? width, float? height)
+    {
         var wrapWidth = style.NoWrap ? null : width;
         var best = Build(style.FontSize, wrapWidth, style.LineHeight);
         if (style.MinFontSize <= 0 || style.MinFontSize >= style.FontSize || Fits(best, width, height))
@@ -158,6 +181,7 @@ public sealed class Label : Component, INodeContent
         layout?.Dispose();
         layout = TextShaper.Layout(fonts, spans, size, lineHeight, width);
         layoutKey = key;
+        fitKey = null;
         return layout;
     }
 }

@@ -59,6 +59,22 @@ public class RenderTests
         Assert.False(tight.IsClipped);
     }
 
+    [Fact]
+    public void AShrunkLabelKeepsItsFittedLayoutUntilItsTextChanges()
+    {
+        using var ui = new UiHarness(Css);
+        var tight = ui.Show(Xml).Find<Label>("Panel/Tight (Text)");
+        ui.Step();
+        var fitted = tight.Shown;
+        ui.Step();
+        ui.Step();
+        Assert.Same(fitted, tight.Shown);
+        tight.Text = "Short";
+        ui.Step();
+        Assert.NotSame(fitted, tight.Shown);
+        Assert.True(tight.Shown!.FontSize > fitted!.FontSize, "a shorter text shrinks less");
+    }
+
     [Theory]
     [InlineData("町の言葉を選んでください", 300, true)]
     [InlineData("마을의 언어를 고르세요", 300, true)]
