@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Quorvale.Engine.Controls;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Rewards.Quests;
@@ -8,6 +9,7 @@ using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
+using Quorvale.Model.Contents.Quests;
 using Quorvale.Server;
 
 namespace Quorvale.Game.Tests.Shell;
@@ -19,6 +21,9 @@ public sealed class GameStartTests : IAsyncLifetime
     private readonly string folder = Directory.CreateTempSubdirectory("quorvale-start-").FullName;
     private ServerHost server = null!;
 
+    /// <summary>The server's clock, which a script's clock step moves with the game's.</summary>
+    private readonly FakeTimeProvider serverTime = new(TimeProvider.System.GetUtcNow());
+
     public async ValueTask InitializeAsync() =>
         server = await ServerHost.StartAsync(
             new ServerOptions
@@ -27,6 +32,7 @@ public sealed class GameStartTests : IAsyncLifetime
                 Database = $"Data Source={Path.Combine(folder, "server.db")}",
                 RequestsPerSecond = 0,
                 Embedded = true,
+                Time = serverTime,
             }
         );
 
@@ -40,7 +46,8 @@ public sealed class GameStartTests : IAsyncLifetime
         new(
             new GameLaunch { ProfileFolder = Path.Combine(folder, profile), Server = Task.FromResult(server.Address) },
             655,
-            1420
+            1420,
+            serverTime.Advance
         );
 
     /// <summary>A fresh profile's first taps: the language, the title, the money scale, to the opening story.</summary>
@@ -208,6 +215,43 @@ public sealed class GameStartTests : IAsyncLifetime
             GameManager.Instance!.GetTime() - started < TimeSpan.FromTicks(Company.SliceTicks),
             "the walk waited"
         );
+        Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
+    }
+
+    [Fact]
+    public void The_daily_quests_pay_their_ticket_and_open_again_after_midnight()
+    {
+        using var game = Start("daily");
+        game.Session.Host.IsMinimized = true;
+        var runner = game.Runner();
+        runner.RunAll(new StringReader(ToTheStory));
+        var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
+        new TutorialPlayer(screen).PlayToTheTown();
+        // A company past the opening chain, which the daily quests wait for, at the level that shows the ticket.
+        var quests = QuestManager.Instance;
+        while (!quests.QuestsById[43].IsCompleted)
+            quests.GetFirstQuestInProgress()!.Complete();
+        var company = Company.Instance;
+        while (company.Level < 14)
+            company.UpgradeLevel();
+        var player = new QuestRoadPlayer(game);
+        int[] daily = [10001, 10002, 10003, 10004];
+
+        for (var day = 1; day <= 2; day++)
+        {
+            var tickets = company.Gacha.Ticket;
+            player.PlayDailyQuests();
+            Assert.All(daily, id => Assert.True(quests.QuestsById[id].IsCompleted, $"day {day}: {id}"));
+            Assert.Equal(tickets + Model.Contents.Gacha.DailyQuestTicketReward, company.Gacha.Ticket);
+
+            // To a minute past midnight; the day's reset is looked for every few seconds of play.
+            var now = GameManager.Instance!.GetTime();
+            var minutes = (int)Math.Ceiling((now.Date.AddDays(1) - now).TotalMinutes) + 1;
+            runner.RunAll(new StringReader($"clock +{minutes}m\nwait {GameManager.DailyResetPeriod + 1}"));
+            Assert.All(daily, id => Assert.False(quests.QuestsById[id].IsCompleted, $"after day {day}: {id}"));
+            Assert.Equal((true, 0), (quests.QuestsById[10001].IsInProgress(), quests.QuestsById[10001].ProgressNum));
+            Assert.False(quests.QuestsById[10002].IsInProgress());
+        }
         Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
     }
 }

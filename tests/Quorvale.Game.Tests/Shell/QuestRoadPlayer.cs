@@ -1,7 +1,6 @@
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model;
 using Quorvale.Model.Contents.Quests;
@@ -35,6 +34,7 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
             [QuestGoalType.HRLevel] = () => LevelDepartment(0),
             [QuestGoalType.MarketingLevel] = () => LevelDepartment(1),
             [QuestGoalType.StoreRelocation] = MoveStore,
+            [QuestGoalType.Advertisement] = WatchAd,
         };
 
     /// <summary>The ids of the quests claimed, in order.</summary>
@@ -73,6 +73,34 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
         }
     }
 
+    /// <summary>
+    /// The day's quests from the quest screen, each reached and claimed as the screen offers them, then the ticket
+    /// for finishing them all.
+    /// </summary>
+    public void PlayDailyQuests()
+    {
+        ReadDialogue();
+        BackToTown();
+        for (var tries = 0; !QuestManager.Instance.IsDailyQuestTotallyCompleted(); tries++)
+        {
+            if (tries > 20)
+                throw new InvalidOperationException($"The daily quests stayed open:\n{finger.Dump()}");
+            var daily = QuestManager.Instance.QuestsById.Values.First(q =>
+                q.Id is > 9_999 and < 100_000 && q.IsInProgress()
+            );
+            if (!daily.IsRewardAvailable())
+                Ways[daily.GoalType]();
+            BackToTown();
+            finger.Tap("Quest (Button)");
+            while (finger.CanTap("complete-button"))
+                finger.Tap("complete-button");
+            BackToTown();
+        }
+        finger.Tap("Quest (Button)");
+        finger.Tap("ticket-reward-button");
+        BackToTown();
+    }
+
     private static string Describe(Quest quest)
     {
         var company = Company.Instance;
@@ -83,7 +111,7 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
     }
 
     /// <summary>The lines a level-up opens, each tapped away once it has typed in.</summary>
-    private void ReadDialogue()
+    public void ReadDialogue()
     {
         while (DialogueUIManager.Instance?.IsEmpty() == false)
         {
@@ -118,8 +146,14 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
         finger.Tap("recruit-button");
     }
 
+    /// <summary>Into a free place of a store, as the store list shows them; with none free, a new store first.</summary>
     private void AssignToStore()
     {
+        if (Company.Instance.BuiltStores.All(s => s.AssignedEmployees.Count == s.GetMaxNumOfEmployees(false)))
+        {
+            BuildStore();
+            BackToTown();
+        }
         finger.Tap("Work (Button)");
         finger.Tap("store-list-button");
         finger.TapFirst(
@@ -169,6 +203,15 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
         finger.Tap("Confirm (Button)");
     }
 
+    /// <summary>The ad quest's own button on the quest screen, then the ad to its end.</summary>
+    private void WatchAd()
+    {
+        finger.Tap("Quest (Button)");
+        finger.Tap("play-ad-button");
+        for (var waited = 0; waited < 20 && !QuestManager.Instance.IsRewardAvailable(); waited++)
+            finger.Wait(1);
+    }
+
     private void MoveStore()
     {
         finger.TapStore();
@@ -176,19 +219,30 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
         finger.TapFreeLand();
     }
 
-    /// <summary>The back key until nothing covers the town; the question whether to quit is answered no.</summary>
+    /// <summary>
+    /// Back to the bare town: a question is answered no, an announcement confirmed, anything else left with the back
+    /// key, until nothing covers the town.
+    /// </summary>
     private void BackToTown()
     {
-        for (var i = 0; i < 10 && !InTown(); i++)
+        for (var i = 0; i < 40 && !InTown(); i++)
         {
-            finger.Back();
-            if (MessageUIManager.Instance!.GetTypeOfCurrentlyOpenedUI() == typeof(YesOrNoMessage))
+            if (WorldSpaceUIManager.Instance is null)
+                finger.Wait(1);
+            else if (finger.CanTap(MessageSlab.NoButton))
                 finger.Tap(MessageSlab.NoButton);
+            else if (finger.CanTap("Confirm (Button)"))
+                finger.Tap("Confirm (Button)");
+            else
+                finger.Back();
+            ReadDialogue();
         }
     }
 
+    /// <summary>The town's scene loaded and nothing over it.</summary>
     private static bool InTown() =>
-        UiLayers.TownIsUncovered()
+        WorldSpaceUIManager.Instance is not null
+        && UiLayers.TownIsUncovered()
         && ViewerUIManager.Instance!.IsEmpty()
         && TemporaryUIManager.Instance!.IsEmpty()
         && WorldSpaceUIManager.Instance!.IsEmpty()

@@ -91,6 +91,8 @@ internal sealed class TownFinger(HeadlessGame game)
         game.Session.Frames(30);
     }
 
+    public void Wait(double seconds) => game.Session.Frames((int)(seconds * 60));
+
     public string Dump() => ScreenTree.Dump(Ui);
 
     private void TapNearestMiddle<T>()
