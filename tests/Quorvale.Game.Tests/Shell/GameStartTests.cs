@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Quorvale.Engine.Controls;
+using Quorvale.Engine.Scripting;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Session;
@@ -191,16 +192,23 @@ public sealed class GameStartTests : IAsyncLifetime
         );
     }
 
-    [Fact]
-    public void A_new_company_follows_the_quest_guide_from_the_tutorial_to_level_6_without_waiting_for_profit()
+    /// <summary>A fresh profile played from the title through the tutorial into the town, without drawing.</summary>
+    private static (ScriptRunner Runner, TutorialScreen Screen) ThroughTheTutorial(HeadlessGame game)
     {
-        using var game = Start("guided");
-        // The walk needs layout and hit tests, not pixels.
+        // The walks need layout and hit tests, not pixels.
         game.Session.Host.IsMinimized = true;
         var runner = game.Runner();
         runner.RunAll(new StringReader(ToTheStory));
         var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
         new TutorialPlayer(screen).PlayToTheTown();
+        return (runner, screen);
+    }
+
+    [Fact]
+    public void A_new_company_follows_the_quest_guide_from_the_tutorial_to_level_6_without_waiting_for_profit()
+    {
+        using var game = Start("guided");
+        var (_, screen) = ThroughTheTutorial(game);
         var started = GameManager.Instance!.GetTime();
 
         var player = new QuestRoadPlayer(game);
@@ -222,11 +230,7 @@ public sealed class GameStartTests : IAsyncLifetime
     public void The_daily_quests_pay_their_ticket_and_open_again_after_midnight()
     {
         using var game = Start("daily");
-        game.Session.Host.IsMinimized = true;
-        var runner = game.Runner();
-        runner.RunAll(new StringReader(ToTheStory));
-        var screen = new TutorialScreen(game.Session.Host, game.Session.Loop, game.Session.Ui, runner, game.Errors);
-        new TutorialPlayer(screen).PlayToTheTown();
+        var (runner, _) = ThroughTheTutorial(game);
         // A company past the opening chain, which the daily quests wait for, at the level that shows the ticket.
         var quests = QuestManager.Instance;
         while (!quests.QuestsById[43].IsCompleted)
