@@ -24,6 +24,12 @@ internal sealed class Motion(Node node)
     private float clipElapsed;
     private bool holding;
 
+    // The style as drawn is copied once for each style the node is given; later steps put the moving properties
+    // back to that style's values and sample them again, so an animated node allocates nothing as it moves.
+    private ComputedStyle? shown;
+    private ComputedStyle? shownFrom;
+    private readonly List<Animatable> moved = [];
+
     public bool IsIdle => transitions.Count == 0 && clip is null;
 
     /// <summary>Starts the transitions the new style asks for, from what is shown now.</summary>
@@ -85,17 +91,31 @@ internal sealed class Motion(Node node)
     {
         if (IsIdle)
             return style;
-        var shown = style.Copy();
+        if (shown is null || !ReferenceEquals(shownFrom, style))
+        {
+            shown = style.Copy();
+            shownFrom = style;
+        }
+        else
+            foreach (var property in moved)
+                shown.Set(property, style.Get(property));
+        moved.Clear();
         if (clip is not null && clipSpec is not null)
             foreach (var property in clip.Properties)
                 if (clip.Sample(property, ClipProgress(), clipSpec.Ease) is { } value)
-                    shown.Set(property, value);
+                    Move(property, value);
         foreach (var t in transitions)
         {
             var progress = t.Spec.Duration <= 0 ? 1 : Math.Clamp((t.Elapsed - t.Spec.Delay) / t.Spec.Duration, 0, 1);
-            shown.Set(t.Property, Vector4.Lerp(t.From, t.To, t.Spec.Ease(progress)));
+            Move(t.Property, Vector4.Lerp(t.From, t.To, t.Spec.Ease(progress)));
         }
         return shown;
+    }
+
+    private void Move(Animatable property, Vector4 value)
+    {
+        shown!.Set(property, value);
+        moved.Add(property);
     }
 
     private float ClipProgress()
