@@ -98,7 +98,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
         var window = SDL_CreateWindow("", size.Width, size.Height, flags);
         if (window == null)
             throw new InvalidOperationException("Cannot open a window: " + SDL_GetError());
-        SDL_SetWindowMinimumSize(window, 180, 320);
+        SDL_SetWindowMinimumSize(window, ScreenFit.MinimumSize.Width, ScreenFit.MinimumSize.Height);
         return window;
     }
 

@@ -8,6 +8,12 @@ public static class ScreenFit
     /// <summary>The game's screen is never wider than this fraction of its height.</summary>
     public const float MaxAspect = 3f / 4f;
 
+    /// <summary>
+    /// The smallest window in window units: a 9:16 phone's shape, where the smallest text on a full screen is still
+    /// about ten pixels high and the popups, which fit the whole reference height, stay readable.
+    /// </summary>
+    public static readonly SKSizeI MinimumSize = new(360, 640);
+
     private const float OpeningAspect = 9f / 16f;
     private const float OpeningHeightShare = 0.9f;
 
