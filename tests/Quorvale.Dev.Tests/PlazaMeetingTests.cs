@@ -138,6 +138,8 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
 
         var jo = Join(MeetingGame.Start(server.Address, server.RisingCompany(), "Jo Co", "Character4", cancel, link));
         await LevelUpAsync(jo, 13);
+        // The level's reward to the inviter is a call of the new player's game; frames wait while a call is out.
+        await jo.PlayAsync("wait 1");
         // The inviter's count is read with the inventory, at the next login.
         await ivy.PlayAsync("restart\n" + OpenInvitation);
         await ivy.PlayAsync(
