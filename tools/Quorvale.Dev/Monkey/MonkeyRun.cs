@@ -171,8 +171,9 @@ public sealed class MonkeyRun
             Note();
             if (NewError() is { } error)
                 return $"step {step}, after {name}: {error}";
-            if (step % LeaveEvery == 0 && !CanLeave())
-                return $"step {step}: the back key does not lead out of {string.Join(", ", OpenScreens())}";
+            if ((step % LeaveEvery == 0 || step == steps) && !CanLeave())
+                return $"step {step}: the back key does not lead out of {session.Loop.Scenes.ActiveName}: "
+                    + string.Join(", ", OpenScreens());
         }
         return null;
     }
@@ -201,13 +202,13 @@ public sealed class MonkeyRun
 
     /// <summary>
     /// In the town or the plaza, with no guide holding the back key, a few presses of it uncover the square again
-    /// (the plaza is left by its own button); in a side business's own scene they lead back to the town. While the
-    /// server is away the network alert rightly stays.
+    /// (the plaza is left by its own button); in a side business's own scene they lead back to the town. The title
+    /// (a session that ran out returns there) and the tutorial lead on by taps, and while the server is away the
+    /// network alert rightly stays.
     /// </summary>
     private bool CanLeave()
     {
-        var scene = session.Loop.Scenes.ActiveName;
-        if (scene is SceneNames.Login or SceneNames.Tutorial || UiLayers.BackKeyIsHeld() || !script.ServerIsUp)
+        if (UiLayers.BackKeyIsHeld() || !script.ServerIsUp)
             return true;
         for (var i = 0; i < LeaveTries && !Uncovered(); i++)
         {
@@ -217,8 +218,14 @@ public sealed class MonkeyRun
         return Uncovered();
     }
 
+    /// <summary>The square uncovered, or the title or tutorial, which lead on by their own taps.</summary>
     private bool Uncovered() =>
-        session.Loop.Scenes.ActiveName is SceneNames.Main or SceneNames.Plaza && UiLayers.TownIsUncovered();
+        session.Loop.Scenes.ActiveName switch
+        {
+            SceneNames.Login or SceneNames.Tutorial => true,
+            SceneNames.Main or SceneNames.Plaza => UiLayers.TownIsUncovered(),
+            _ => false,
+        };
 
     private void Note()
     {
