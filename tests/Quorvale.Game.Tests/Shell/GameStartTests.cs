@@ -51,8 +51,8 @@ public sealed class GameStartTests : IAsyncLifetime
             serverTime.Advance
         );
 
-    /// <summary>A fresh profile's first taps: the language, the title, the money scale, to the opening story.</summary>
-    private const string ToTheStory = """
+    /// <summary>A fresh profile's first taps: the language, the title and the money scale.</summary>
+    private const string ThroughTheTitle = """
         until "English"
         tap "English"
         tap "Confirm (Button)"
@@ -61,9 +61,11 @@ public sealed class GameStartTests : IAsyncLifetime
         until "Money Scale Selection (Image)"
         tap "One (Toggle)"
         tap "Submit (Button)"
-        until "Story (Image)"
 
         """;
+
+    /// <summary>Through the title to the opening story.</summary>
+    private const string ToTheStory = ThroughTheTitle + "until \"Story (Image)\"\n";
 
     /// <summary>Where the screens of the walk are written, to be looked at.</summary>
     private static string Renders =>
@@ -127,22 +129,7 @@ public sealed class GameStartTests : IAsyncLifetime
     {
         using (var game = Start("quitter"))
         {
-            game.Runner()
-                .RunAll(
-                    new StringReader(
-                        """
-                        until "English"
-                        tap "English"
-                        tap "Confirm (Button)"
-                        until "Tap To Start (Button)"
-                        tap "Tap To Start (Button)"
-                        until "Money Scale Selection (Image)"
-                        tap "One (Toggle)"
-                        tap "Submit (Button)"
-                        until "Banners"
-                        """
-                    )
-                );
+            game.Runner().RunAll(new StringReader(ThroughTheTitle + "until \"Banners\""));
             Company.Instance.Cash += 7_000_000;
             UserDataManager.Instance.TryUploadDataAsync();
             game.Quit();
