@@ -20,6 +20,8 @@ public sealed class GalleryTests : IDisposable
         {
             data.Add(scene.Name, 655, 1420);
             data.Add(scene.Name, 460, 1000);
+            // The smallest window at the widest shape the game's screen takes.
+            data.Add(scene.Name, 480, 640);
         }
         return data;
     }
@@ -37,13 +39,15 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
-    public void TheChecksSeeClippedAndOverlappingTextAMissingGlyphAndAMissingSprite()
+    public void TheChecksSeeClippedOverlappingAndSpillingTextAMissingGlyphAndAMissingSprite()
     {
         var styles = new StyleSet([
             StyleSheet.Parse(
                 """
                 .narrow { width: 80px; height: 40px; font-size: 46px; white-space: nowrap; }
                 .spot { position: absolute; left: 400px; top: 400px; font-size: 46px; }
+                .tight { width: 80px; height: 60px; align-items: center; }
+                .spill { font-size: 46px; white-space: nowrap; }
                 """,
                 "checks.css"
             ),
@@ -57,6 +61,7 @@ public sealed class GalleryTests : IDisposable
               <Label class="spot" text="First" />
               <Label class="spot" text="Second" />
               <Label text="Error 42" />
+              <Button class="tight"><Label class="spill" text="Spills out" /></Button>
               <Label text="&#x10FFFD;" />
               <Picture sprite="Sprites/NoSuchThing" />
             </Box>
@@ -68,6 +73,7 @@ public sealed class GalleryTests : IDisposable
         Assert.Contains(problems, p => p.StartsWith("clipped text: 'Much too long", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.StartsWith("text overlaps: 'First'", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.StartsWith("\"Error\" on screen", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("text runs out of its button: 'Spills", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.StartsWith("missing glyph", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.StartsWith("missing sprite 'Sprites/NoSuchThing'", StringComparison.Ordinal));
     }

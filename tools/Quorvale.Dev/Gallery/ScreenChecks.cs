@@ -7,8 +7,8 @@ using SkiaSharp;
 
 namespace Quorvale.Dev.Gallery;
 
-/// <summary>What a person would call broken on a drawn screen: text cut off or on top of other text (text hidden
-/// behind a panel or the dim does not count), a box for a missing glyph, the word "Error", a sprite that does not exist.</summary>
+/// <summary>What a person would call broken on a drawn screen: text cut off, running out of its button or on top of
+/// other text (text hidden behind a panel or the dim does not count), a box for a missing glyph, the word "Error", a sprite that does not exist.</summary>
 public static class ScreenChecks
 {
     /// <summary>Two texts may share this much, in reference units, before they count as overlapping.</summary>
@@ -21,7 +21,7 @@ public static class ScreenChecks
     {
         var problems = new List<string>();
         var drawn = new Drawn();
-        Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f));
+        Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f), null);
         var texts = drawn.Texts.Where(t => !drawn.Covered(t.Order, t.Ink)).ToList();
         for (var i = 0; i < texts.Count; i++)
         for (var j = i + 1; j < texts.Count; j++)
@@ -45,11 +45,26 @@ public static class ScreenChecks
         public bool Covered(int order, SKRect ink) => Opaque.Exists(o => o.Order > order && o.Box.Contains(ink));
     }
 
-    /// <summary><paramref name="clip"/>: what the clipping boxes above leave visible, in canvas units.</summary>
-    private static void Visit(Node node, PictureCache pictures, List<string> problems, Drawn drawn, SKRect clip)
+    /// <summary>
+    /// <paramref name="clip"/>: what the clipping boxes above leave visible, in canvas units;
+    /// <paramref name="button"/>: the box of the button the node is part of, if any.
+    /// </summary>
+    private static void Visit(
+        Node node,
+        PictureCache pictures,
+        List<string> problems,
+        Drawn drawn,
+        SKRect clip,
+        SKRect? button
+    )
     {
         if (!UiGeometry.IsShown(node))
             return;
+        if (node.TryGet<Button>() is not null)
+            button = UiGeometry.CanvasRect(node);
+        // A badge set on a button's corner hangs over its edge on purpose.
+        else if (node.Style.Position == Position.Absolute)
+            button = null;
         var order = drawn.Next++;
         if (node.Shown is { Background.Alpha: >= CoveringAlpha, Opacity: 1 } solid)
         {
@@ -74,18 +89,26 @@ public static class ScreenChecks
                     problems.Add($"\"Error\" on screen: {Describe(node)}");
                 if (label.Shown is { HasMissingGlyph: true })
                     problems.Add($"missing glyph: {Describe(node)}");
+                if (label.Shown is not { } layout)
+                    break;
+                var lines = Ink(node, layout.Size);
+                if (button is { } face && !Inflated(face, OverlapTolerance).Contains(lines))
+                    problems.Add($"text runs out of its button: {Describe(node)}");
                 // A text scrolled out of its list is not seen, so it overlaps nothing.
-                if (
-                    label.Shown is { } layout
-                    && SKRect.Intersect(Ink(node, layout.Size), clip) is { IsEmpty: false } ink
-                )
+                if (SKRect.Intersect(lines, clip) is { IsEmpty: false } ink)
                     drawn.Texts.Add((node, ink, order));
                 break;
         }
         if (node.Shown.ClipChildren)
             clip = SKRect.Intersect(clip, UiGeometry.CanvasRect(node));
         foreach (var child in node.Children)
-            Visit(child, pictures, problems, drawn, clip);
+            Visit(child, pictures, problems, drawn, clip, button);
+    }
+
+    private static SKRect Inflated(SKRect box, float by)
+    {
+        box.Inflate(by, by);
+        return box;
     }
 
     /// <summary>Where a label's lines lie in canvas units: its content box, narrowed to the text by its alignment.</summary>
