@@ -89,6 +89,15 @@ public sealed class HeadlessGame : IDisposable
         {
             if (waited > RestartLimitSeconds)
                 throw new InvalidOperationException("the game did not come back to the town after the restart");
+            Frames(1);
+        }
+    }
+
+    /// <summary>Frames at the game's pace; while it waits on its server, frames run without moving the clock.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
             while (Hooks.IsBusy!())
             {
                 Session.Loop.RunFrame();

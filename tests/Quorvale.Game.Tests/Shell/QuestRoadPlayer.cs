@@ -115,7 +115,7 @@ internal sealed class QuestRoadPlayer(HeadlessGame game)
     {
         while (DialogueUIManager.Instance?.IsEmpty() == false)
         {
-            game.Session.Frames(180);
+            game.Frames(180);
             finger.Tap("interaction-panel");
         }
     }

@@ -31,7 +31,7 @@ internal sealed class TownFinger(HeadlessGame game)
     {
         var at = Settled(name) ?? throw new InvalidOperationException($"'{name}' cannot be tapped:\n{Dump()}");
         Press(at);
-        game.Session.Frames(30);
+        game.Frames(30);
     }
 
     /// <summary>The first shown control of that name that passes the test.</summary>
@@ -46,7 +46,7 @@ internal sealed class TownFinger(HeadlessGame game)
         if (node is null)
             throw new InvalidOperationException($"no '{name}' to tap:\n{Dump()}");
         Press(Middle(ScreenTree.PixelRect(Ui, node, layer)));
-        game.Session.Frames(30);
+        game.Frames(30);
     }
 
     /// <summary>The first row a list shows.</summary>
@@ -56,7 +56,7 @@ internal sealed class TownFinger(HeadlessGame game)
         var (node, _, layer) = ScreenTree.Find(Ui, list) ?? throw new InvalidOperationException($"no list '{list}'");
         var row = node.Get<ListView>().ShownRows.OrderBy(r => r.Key).First().Value;
         Press(Middle(ScreenTree.PixelRect(Ui, row, layer)));
-        game.Session.Frames(30);
+        game.Frames(30);
     }
 
     /// <summary>The free land nearest the middle of the screen that a tap would reach.</summary>
@@ -80,7 +80,7 @@ internal sealed class TownFinger(HeadlessGame game)
             for (var k = 1; k <= 10; k++)
                 Send(InputKind.PointerMove, from - new SKPoint(step.X * k, 0));
             Send(InputKind.PointerUp, from - new SKPoint(step.X * 10, 0));
-            game.Session.Frames(60);
+            game.Frames(60);
         }
     }
 
@@ -88,10 +88,10 @@ internal sealed class TownFinger(HeadlessGame game)
     {
         Host.Send(new InputEvent(InputKind.KeyDown, Key: Key.Escape));
         Host.Send(new InputEvent(InputKind.KeyUp, Key: Key.Escape));
-        game.Session.Frames(30);
+        game.Frames(30);
     }
 
-    public void Wait(double seconds) => game.Session.Frames((int)(seconds * 60));
+    public void Wait(double seconds) => game.Frames((int)(seconds * 60));
 
     public string Dump() => ScreenTree.Dump(Ui);
 
@@ -107,7 +107,7 @@ internal sealed class TownFinger(HeadlessGame game)
             .OrderBy(p => SKPoint.Distance(p, middle))
             .First();
         Press(target);
-        game.Session.Frames(90);
+        game.Frames(90);
     }
 
     private SKPoint? Settled(string name)
@@ -125,7 +125,7 @@ internal sealed class TownFinger(HeadlessGame game)
 
     private SKPoint? Point(string name)
     {
-        game.Session.Frames(1);
+        game.Frames(1);
         if (ScreenTree.Find(Ui, name) is not { Shown: true } found)
             return null;
         var (node, _, layer) = found;
@@ -144,7 +144,7 @@ internal sealed class TownFinger(HeadlessGame game)
     private void LayOut()
     {
         Ui.Refresh();
-        game.Session.Frames(1);
+        game.Frames(1);
     }
 
     private static SKPoint Middle(SKRect rect) => new(rect.MidX, rect.MidY);
@@ -159,6 +159,6 @@ internal sealed class TownFinger(HeadlessGame game)
     private void Send(InputKind kind, SKPoint at)
     {
         Host.Send(new InputEvent(kind, at));
-        game.Session.Frames(1);
+        game.Frames(1);
     }
 }
