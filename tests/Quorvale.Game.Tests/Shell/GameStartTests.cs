@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Scripting;
@@ -137,6 +138,48 @@ public sealed class GameStartTests : IAsyncLifetime
         using var again = Start("quitter");
         again.LogInToTown();
         Assert.Equal(25_000_000, Company.Instance.Cash);
+    }
+
+    [Fact]
+    public void A_login_that_a_newer_one_replaced_leaves_nothing_of_its_session_behind()
+    {
+        using var game = Start("returning");
+        game.Runner()
+            .RunAll(
+                new StringReader(
+                    """
+                    until "English"
+                    tap "English"
+                    tap "Confirm (Button)"
+                    until "Tap To Start (Button)"
+                    tap "Tap To Start (Button)"
+                    until "Money Scale Selection (Image)"
+                    tap "One (Toggle)"
+                    tap "Submit (Button)"
+                    until "Banners"
+                    """
+                )
+            );
+        var replaced = new List<WeakReference>();
+        for (var login = 0; login < 2; login++)
+            replaced.AddRange(LogInAgain(game));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(replaced, session => Assert.False(session.IsAlive, $"{session.Target} outlived its login"));
+        Assert.True(game.Errors.Count == 0, string.Join("\n\n", game.Errors));
+    }
+
+    /// <summary>
+    /// Quits and logs in again; the replaced session is held only weakly, and from a frame of its own, so no local
+    /// of the test keeps it.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] LogInAgain(HeadlessGame game)
+    {
+        WeakReference[] replaced = [new(GameManager.Instance), new(Company.Instance)];
+        game.Hooks.Restart!();
+        return replaced;
     }
 
     [Fact]

@@ -65,10 +65,13 @@ public static class MemoryBench
             .Where(r => r.Taps[0].EndsWith("/Work Outside (Button)", StringComparison.Ordinal))
             .ToList();
         var screens = routes.Except(businesses).ToList();
-        // A first round of every visit fills what is filled once (rasters, layouts read, texts shaped).
+        // A first round of every visit, and of the log-in from the title, fills what is filled once (rasters,
+        // layouts read, texts shaped, the title's and the loading screen's scenes).
         VisitPlaza(game, town);
         foreach (var route in routes)
             town.Open(route.Taps);
+        town.Uncover();
+        game.Hooks.Restart!();
         town.Uncover();
         var samples = new List<(double Heap, double Resident)> { Sample() };
         for (var change = 1; change <= changes; change++)
