@@ -15,7 +15,8 @@ public sealed class ThirdPartyManager
     private readonly Uri serverAddress;
     private (string Id, string Link)? inviteLink;
 
-    private ThirdPartyManager(Uri serverAddress) => this.serverAddress = serverAddress;
+    /// <summary>A manager of its own; the run's one comes from <see cref="CreateInstance"/>.</summary>
+    public ThirdPartyManager(Uri serverAddress) => this.serverAddress = serverAddress;
 
     /// <summary>One for the whole run of the game; a later creation keeps the first.</summary>
     public static ThirdPartyManager? Instance { get; private set; }

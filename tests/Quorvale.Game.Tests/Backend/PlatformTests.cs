@@ -45,7 +45,7 @@ public sealed class PlatformTests
     [InlineData("garbage", null)]
     public void AnInviteLinkNamesTheInviter(string link, string? recommender)
     {
-        var manager = ThirdPartyManager.CreateInstance(new Uri("http://127.0.0.1:5080/"));
+        var manager = new ThirdPartyManager(new Uri("http://127.0.0.1:5080/"));
         var before = manager.Recommender;
         manager.OnDeepLinkReceived(link);
         Assert.Equal(recommender ?? before, manager.Recommender);
@@ -54,7 +54,7 @@ public sealed class PlatformTests
     [Fact]
     public async Task TheOwnInviteLinkOpensBackIntoTheReferral()
     {
-        var manager = ThirdPartyManager.CreateInstance(new Uri("http://127.0.0.1:5080/"));
+        var manager = new ThirdPartyManager(new Uri("http://127.0.0.1:5080/"));
         var link = await manager.GetInviteLink("T42");
         Assert.Same(link, await manager.GetInviteLink("T42"));
         manager.OnDeepLinkReceived(link);
