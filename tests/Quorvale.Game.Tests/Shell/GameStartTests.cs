@@ -144,22 +144,7 @@ public sealed class GameStartTests : IAsyncLifetime
     public void A_login_that_a_newer_one_replaced_leaves_nothing_of_its_session_behind()
     {
         using var game = Start("returning");
-        game.Runner()
-            .RunAll(
-                new StringReader(
-                    """
-                    until "English"
-                    tap "English"
-                    tap "Confirm (Button)"
-                    until "Tap To Start (Button)"
-                    tap "Tap To Start (Button)"
-                    until "Money Scale Selection (Image)"
-                    tap "One (Toggle)"
-                    tap "Submit (Button)"
-                    until "Banners"
-                    """
-                )
-            );
+        game.Runner().RunAll(new StringReader(ThroughTheTitle + "until \"Banners\""));
         var replaced = new List<WeakReference>();
         for (var login = 0; login < 2; login++)
             replaced.AddRange(LogInAgain(game));
