@@ -1,21 +1,52 @@
+using System.Runtime.ExceptionServices;
 using NVorbis;
 using Quorvale.Engine.Hosting;
 
 namespace Quorvale.Engine.Audio;
 
 /// <summary>
-/// One playing of a clip into one host voice. Samples are decoded a little ahead of the play position, which
+/// One playing of a clip into one host voice. Samples are queued a little ahead of the play position, which
 /// follows the loop's unscaled clock, so a host without a device plays silently for just as long. A paused stream
 /// drops what it had decoded ahead and holds its frame; resumed, it decodes on from that frame.
+/// <para>
+/// The decoder opens and runs on a pool thread, filling a ring ahead of what was queued, so that a frame only copies
+/// from the ring: decoding is slow and allocates at every packet. The loop's thread decodes itself only when the
+/// ring has run dry (as it starts, after a pause or a stall), so the voice is always as far ahead as the clock asks.
+/// </para>
 /// </summary>
-internal sealed class SoundStream : IDisposable
+internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
 {
-    /// <summary>Seconds decoded ahead of the play position.</summary>
+    /// <summary>Seconds queued ahead of the play position.</summary>
     private const double Lead = 0.15;
 
-    private readonly VorbisReader reader;
+    /// <summary>Seconds the ring holds; the pool thread fills it again once half of it was queued.</summary>
+    private const double RingSeconds = 0.5;
+
+    /// <summary>Frames decoded under one hold of the gate, so that the loop's thread never waits long for it.</summary>
+    private const int Chunk = 2048;
+
     private readonly IAudioVoice voice;
-    private readonly float[] buffer;
+    private readonly float[] ring;
+    private readonly int ringFrames;
+
+    // The decoder and everything it writes are held under the gate, by whichever thread decodes.
+    private readonly object gate = new();
+    private VorbisReader? reader;
+    private Exception? failure;
+    private bool disposed;
+    private bool rewound;
+
+    // Frames decoded into the ring and frames taken out of it, both counted from the last seek. Only the decoding
+    // thread writes decoded (under the gate), only the loop's thread writes taken; each reads the other's volatile.
+    private long decoded;
+    private long taken;
+
+    /// <summary>A clip that does not loop was decoded to its end (written under the gate).</summary>
+    private bool ended;
+
+    /// <summary>1 while the pool thread has been asked to fill the ring and has not finished.</summary>
+    private int filling;
+
     private double started;
     private long queuedFrames;
     private bool drained;
@@ -27,11 +58,14 @@ internal sealed class SoundStream : IDisposable
     {
         Clip = clip;
         Looping = loop;
-        reader = new VorbisReader(clip.File);
         voice = output.OpenVoice(clip.SampleRate, clip.Channels);
         voice.Gain = gain;
-        buffer = new float[4096 * clip.Channels];
+        var clipFrames = Math.Ceiling(clip.Length * clip.SampleRate);
+        ringFrames = (int)Math.Max(Chunk, Math.Min(clipFrames, RingSeconds * clip.SampleRate));
+        ring = new float[ringFrames * clip.Channels];
         started = now;
+        filling = 1;
+        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     public SoundClip Clip { get; }
@@ -45,6 +79,8 @@ internal sealed class SoundStream : IDisposable
 
     public bool IsPaused => pausedFrame is not null;
 
+    private int Channels => Clip.Channels;
+
     /// <summary>Seconds into the clip (wrapping when it loops); held while paused.</summary>
     public double Position(double now) =>
         Looping ? Elapsed(now) % Math.Max(Clip.Length, 1e-3) : Math.Min(Elapsed(now), Clip.Length);
@@ -57,8 +93,18 @@ internal sealed class SoundStream : IDisposable
             return;
         var frame = Math.Min((long)((now - started) * Clip.SampleRate), queuedFrames);
         voice.Clear();
-        var clipFrames = reader.TotalSamples;
-        Seek(Looping && clipFrames > 0 ? frame % clipFrames : Math.Min(frame, clipFrames));
+        lock (gate)
+        {
+            if (Opened() is { } decoder)
+            {
+                var clipFrames = decoder.TotalSamples;
+                Seek(decoder, Looping && clipFrames > 0 ? frame % clipFrames : Math.Min(frame, clipFrames));
+            }
+            Volatile.Write(ref decoded, 0);
+            Volatile.Write(ref taken, 0);
+            ended = false;
+            rewound = false;
+        }
         queuedFrames = frame;
         drained = false;
         pausedFrame = frame;
@@ -73,42 +119,137 @@ internal sealed class SoundStream : IDisposable
         Pump(now);
     }
 
+    /// <summary>Queues what the clock asks for from the ring, and wakes the pool thread once the ring runs low.</summary>
     public void Pump(double now)
     {
-        if (pausedFrame is not null)
+        if (pausedFrame is not null || drained)
             return;
         var target = (long)((now - started + Lead) * Clip.SampleRate);
-        while (!drained && queuedFrames < target)
+        while (queuedFrames < target)
         {
-            var frames = (int)Math.Min(target - queuedFrames, buffer.Length / Clip.Channels);
-            var read = reader.ReadSamples(buffer, 0, frames * Clip.Channels) / Clip.Channels;
-            if (read == 0)
+            var ready = (int)Math.Min(Volatile.Read(ref decoded) - taken, target - queuedFrames);
+            if (ready == 0)
             {
-                if (!Looping)
+                if (!DecodeHere(target - queuedFrames))
                 {
                     drained = true;
-                    break;
+                    return;
                 }
-                reader.SamplePosition = 0;
                 continue;
             }
-            voice.Queue(buffer.AsSpan(0, read * Clip.Channels));
-            queuedFrames += read;
+            var at = (int)(taken % ringFrames);
+            var frames = Math.Min(ready, ringFrames - at);
+            voice.Queue(ring.AsSpan(at * Channels, frames * Channels));
+            Volatile.Write(ref taken, taken + frames);
+            queuedFrames += frames;
         }
+        if (
+            !Volatile.Read(ref ended)
+            && Volatile.Read(ref decoded) - taken <= ringFrames / 2
+            && Interlocked.CompareExchange(ref filling, 1, 0) == 0
+        )
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+    }
+
+    /// <summary>On the pool thread: opens the decoder the first time, then fills the ring a chunk at a time.</summary>
+    void IThreadPoolWorkItem.Execute()
+    {
+        lock (gate)
+        {
+            try
+            {
+                if (!disposed)
+                    reader ??= new VorbisReader(Clip.File);
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+            Monitor.PulseAll(gate);
+        }
+        while (true)
+            lock (gate)
+            {
+                var upTo = Volatile.Read(ref taken) + ringFrames;
+                if (disposed || reader is null || failure is not null || ended || decoded >= upTo)
+                    break;
+                try
+                {
+                    DecodeChunk(upTo);
+                }
+                catch (Exception e)
+                {
+                    // The loop's thread throws it when it next needs samples.
+                    failure = e;
+                }
+            }
+        Volatile.Write(ref filling, 0);
+    }
+
+    /// <summary>
+    /// On the loop's thread, with the ring dry: decodes up to <paramref name="wanted"/> frames itself (or takes what the
+    /// pool thread decoded meanwhile); false once a clip that does not loop has nothing more.
+    /// </summary>
+    private bool DecodeHere(long wanted)
+    {
+        lock (gate)
+        {
+            var decoder = Opened();
+            if (failure is { } e)
+            {
+                // Thrown on the thread that plays; the stream stays silent after it.
+                drained = true;
+                ExceptionDispatchInfo.Throw(e);
+            }
+            if (decoder is null)
+                return false;
+            var upTo = taken + Math.Min(wanted, ringFrames);
+            while (decoded < upTo && !ended)
+                DecodeChunk(upTo);
+            return decoded > taken;
+        }
+    }
+
+    /// <summary>The decoder once the pool thread opened it, or null when it could not; call under the gate.</summary>
+    private VorbisReader? Opened()
+    {
+        while (reader is null && failure is null && !disposed)
+            Monitor.Wait(gate);
+        return reader;
+    }
+
+    /// <summary>Decodes at most one chunk towards <paramref name="upTo"/> frames decoded; call under the gate.</summary>
+    private void DecodeChunk(long upTo)
+    {
+        var at = (int)(decoded % ringFrames);
+        var frames = (int)Math.Min(Math.Min(upTo - decoded, ringFrames - at), Chunk);
+        var read = reader!.ReadSamples(ring, at * Channels, frames * Channels) / Channels;
+        if (read > 0)
+        {
+            rewound = false;
+            Volatile.Write(ref decoded, decoded + read);
+        }
+        else if (Looping && !rewound)
+        {
+            reader.SamplePosition = 0;
+            rewound = true;
+        }
+        else
+            Volatile.Write(ref ended, true);
     }
 
     /// <summary>
     /// The decoder cannot seek into the last page of some files; there it seeks a second earlier at a time and
-    /// decodes forward to the frame.
+    /// decodes forward to the frame, through the ring, which is emptied after.
     /// </summary>
-    private void Seek(long frame)
+    private void Seek(VorbisReader decoder, long frame)
     {
         var at = frame;
         while (true)
         {
             try
             {
-                reader.SamplePosition = at;
+                decoder.SamplePosition = at;
                 break;
             }
             catch (InvalidDataException) when (at > 0)
@@ -118,8 +259,8 @@ internal sealed class SoundStream : IDisposable
         }
         while (at < frame)
         {
-            var frames = (int)Math.Min(frame - at, buffer.Length / Clip.Channels);
-            var read = reader.ReadSamples(buffer, 0, frames * Clip.Channels) / Clip.Channels;
+            var frames = (int)Math.Min(frame - at, ringFrames);
+            var read = decoder.ReadSamples(ring, 0, frames * Channels) / Channels;
             if (read == 0)
                 break;
             at += read;
@@ -132,6 +273,11 @@ internal sealed class SoundStream : IDisposable
     {
         voice.Clear();
         voice.Dispose();
-        reader.Dispose();
+        lock (gate)
+        {
+            disposed = true;
+            reader?.Dispose();
+            reader = null;
+        }
     }
 }

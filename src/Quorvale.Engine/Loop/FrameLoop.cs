@@ -28,11 +28,14 @@ public sealed class FrameLoop : IDisposable
     private double startReal;
     private bool started;
 
+    // Made once: a method group handed on every step would be a new delegate every step.
     private readonly Action<Exception> reportContinuation;
+    private readonly Func<bool> applyPendingScene;
 
     public FrameLoop(IHost host, ILogger? log = null)
     {
         reportContinuation = e => Report(e, "continuation");
+        applyPendingScene = Scenes.ApplyPending;
         Host = host;
         Log = log ?? NullLogger.Instance;
         current = this;
@@ -114,7 +117,7 @@ public sealed class FrameLoop : IDisposable
     private void Step(List<InputEvent>? events)
     {
         Time.Step(StepSeconds);
-        if (Guard(Scenes.ApplyPending))
+        if (Guard(applyPendingScene))
             Scenes.CompleteLoads();
         if (events is not null)
             foreach (var e in events)

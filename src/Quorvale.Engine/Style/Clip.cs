@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Quorvale.Engine.Style;
@@ -13,9 +14,10 @@ public sealed class Clip(string name, IReadOnlyList<Clip.Stop> stops)
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<Stop> Stops { get; } = stops;
+    // Arrays, not lists behind an interface: the clip is sampled every step and its loops must not allocate.
+    public ImmutableArray<Stop> Stops { get; } = [.. stops];
 
-    public IEnumerable<Animatable> Properties => Stops.SelectMany(s => s.Values.Keys).Distinct();
+    public ImmutableArray<Animatable> Properties { get; } = [.. stops.SelectMany(s => s.Values.Keys).Distinct()];
 
     /// <summary>The value of a property at progress 0..1, between the nearest stops that set it.</summary>
     public Vector4? Sample(Animatable property, float progress, Func<float, float> ease)

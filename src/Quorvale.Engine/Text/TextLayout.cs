@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SkiaSharp;
 
 namespace Quorvale.Engine.Text;
@@ -17,7 +18,8 @@ public sealed class TextLayout : IDisposable
 
     public sealed class Line(IReadOnlyList<Run> runs, float width, float advance)
     {
-        public IReadOnlyList<Run> Runs { get; } = runs;
+        // An array, not a list behind an interface, so the labels drawn every frame walk it without allocating.
+        public ImmutableArray<Run> Runs { get; } = [.. runs];
 
         /// <summary>From the first glyph to the end of the last one that is not blank.</summary>
         public float Width { get; } = width;

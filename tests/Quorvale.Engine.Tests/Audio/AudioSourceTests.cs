@@ -1,3 +1,4 @@
+using NVorbis;
 using Quorvale.Engine.Audio;
 using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
@@ -160,4 +161,87 @@ public class AudioSourceTests
         var from = (int)Math.Round(heldAt * clip.SampleRate) * clip.Channels;
         Assert.Equal(audio.Voices[1].Samples.Skip(from).Take(2000).ToArray(), resumed);
     }
+
+    /// <summary>
+    /// The ring is filled on a pool thread while the frames take from it: with time for that thread between frames,
+    /// what reaches the voice is still the clip sample for sample, pass after pass.
+    /// </summary>
+    [Fact]
+    public async Task ALoopDecodedBesideTheFramesReachesTheVoiceSampleForSample()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/SoundEffect/BaseButton");
+        var source = loop
+            .Scenes.Active!.AddChild(new Node("Music"))
+            .AddComponent(new AudioSource { Clip = clip, Looping = true });
+        source.Play();
+        for (var frame = 0; frame < clip.Length * 3.5 * FrameLoop.StepsPerSecond; frame++)
+        {
+            loop.Frames(host);
+            await Task.Delay(1, TestContext.Current.CancellationToken);
+        }
+        var once = DecodedWhole(clip);
+        var heard = audio.Voices.Single().Samples;
+        Assert.True(heard.Count > 3 * once.Length, $"{heard.Count} samples of {once.Length}");
+        var wrong = Enumerable.Range(0, heard.Count).FirstOrDefault(i => heard[i] != once[i % once.Length], -1);
+        Assert.Equal(-1, wrong);
+    }
+
+    /// <summary>
+    /// Streams stopped before the pool thread opened their decoder, or while it decodes, end without an error and
+    /// leave no file open.
+    /// </summary>
+    [Fact]
+    public void StreamsStoppedWhileThePoolThreadWorksEndQuietlyAndCloseTheirFile()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/SoundEffect/Bingo");
+        var source = loop.Scenes.Active!.AddChild(new Node("Sound")).AddComponent(new AudioSource { Clip = clip });
+        for (var i = 0; i < 40; i++)
+        {
+            source.Play();
+            source.PlayOneShot(clip);
+            if (i % 2 == 0)
+                loop.Frames(host);
+            source.Stop();
+            if (i % 4 == 3)
+            {
+                source.Enabled = false;
+                source.Enabled = true;
+            }
+        }
+        source.Enabled = false;
+        Assert.All(audio.Voices, v => Assert.True(v.Closed));
+        var file = Path.GetFullPath(clip.File);
+        var open = SpinWait.SpinUntil(() => OpenHandles(file) == 0, TimeSpan.FromSeconds(5));
+        Assert.True(open, $"{OpenHandles(file)} handles to {file} stay open");
+        Assert.Equal(0, loop.ErrorCount);
+    }
+
+    private static float[] DecodedWhole(SoundClip clip)
+    {
+        using var reader = new VorbisReader(clip.File);
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        var read = 0;
+        while (reader.ReadSamples(samples, read, samples.Length - read) is > 0 and var n)
+            read += n;
+        return samples[..read];
+    }
+
+    private static int OpenHandles(string file) =>
+        new DirectoryInfo("/proc/self/fd")
+            .EnumerateFileSystemInfos()
+            .Count(fd =>
+            {
+                try
+                {
+                    return fd.LinkTarget == file;
+                }
+                catch (IOException)
+                {
+                    return false;
+                }
+            });
 }

@@ -28,7 +28,7 @@ public class ColourSpansTests
             .Canvas.AddChild(new Engine.Nodes.Node("Text"))
             .AddComponent(new Label { Text = "<color=#FF6406>-5</color>" });
         ui.Step();
-        var literal = label.Shown!.Lines[0].Runs.Count;
+        var literal = label.Shown!.Lines[0].Runs.Length;
         Assert.True(label.Shown.Size.Width > 200, "the tags are drawn");
         label.ColourSpans = true;
         ui.Step();

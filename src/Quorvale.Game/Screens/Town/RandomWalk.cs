@@ -61,8 +61,9 @@ public sealed class RandomWalk : Component
 
     public WalkingDirection GetRandomDirection()
     {
-        var available = WalkerGrid.AvailableDirections(currentDirection, currentX, currentY);
-        return available[random.Next(available.Count)];
+        Span<WalkingDirection> available = stackalloc WalkingDirection[3];
+        var count = WalkerGrid.AvailableDirections(currentDirection, currentX, currentY, available);
+        return available[random.Next(count)];
     }
 
     /// <summary>

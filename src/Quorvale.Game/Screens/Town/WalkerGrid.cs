@@ -26,22 +26,26 @@ public static class WalkerGrid
     public static Vector2 PointPosition(int x, int y) =>
         Origin + UnitTile * x * Vector(WalkingDirection.X_plus) + UnitTile * y * Vector(WalkingDirection.Y_plus);
 
-    /// <summary>The three directions that do not reverse the current one, without those that leave the grid.</summary>
-    public static List<WalkingDirection> AvailableDirections(WalkingDirection current, int x, int y)
+    /// <summary>The three directions that do not reverse each one, in the order a walker draws from.</summary>
+    private static readonly WalkingDirection[][] Onward =
+    [
+        [WalkingDirection.X_minus, WalkingDirection.Y_minus, WalkingDirection.Y_plus],
+        [WalkingDirection.X_plus, WalkingDirection.Y_minus, WalkingDirection.Y_plus],
+        [WalkingDirection.X_minus, WalkingDirection.X_plus, WalkingDirection.Y_minus],
+        [WalkingDirection.X_minus, WalkingDirection.X_plus, WalkingDirection.Y_plus],
+    ];
+
+    /// <summary>
+    /// The directions that do not reverse the current one, without those that leave the grid, written into
+    /// <paramref name="into"/> (room for three); returns how many there are.
+    /// </summary>
+    public static int AvailableDirections(WalkingDirection current, int x, int y, Span<WalkingDirection> into)
     {
-        var offered = current switch
-        {
-            WalkingDirection.X_minus => new[]
-            {
-                WalkingDirection.X_minus,
-                WalkingDirection.Y_minus,
-                WalkingDirection.Y_plus,
-            },
-            WalkingDirection.X_plus => [WalkingDirection.X_plus, WalkingDirection.Y_minus, WalkingDirection.Y_plus],
-            WalkingDirection.Y_minus => [WalkingDirection.X_minus, WalkingDirection.X_plus, WalkingDirection.Y_minus],
-            _ => [WalkingDirection.X_minus, WalkingDirection.X_plus, WalkingDirection.Y_plus],
-        };
-        return offered.Where(d => Step(d, x, y) is { } next && InGrid(next)).ToList();
+        var count = 0;
+        foreach (var direction in Onward[(int)current])
+            if (InGrid(Step(direction, x, y)))
+                into[count++] = direction;
+        return count;
     }
 
     /// <summary>The grid point one step away.</summary>

@@ -25,7 +25,12 @@ public class WalkerTests
         int x,
         int y,
         WalkingDirection[] offered
-    ) => Assert.Equal(offered, WalkerGrid.AvailableDirections(current, x, y));
+    )
+    {
+        var available = new WalkingDirection[3];
+        var count = WalkerGrid.AvailableDirections(current, x, y, available);
+        Assert.Equal(offered, available[..count]);
+    }
 
     [Fact]
     public void Road_crossings_are_the_corners_of_the_land_cells()
