@@ -1,4 +1,3 @@
-using NVorbis;
 using Quorvale.Engine.Resources;
 
 namespace Quorvale.Engine.Audio;
@@ -29,8 +28,8 @@ public sealed class SoundClip
     public static SoundClip Load(ResourceIndex resources, string name)
     {
         var file = resources.PathOf(name, ".ogg");
-        using var reader = new VorbisReader(file);
-        return new SoundClip(name, file, reader.SampleRate, reader.Channels, reader.TotalTime.TotalSeconds);
+        var header = VorbisHeader.Read(file);
+        return new SoundClip(name, file, header.SampleRate, header.Channels, header.Frames / (double)header.SampleRate);
     }
 
     public override string ToString() => Name;

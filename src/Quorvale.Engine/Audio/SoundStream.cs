@@ -20,7 +20,7 @@ internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
     private const double Lead = 0.15;
 
     /// <summary>Seconds the ring holds; the pool thread fills it again once half of it was queued.</summary>
-    private const double RingSeconds = 0.5;
+    private const double RingSeconds = 0.25;
 
     /// <summary>Frames decoded under one hold of the gate, so that the loop's thread never waits long for it.</summary>
     private const int Chunk = 2048;
