@@ -1,3 +1,4 @@
+using Quorvale.Engine.Nodes;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Layers;
 
@@ -81,5 +82,33 @@ public sealed class BackKeyTests
         world.OpenUI(UiScene.Stored("Land Selection Buttons"));
         scene.PressBack();
         Assert.True(world.IsEmpty());
+    }
+
+    [Fact]
+    public void A_layer_left_holding_the_key_by_an_earlier_game_neither_holds_nor_covers_the_next()
+    {
+        var left = new Node("Left Behind");
+        using (new UiScene())
+            left.AddComponent<HeldLayer>();
+
+        using var scene = new UiScene();
+        GeneralPopupUIManager.Instance!.OpenUI(new TestGeneralPopup(), true);
+        var uncovered = UiLayers.TownIsUncovered();
+        scene.PressBack();
+        left.Destroy();
+
+        Assert.False(uncovered);
+        Assert.True(GeneralPopupUIManager.Instance.IsEmpty());
+        Assert.True(UiLayers.TownIsUncovered());
+    }
+
+    /// <summary>A layer that always holds the back key and covers the town, as a tutorial mask does while it leads.</summary>
+    private sealed class HeldLayer : UIManager<HeldLayer>, IUiLayer
+    {
+        public bool IsEmpty() => false;
+
+        public bool CoversTown => true;
+
+        public bool HoldsBackKey => true;
     }
 }

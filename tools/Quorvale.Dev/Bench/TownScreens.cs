@@ -66,6 +66,7 @@ internal sealed class TownScreens(HeadlessGame game)
         if (!IsUncovered())
             throw new InvalidOperationException(
                 $"the back key does not uncover the town: {string.Join(", ", Shown())}"
+                    + (UiLayers.BackKeyIsHeld() ? " (a layer holds the back key)" : "")
             );
         Frames(SettleFrames);
     }
@@ -110,15 +111,7 @@ internal sealed class TownScreens(HeadlessGame game)
     /// <summary>One ordinary town frame, in microseconds.</summary>
     public double Frame() => Frames(1);
 
-    /// <summary>
-    /// Nothing of this game's own layers covers its town. The layers are found in its screen, not in the process's
-    /// list, which an earlier game in the same run may have left its layers in.
-    /// </summary>
-    private bool IsUncovered() =>
-        Session.Loop.Scenes.ActiveName == SceneNames.Main
-        && !ScreenTree
-            .All(Session.Ui)
-            .Any(n => n.Node.TryGet<IUiLayer>() is { CoversTown: true } layer && !layer.IsEmpty());
+    private bool IsUncovered() => Session.Loop.Scenes.ActiveName == SceneNames.Main && UiLayers.TownIsUncovered();
 
     /// <summary>The layer of the main screen's banners and buttons, where the town's own buttons join them.</summary>
     private Node MainScreen() =>

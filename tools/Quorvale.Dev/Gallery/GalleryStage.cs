@@ -109,6 +109,7 @@ public sealed class GalleryStage : IDisposable
 
     public void Dispose()
     {
+        Loop.Scenes.Active?.Destroy();
         Ui.Dispose();
         Pictures.Dispose();
         Loop.Dispose();

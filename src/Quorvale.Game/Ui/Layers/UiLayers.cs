@@ -1,9 +1,18 @@
+using System.Runtime.CompilerServices;
+using Quorvale.Engine.Loop;
+
 namespace Quorvale.Game.Ui.Layers;
 
-/// <summary>The layers of the loaded scene, which register themselves when created.</summary>
+/// <summary>
+/// The layers of the loaded scene, which register themselves when created. Each game's layers are kept with its frame
+/// loop, so that a game left behind by an earlier one in the same process, such as a finished test's, neither covers
+/// the running game's town nor holds its back key, and goes with its loop.
+/// </summary>
 public static class UiLayers
 {
-    private static readonly List<IUiLayer> Live = [];
+    private static readonly ConditionalWeakTable<FrameLoop, List<IUiLayer>> ByLoop = [];
+
+    private static List<IUiLayer> Live => ByLoop.GetOrCreateValue(FrameLoop.Current);
 
     /// <summary>True while no layer of the scene shows a screen that covers the town.</summary>
     public static bool TownIsUncovered()
@@ -29,5 +38,10 @@ public static class UiLayers
 
     internal static void Add(IUiLayer layer) => Live.Add(layer);
 
-    internal static void Remove(IUiLayer layer) => Live.Remove(layer);
+    /// <summary>A layer destroyed after its game's loop has ended has nothing left to leave.</summary>
+    internal static void Remove(IUiLayer layer)
+    {
+        if (FrameLoop.IsRunning)
+            Live.Remove(layer);
+    }
 }
