@@ -148,6 +148,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton(database);
         builder.Services.AddSingleton(options.Time);
         builder.Services.AddSingleton(Catalogue.Load());
+        builder.Services.AddSingleton<KnownTickets>();
         builder.Services.Configure<TitleSettings>(builder.Configuration.GetSection(TitleSettings.Section));
         builder.Services.Configure<JsonOptions>(json => Json.Configure(json.SerializerOptions));
         builder.Services.Configure<RouteHandlerOptions>(route => route.ThrowOnBadRequest = true);

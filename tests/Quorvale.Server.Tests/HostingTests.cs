@@ -100,6 +100,23 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task MadeUpTicketsShareTheirAddresssBucket()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite, requestsPerSecond: 5);
+        using var player = server.NewPlayer();
+        var refused = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, Routes.VersionFile);
+            request.Headers.TryAddWithoutValidation("Authorization", Routes.TicketScheme + Guid.NewGuid());
+            using var response = await player.Http.SendAsync(request);
+            if (response.StatusCode == HttpStatusCode.TooManyRequests)
+                refused++;
+        }
+        Assert.InRange(refused, 1, 40);
+    }
+
+    [Fact]
     public async Task TitleDataAndTheVersionFileChangeWhileRunning()
     {
         var settings = Path.Combine(Directory.CreateTempSubdirectory("quorvale-settings-").FullName, "settings.json");

@@ -29,6 +29,7 @@ public sealed record Caller(string AccountId, string TicketHash, DateTime Create
             throw Refuse.With(BackendErrorCode.AccountDeleted, "The account was deleted.");
         if (row.State == TicketStates.Ended)
             throw Refuse.With(BackendErrorCode.LoginEnded, "A newer login ended this one.");
+        context.RequestServices.GetRequiredService<KnownTickets>().Add(hash);
         return new Caller(row.AccountId, hash, Clock.FromStored(row.Created.Value));
     }
 

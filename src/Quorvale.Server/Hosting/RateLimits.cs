@@ -1,10 +1,11 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Quorvale.Protocol;
+using Quorvale.Server.Accounts;
 
 namespace Quorvale.Server.Hosting;
 
-/// <summary>A token bucket per login ticket, or per address before login.</summary>
+/// <summary>A token bucket per login ticket that passed a login check, or else per address.</summary>
 internal static class RateLimits
 {
     public static void Configure(RateLimiterOptions limiter, ServerOptions options)
@@ -13,9 +14,7 @@ internal static class RateLimits
         {
             if (options.RequestsPerSecond <= 0)
                 return RateLimitPartition.GetNoLimiter("all");
-            var key = context.Request.Headers.Authorization.ToString();
-            if (key.Length == 0)
-                key = context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
+            var key = Partition(context);
             return RateLimitPartition.GetTokenBucketLimiter(
                 key,
                 _ => new TokenBucketRateLimiterOptions
@@ -36,5 +35,17 @@ internal static class RateLimits
                     "Too many requests; slow down."
                 )
             );
+    }
+
+    private static string Partition(HttpContext context)
+    {
+        var header = context.Request.Headers.Authorization.ToString();
+        if (header.StartsWith(Routes.TicketScheme, StringComparison.Ordinal))
+        {
+            var hash = Secrets.Hash(header[Routes.TicketScheme.Length..]);
+            if (context.RequestServices.GetRequiredService<KnownTickets>().Contains(hash))
+                return "ticket " + hash;
+        }
+        return "address " + (context.Connection.RemoteIpAddress?.ToString() ?? "unknown");
     }
 }
