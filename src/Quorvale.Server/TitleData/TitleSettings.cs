@@ -8,7 +8,7 @@ public sealed class TitleSettings
     public const string Section = "Title";
 
     /// <summary>Title data by key, such as "PlazaChannels", the comma-separated plaza room names.</summary>
-    public Dictionary<string, string> Data { get; set; } = new() { ["PlazaChannels"] = "Plaza 1,Plaza 2,Plaza 3" };
+    public Dictionary<string, string> Data { get; set; } = new() { ["PlazaChannels"] = "1,2,3" };
 
     /// <summary>The version file's body: "Disabled", or the allowed game versions separated by '|'.</summary>
     public string VersionFile { get; set; } = GameVersion.Current;

@@ -19,7 +19,7 @@ public sealed class BackendServiceTests
 
         Assert.Empty(await world.RunAsync(() => backend.GetUserDataAsync(["Company", "QuestStatus"])));
         Assert.False(await world.RunAsync(() => backend.HasPlayerStatisticAsync(StatisticNames.Integrated)));
-        Assert.Equal("Plaza 1,Plaza 2,Plaza 3", await world.RunAsync(() => backend.GetTitleDataAsync("PlazaChannels")));
+        Assert.Equal("1,2,3", await world.RunAsync(() => backend.GetTitleDataAsync("PlazaChannels")));
         await Assert.ThrowsAsync<KeyNotFoundException>(() =>
             world.RunAsync(() => backend.GetTitleDataAsync("Nothing"))
         );

@@ -34,12 +34,7 @@ public sealed class LobbyTests
     {
         var nowhere = new Uri("http://127.0.0.1:9");
         await using var client = new RealtimeClient(nowhere, () => Task.FromResult<string?>(null));
-        Func<Task>[] calls =
-        [
-            client.JoinLobbyAsync,
-            () => client.JoinOrCreateRoomAsync("Plaza 1"),
-            client.LeaveRoomAsync,
-        ];
+        Func<Task>[] calls = [client.JoinLobbyAsync, () => client.JoinOrCreateRoomAsync("1"), client.LeaveRoomAsync];
         foreach (var call in calls)
             Assert.Equal(BackendErrorCode.ConnectionError, (await Assert.ThrowsAsync<BackendException>(call)).Code);
         Assert.Null(client.RoomName);
@@ -79,21 +74,21 @@ public sealed class LobbyTests
 
         world.Do(lobby.Connect);
         await world.UntilAsync(() => lobbyOpened, "the lobby");
-        Assert.Equal(["Plaza 1", "Plaza 2", "Plaza 3"], LobbyManager.Instance.RoomInfoDict.Keys.Order());
+        Assert.Equal(["1", "2", "3"], LobbyManager.Instance.RoomInfoDict.Keys.Order());
         world.Do(() => lobby.JoinOrCreateRoom("Nowhere"));
         await world.UntilAsync(() => failed.Count == 1, "the refusal");
         Assert.Equal(JoinCodes.NoSuchRoom, failed[0].ReturnCode);
         Assert.False(lobby.IsTryingToJoinOrCreateRoom);
-        world.Do(() => lobby.JoinOrCreateRoom("Plaza 1"));
-        world.Do(() => lobby.JoinOrCreateRoom("Plaza 2"));
+        world.Do(() => lobby.JoinOrCreateRoom("1"));
+        world.Do(() => lobby.JoinOrCreateRoom("2"));
         await world.UntilAsync(() => joined.Count == 1, "the join");
-        Assert.Equal("Plaza 1", ann.RoomName);
+        Assert.Equal("1", ann.RoomName);
 
         var ticks = new DateTime(2026, 3, 5, 10, 1, 0, DateTimeKind.Utc).Ticks;
         await ann.SetPropertiesAsync(new() { ["NextInteractableTime"] = PropertyValue.Of(ticks) });
         await ann.SetAvatarAsync("Character4", default);
         await bob.ConnectAsync(TestContext.Current.CancellationToken);
-        var joining = bob.JoinOrCreateRoomAsync("Plaza 1");
+        var joining = bob.JoinOrCreateRoomAsync("1");
         await world.PumpAsync(joining, "bob's join");
         var reply = await joining;
         await world.UntilAsync(() => ann.Players.Count == 2, "bob in ann's room");

@@ -62,7 +62,7 @@ internal sealed class PlazaStage : IDisposable
     public void Enter()
     {
         var me = new PlayerSnapshot(1, "Acorn Holdings", [], null);
-        Client.Enter(new JoinReply(JoinCodes.Joined, "", "Plaza 1", 1, [me]));
+        Client.Enter(new JoinReply(JoinCodes.Joined, "", "1", 1, [me]));
         Loop.Scenes.Load(SceneNames.Plaza);
         Seconds(0.5);
     }

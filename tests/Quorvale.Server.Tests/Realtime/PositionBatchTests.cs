@@ -8,7 +8,7 @@ public class PositionBatchTests
     [Fact]
     public void ASlowPlayerLosesOldPositionsCatchesUpWithTheLatestAndHoldsNobodyUp()
     {
-        var room = new Room("Plaza 1");
+        var room = new Room("1");
         var members = Enumerable
             .Range(0, 3)
             .Select(i => room.TryJoin($"c{i}", new HubAccount($"a{i}", $"P{i}", null)).Member!)
@@ -52,7 +52,7 @@ public class PositionBatchTests
     [Fact]
     public void PlayersOnAnotherServerComeWithTheBatchesAndTheCatchUpUntilTheyLeave()
     {
-        var room = new Room("Plaza 1");
+        var room = new Room("1");
         var (here, slow) = (
             room.TryJoin("c0", new HubAccount("a0", "P0", null)).Member!,
             room.TryJoin("c1", new HubAccount("a1", "P1", null)).Member!

@@ -6,7 +6,7 @@ namespace Quorvale.Server.Tests.Realtime;
 
 public class RoomHubTests
 {
-    private const string Room = "Plaza 1";
+    private const string Room = "1";
 
     internal static readonly (string, Type[])[] Events =
     [
@@ -69,7 +69,7 @@ public class RoomHubTests
         RoomInfo[] list;
         do list = await lobby.NextAsync<RoomInfo[]>(RoomEvents.RoomList);
         while (list.Single(r => r.Name == Room).PlayerCount != 0);
-        Assert.Equal(["Plaza 1", "Plaza 2", "Plaza 3"], list.Select(r => r.Name));
+        Assert.Equal(["1", "2", "3"], list.Select(r => r.Name));
     }
 
     [Fact]

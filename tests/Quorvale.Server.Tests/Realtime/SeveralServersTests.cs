@@ -39,7 +39,7 @@ public class SeveralServersTests
         await using var annChat = await ChatPlayerAsync(a, "Ann Chat");
         await using var bobChat = await ChatPlayerAsync(b, "Bob Chat");
 
-        const string Room = "Plaza 1";
+        const string Room = "1";
         var annJoin = await RoomHubTests.JoinAsync(ann, Room);
         await ann.Connection.InvokeAsync(RoomEvents.SetAvatar, "Character3", new AvatarPosition(1, 2, 0, 0, false));
         var ticks = long.MaxValue - 7;
@@ -131,7 +131,7 @@ public class SeveralServersTests
         );
         try
         {
-            var replies = await Task.WhenAll(players.Select(p => RoomHubTests.JoinAsync(p, "Plaza 2")));
+            var replies = await Task.WhenAll(players.Select(p => RoomHubTests.JoinAsync(p, "2")));
             Assert.Equal(15, replies.Count(r => r.ReturnCode == JoinCodes.Joined));
             Assert.Equal(5, replies.Count(r => r.ReturnCode == JoinCodes.RoomFull));
             Assert.Equal(

@@ -65,7 +65,7 @@ public static class PlazaScenes
         var client = new RealtimeClient(new Uri("http://127.0.0.1:9"), () => Task.FromResult<string?>(null));
         RealtimeLobbyManager.CreateInstance(client, CancellationToken.None);
         var me = new PlayerSnapshot(1, "Acorn Holdings", Properties(20, 9999), null);
-        client.Enter(new JoinReply(JoinCodes.Joined, "", "Plaza 1", 1, [me, .. others]));
+        client.Enter(new JoinReply(JoinCodes.Joined, "", "1", 1, [me, .. others]));
         var plaza = stage.Loop.Scenes.Active!.AddChild(PlazaScene.Build());
         foreach (var canvas in new[] { PlazaScene.Canvas, NPCInteractionUIManager.LayerName, "UI Layers" })
             stage.Checked.Add(plaza.Find(canvas));
@@ -116,12 +116,9 @@ public static class PlazaScenes
     {
         GameOnStage.Prepare(stage);
         BackendManager.CreateInstance(
-            new BackendClient(new Uri("http://gallery.invalid/"), new TitleData("Plaza 1,Plaza 2,Plaza 3"))
-            {
-                Ticket = "stage",
-            }
+            new BackendClient(new Uri("http://gallery.invalid/"), new TitleData("1,2,3")) { Ticket = "stage" }
         );
-        LobbyManager.CreateInstance().UpdateRoomInfo([new RoomInfo("Plaza 1", 7), new RoomInfo("Plaza 2", 15)]);
+        LobbyManager.CreateInstance().UpdateRoomInfo([new RoomInfo("1", 7), new RoomInfo("2", 15)]);
         _ = new LobbyPopup();
     }
 

@@ -45,7 +45,7 @@ public static class SocialScenes
     private static readonly (string Name, string Message, ChatSenderType Type)[] ChatLines =
     [
         ("Maple Bakery", "Character2,23,Good morning, everyone!", ChatSenderType.Other),
-        (Me, "Character1,31,Morning! Who wants to play bingo in Plaza 1?", ChatSenderType.Me),
+        (Me, "Character1,31,Morning! Who wants to play bingo in room 1?", ChatSenderType.Me),
         (
             "Harbour Lights",
             "Character7_2,100,<color=#FF0000>me</color>, please, with the treasure map too",
@@ -101,7 +101,7 @@ public static class SocialScenes
         Game.Shell.GameScenes.AddMainScreen(active.Find("UI Layers"));
         stage.Settle();
         chat.Manager.PublicChatUpdated.Raise(
-            ("Harbour Lights", "Character7_2,100,Bingo in Plaza 1 tonight, who is in?", ChatSenderType.Other)
+            ("Harbour Lights", "Character7_2,100,Bingo in room 1 tonight, who is in?", ChatSenderType.Other)
         );
         stage.Settle();
     }

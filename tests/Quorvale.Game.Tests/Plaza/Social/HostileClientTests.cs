@@ -69,7 +69,7 @@ public sealed class HostileClientTests
             "ann ready"
         );
         await world.PumpAsync(room.ConnectAsync(lifetime.Token), "ann's room connection");
-        await world.PumpAsync(room.JoinOrCreateRoomAsync("Plaza 1"), "ann in the room");
+        await world.PumpAsync(room.JoinOrCreateRoomAsync("1"), "ann in the room");
 
         await using var chatHub = Raw(mallory, HubRoutes.Chat);
         await using var roomHub = Raw(mallory, HubRoutes.Rooms);
@@ -98,7 +98,7 @@ public sealed class HostileClientTests
         // Past the hub's message size the server closes this connection; nobody else notices.
         await SendAsync(chatHub, ChatEvents.AddFriends, Enumerable.Range(0, 5000).Select(i => $"n{i}").ToArray());
 
-        await SendAsync(roomHub, RoomEvents.JoinOrCreateRoom, "Plaza 1");
+        await SendAsync(roomHub, RoomEvents.JoinOrCreateRoom, "1");
         var annActor = room.LocalPlayer!.ActorNumber;
         foreach (
             var method in new[]
