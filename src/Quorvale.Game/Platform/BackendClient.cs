@@ -1,4 +1,7 @@
+using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using System.Net.Mime;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
@@ -12,7 +15,14 @@ namespace Quorvale.Game.Platform;
 /// </summary>
 public sealed class BackendClient : IDisposable
 {
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+    /// <summary>
+    /// Web defaults, with the quotes of a record's text written as \" rather than \u0022: only the server reads these
+    /// bodies, never a page, and the saved company holds thousands of quotes.
+    /// </summary>
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
     private static int inFlight;
 
     private readonly HttpClient http;
@@ -65,11 +75,23 @@ public sealed class BackendClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// The body, written at once on the caller's thread. The serializer borrows buffers as large as the saved company
+    /// from the shared pool, which keeps one of each size per thread: written here, they are always the game thread's,
+    /// not one more set on every pool thread that ever sent an upload.
+    /// </summary>
+    private static ByteArrayContent Body(object body)
+    {
+        var content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body, body.GetType(), Json));
+        content.Headers.ContentType = new MediaTypeHeaderValue(MediaTypeNames.Application.Json) { CharSet = "utf-8" };
+        return content;
+    }
+
     private async Task<T> ExchangeAsync<T>(HttpMethod method, string path, object? body)
     {
         using var request = new HttpRequestMessage(method, path);
         if (body is not null)
-            request.Content = JsonContent.Create(body, body.GetType(), options: Json);
+            request.Content = Body(body);
         HttpResponseMessage response;
         try
         {
