@@ -7,9 +7,10 @@ namespace Quorvale.Dev.Bench;
 /// <summary>
 /// The memory the game holds in the largest town: the headless game drawing on the processor at 540x1170, with its
 /// own server in the same process. First, after a minute of play, the process's resident set against the budget of
-/// 250 MB. Then 100 scene changes (the plaza, each side business and the town's screens in turn, each left again)
-/// with a log-in from the title after every tenth: the managed heap after a full collection and the resident set are
-/// sampled after each log-in, and the growth their least-squares line makes over the run must stay within a limit.
+/// 250 MB. Then, after a first round that fills what is filled once, 100 scene changes (the plaza, each side business
+/// and the town's screens in turn, each left again) with a log-in from the title after every tenth: the managed heap
+/// after a full collection and the resident set are sampled after each log-in, and the growth their least-squares
+/// line makes over the run must stay within a limit.
 /// </summary>
 public static class MemoryBench
 {
@@ -26,6 +27,17 @@ public static class MemoryBench
 
     /// <summary>The resident set also holds native rasters, which the picture cache bounds, and the runtime's pools.</summary>
     private const double ResidentGrowthLimit = 24;
+
+    /// <summary>
+    /// Changes played before the first sample, after the first round. Each upload of the company and each log-in pass
+    /// the saved company through the serializer, which borrows buffers of up to 2 MB from the runtime's shared pool;
+    /// the pool keeps one of each size for every thread that gave one back, until it lies idle for half a minute.
+    /// The server takes each request on whichever pool thread is free, so what the pool holds rises until most of
+    /// its threads have served an upload and a log-in: about four log-ins, after which 200 changes hold level. It is
+    /// bounded by the pool's threads and sizes; what the objects still reachable from the game hold stays level
+    /// from the first change.
+    /// </summary>
+    private const int WarmUpChanges = 40;
 
     public static Task<IReadOnlyList<BenchResult>> RunAsync() => RunAsync(Frames, Changes);
 
@@ -73,29 +85,13 @@ public static class MemoryBench
         town.Uncover();
         game.Hooks.Restart!();
         town.Uncover();
+        for (var change = 1; change <= Math.Min(changes, WarmUpChanges); change++)
+            Change(game, town, businesses, screens, change);
         var samples = new List<(double Heap, double Resident)> { Sample() };
         for (var change = 1; change <= changes; change++)
         {
-            var turn = change / 3;
-            switch (change % 3)
-            {
-                case 0:
-                    VisitPlaza(game, town);
-                    break;
-                case 1:
-                    town.Open(businesses[turn % businesses.Count].Taps);
-                    break;
-                default:
-                    town.Open(screens[turn % screens.Count].Taps);
-                    break;
-            }
-            town.Uncover();
-            if (change % ChangesPerLogin == 0)
-            {
-                game.Hooks.Restart!();
-                town.Uncover();
+            if (Change(game, town, businesses, screens, change))
                 samples.Add(Sample());
-            }
         }
         var heap = Growth(samples.Select(s => s.Heap).ToList());
         var residentGrowth = Growth(samples.Select(s => s.Resident).ToList());
@@ -104,6 +100,36 @@ public static class MemoryBench
             new BenchResult("memory.changes heap", heap, HeapGrowthLimit, 1, "MB"),
             new BenchResult("memory.changes resident", residentGrowth, ResidentGrowthLimit, 1, "MB"),
         ];
+    }
+
+    /// <summary>One scene change, opened and left again, and the log-in from the title after every tenth; true after a log-in.</summary>
+    private static bool Change(
+        Game.Shell.HeadlessGame game,
+        TownScreens town,
+        List<ScreenRoute> businesses,
+        List<ScreenRoute> screens,
+        int change
+    )
+    {
+        var turn = change / 3;
+        switch (change % 3)
+        {
+            case 0:
+                VisitPlaza(game, town);
+                break;
+            case 1:
+                town.Open(businesses[turn % businesses.Count].Taps);
+                break;
+            default:
+                town.Open(screens[turn % screens.Count].Taps);
+                break;
+        }
+        town.Uncover();
+        if (change % ChangesPerLogin != 0)
+            return false;
+        game.Hooks.Restart!();
+        town.Uncover();
+        return true;
     }
 
     /// <summary>Into the plaza through its lobby, as a player taps, and back out to the town.</summary>
