@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quorvale.Desktop.Window;
@@ -23,7 +24,17 @@ public static class DesktopGame
     /// <summary>The renderer to insist on: "gl" or "cpu"; unset lets the host choose.</summary>
     public const string RendererVariable = "QUORVALE_RENDERER";
 
-    public static int Run(LaunchOptions options)
+    /// <summary>What start-up may allocate before the title is drawn: all it needs, with room to spare.</summary>
+    private const long StartAllowance = 96L << 20;
+
+    /// <summary>
+    /// Called first: until the title has been drawn nothing is collected, since a collection would stop every thread
+    /// that is reading the game's resources. Past the allowance the collector simply takes over again.
+    /// </summary>
+    public static void HoldCollectionsUntilTitle() => GC.TryStartNoGCRegion(StartAllowance);
+
+    /// <summary>Plays until the window closes, on what <paramref name="reading"/> reads (begun before the options were known).</summary>
+    public static int Run(LaunchOptions options, GameEngine.Reading reading)
     {
         var logPath = Path.Combine(options.ProfileDirectory, LogFileName);
         FileLoggerProvider logs;
@@ -60,9 +71,7 @@ public static class DesktopGame
         );
         try
         {
-            var resources = new ResourceIndex(ResourceIndex.LocateAssets());
-            // Style sheets, fonts and layouts are read while the window opens and the server starts.
-            var reading = GameEngine.BeginReading(resources);
+            // The reading goes on while the window opens and the server starts.
             host = DesktopHost.Open(
                 Title,
                 Environment.GetEnvironmentVariable(RendererVariable),
@@ -76,7 +85,7 @@ public static class DesktopGame
                 GameShell.Start(
                     loop,
                     engine.Layouts,
-                    resources,
+                    reading.Resources,
                     new GameLaunch
                     {
                         ProfileFolder = options.ProfileDirectory,
@@ -85,8 +94,10 @@ public static class DesktopGame
                     }
                 );
                 loop.RunFrame();
+                if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                    GC.EndNoGCRegion();
                 // The icon is drawn once the title shows, so that the player waits for the title alone.
-                using (var icon = WindowIcon(resources))
+                using (var icon = WindowIcon(reading.Resources))
                     if (icon is not null)
                         host.SetIcon(icon);
                 while (!loop.QuitRequested && !terminated.IsCancellationRequested)

@@ -42,14 +42,34 @@ public sealed class LayoutLibrary
     }
 
     public static LayoutLibrary FromResources(ResourceIndex resources, StyleSet styles, ElementKinds? kinds = null) =>
-        new(
-            resources
-                .NamesUnder("Layouts")
-                .Where(name => resources.Contains(name, ".xml"))
-                .Select(name => (name[(name.LastIndexOf('/') + 1)..], resources.PathOf(name, ".xml"))),
-            styles,
-            kinds
-        );
+        new(Files(resources), styles, kinds);
+
+    /// <summary>
+    /// The sprites a layout's own elements name, read from its file alone (the frames it uses are not opened), so
+    /// that a screen's pictures can be read before it is first built; none when there is no such layout.
+    /// </summary>
+    public static IReadOnlyList<string> SpritesIn(ResourceIndex resources, string name)
+    {
+        var sprites = new List<string>();
+        foreach (var (_, file) in Files(resources).Where(layout => layout.Name == name))
+            CollectSprites(Parse(File.ReadAllText(file), file), sprites);
+        return sprites;
+    }
+
+    private static void CollectSprites(MarkupElement element, List<string> into)
+    {
+        // A {parameter} is only known where the frame is used.
+        if (element.Attributes.TryGetValue("sprite", out var sprite) && !sprite.Contains('{'))
+            into.Add(sprite);
+        foreach (var child in element.Children)
+            CollectSprites(child, into);
+    }
+
+    private static IEnumerable<(string Name, string File)> Files(ResourceIndex resources) =>
+        resources
+            .NamesUnder("Layouts")
+            .Where(name => resources.Contains(name, ".xml"))
+            .Select(name => (name[(name.LastIndexOf('/') + 1)..], resources.PathOf(name, ".xml")));
 
     /// <summary>The library the game loaded; screens find their layouts here.</summary>
     public static LayoutLibrary? Current { get; private set; }

@@ -28,6 +28,31 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
 
     public int Count => rasters.Count;
 
+    /// <summary>
+    /// Reads the named SVG pictures on the calling thread, touching no cache, for a cache on another thread to
+    /// <see cref="Adopt"/>. What only the full library reads is left for the cache to read when it is drawn.
+    /// </summary>
+    public static IReadOnlyDictionary<string, SKPicture> ReadAhead(ResourceIndex resources, IEnumerable<string> names)
+    {
+        var read = new Dictionary<string, SKPicture>();
+        foreach (var name in names)
+            if (
+                !read.ContainsKey(name)
+                && resources.TryPath(name, ".svg") is { } path
+                && SvgReader.TryRead(path) is { } picture
+            )
+                read[name] = picture;
+        return read;
+    }
+
+    /// <summary>Takes pictures read ahead (<see cref="ReadAhead"/>) as if it had read them itself; it disposes them.</summary>
+    public void Adopt(IReadOnlyDictionary<string, SKPicture> read)
+    {
+        foreach (var (name, picture) in read)
+            if (!pictures.TryAdd(name, picture))
+                picture.Dispose();
+    }
+
     public bool Exists(string name) => resources.Contains(name, ".svg") || resources.Contains(name, ".png");
 
     /// <summary>The picture's own size in its units (the SVG's view box), or empty when it does not exist.</summary>

@@ -7,6 +7,9 @@ using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Game.Session;
+using Quorvale.Game.Ui.Sound;
+using SkiaSharp;
 
 namespace Quorvale.Game.Shell;
 
@@ -27,10 +30,11 @@ public sealed class GameEngine : IDisposable
     public SoundLibrary Sounds { get; }
 
     /// <summary>
-    /// Starts reading the style sheets, fonts, layouts and sounds on a thread of their own, so that the reading
-    /// overlaps the opening of the window; <see cref="Reading.Open"/> waits for it.
+    /// Starts finding the resources and reading the style sheets, layouts, fonts and the title's pictures and music on
+    /// threads of their own, so that the reading overlaps the start of the process and the opening of the window;
+    /// <see cref="Reading.Open"/> waits for it.
     /// </summary>
-    public static Reading BeginReading(ResourceIndex resources) => new(resources);
+    public static Reading BeginReading(Func<ResourceIndex> locate) => new(locate);
 
     public void Dispose()
     {
@@ -40,8 +44,9 @@ public sealed class GameEngine : IDisposable
     }
 
     /// <summary>
-    /// The engine's parts being read, the style sheets with the layouts that use them on one thread and the fonts on
-    /// another; nothing else touches them until <see cref="Open"/> has joined.
+    /// The engine's parts being read: the resource index first, then the style sheets with the layouts that use them,
+    /// the fonts, and what the title's first frame shows and plays, each on a thread of its own; nothing else touches
+    /// them until <see cref="Open"/> has joined.
     /// </summary>
     public sealed class Reading
     {
@@ -53,36 +58,53 @@ public sealed class GameEngine : IDisposable
             SoundLibrary Sounds
         );
 
-        private readonly ResourceIndex resources;
+        private readonly Background<ResourceIndex> index;
         private readonly Background<(StyleSet, LayoutLibrary)> styles;
         private readonly Background<FontChain> fonts;
+        private readonly Background<(IReadOnlyDictionary<string, SKPicture>, SoundLibrary)> title;
 
-        internal Reading(ResourceIndex resources)
+        internal Reading(Func<ResourceIndex> locate)
         {
-            this.resources = resources;
+            index = new("Resource index", locate);
             styles = new(
                 "Style reading",
                 () =>
                 {
+                    var resources = index.Join();
                     var set = StyleSet.Load(resources);
                     return (set, LayoutLibrary.FromResources(resources, set));
                 }
             );
-            fonts = new("Font reading", () => FontChain.FromResources(resources));
+            fonts = new("Font reading", () => FontChain.FromResources(index.Join()));
+            title = new("Title reading", () => ReadTitle(index.Join()));
         }
+
+        /// <summary>The resources, once found; a failure to find them is thrown here.</summary>
+        public ResourceIndex Resources => index.Join();
 
         /// <summary>The engine on the loop, once the reading is done; a failed read is thrown here, on the loop's thread.</summary>
         public GameEngine Open(FrameLoop loop)
         {
             var (styleSet, layouts) = styles.Join();
-            return new GameEngine(
-                loop,
-                new Parts(styleSet, fonts.Join(), new PictureCache(resources), layouts, new SoundLibrary(resources))
-            );
+            var (titlePictures, sounds) = title.Join();
+            var pictures = new PictureCache(Resources);
+            pictures.Adopt(titlePictures);
+            return new GameEngine(loop, new Parts(styleSet, fonts.Join(), pictures, layouts, sounds));
+        }
+
+        /// <summary>The pictures the title's layout names and the music it starts with, which its first frame needs.</summary>
+        private static (IReadOnlyDictionary<string, SKPicture>, SoundLibrary) ReadTitle(ResourceIndex resources)
+        {
+            var pictures = PictureCache.ReadAhead(resources, LayoutLibrary.SpritesIn(resources, SceneNames.Login));
+            var sounds = new SoundLibrary(resources);
+            foreach (var track in SoundClips.PlaylistOf(SceneNames.Login).Distinct())
+                if (sounds.Exists(track))
+                    sounds.Get(track);
+            return (pictures, sounds);
         }
     }
 
-    /// <summary>Work on a thread of its own, joined once.</summary>
+    /// <summary>Work on a thread of its own, joined by whoever needs its result.</summary>
     private sealed class Background<T>
     {
         private readonly Thread thread;

@@ -1,5 +1,6 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Markup;
+using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 
 namespace Quorvale.Engine.Tests.Markup;
@@ -83,5 +84,34 @@ public class LayoutLibraryTests
             )
         );
         Assert.Contains("Layouts/Shell/WorkPopup.xml", error.Message);
+    }
+
+    [Fact]
+    public void TheSpritesOfALayoutAreItsOwnElementsSpritesReadFromItsFileAlone()
+    {
+        var assets = Directory.CreateTempSubdirectory("quorvale-layouts-");
+        try
+        {
+            var shell = Directory.CreateDirectory(Path.Combine(assets.FullName, "Layouts", "Shell")).FullName;
+            File.WriteAllText(
+                Path.Combine(shell, "Title.xml"),
+                """
+                <Node name="Title">
+                  <Picture sprite="Sprites/Town" />
+                  <Box active="false"><Picture sprite="Sprites/Ship" /></Box>
+                  <Picture sprite="{picture}" />
+                  <Badge sprite="Sprites/Star" />
+                </Node>
+                """
+            );
+            var resources = new ResourceIndex(assets.FullName);
+
+            Assert.Equal(["Sprites/Town", "Sprites/Ship", "Sprites/Star"], LayoutLibrary.SpritesIn(resources, "Title"));
+            Assert.Empty(LayoutLibrary.SpritesIn(resources, "Shell"));
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
     }
 }

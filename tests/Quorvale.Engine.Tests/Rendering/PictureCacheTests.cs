@@ -56,4 +56,48 @@ public class PictureCacheTests
         cache.Draw(surface.Canvas, "Sprites/Cash", box, ObjectFit.Contain, SKColors.White);
         Assert.Equal((1, upright), (cache.Count, cache.Bytes));
     }
+
+    [Fact]
+    public void PicturesReadAheadAreDrawnWithoutReadingAgainAndWhatOnlyTheLibraryReadsIsLeftToTheCache()
+    {
+        var assets = Directory.CreateTempSubdirectory("quorvale-pictures-");
+        try
+        {
+            var sprites = Directory.CreateDirectory(Path.Combine(assets.FullName, "Sprites")).FullName;
+            const string Open =
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10" width="10" height="10">""";
+            File.WriteAllText(
+                Path.Combine(sprites, "Dot.svg"),
+                Open + """<rect width="10" height="10" fill="#FF0000"/></svg>"""
+            );
+            File.WriteAllText(
+                Path.Combine(sprites, "Shaded.svg"),
+                Open + """<defs><linearGradient id="g"/></defs><rect width="10" height="10" fill="url(#g)"/></svg>"""
+            );
+            var resources = new ResourceIndex(assets.FullName);
+
+            var read = PictureCache.ReadAhead(
+                resources,
+                ["Sprites/Dot", "Sprites/Shaded", "Sprites/Missing", "Sprites/Dot"]
+            );
+            Assert.Equal(["Sprites/Dot"], read.Keys);
+
+            File.Delete(Path.Combine(sprites, "Dot.svg"));
+            using var cache = new PictureCache(resources);
+            cache.Adopt(read);
+            using var surface = SKSurface.Create(new SKImageInfo(40, 40));
+            surface.Canvas.Clear(SKColors.White);
+            cache.Draw(surface.Canvas, "Sprites/Dot", SKRect.Create(0, 0, 40, 40), ObjectFit.Contain, SKColors.White);
+            using var pixels = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(pixels);
+            Assert.Equal(
+                (new SKSize(10, 10), SKColors.Red),
+                (cache.NaturalSize("Sprites/Dot"), bitmap.GetPixel(20, 20))
+            );
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
+    }
 }
