@@ -80,11 +80,11 @@ public static class DesktopGame
             var server = EmbeddedServer.Start(options, logs.CreateLogger("Server"));
             using (host)
             using (var loop = new FrameLoop(host, logs.CreateLogger("Engine")))
-            using (var engine = reading.Open(loop))
             {
-                GameShell.Start(
+                // The settings, texts and the game's element kinds while the style sheets are still being read.
+                GameShell.Prepare(
                     loop,
-                    engine.Layouts,
+                    reading.Kinds,
                     reading.Resources,
                     new GameLaunch
                     {
@@ -93,6 +93,8 @@ public static class DesktopGame
                         Link = options.Link,
                     }
                 );
+                using var engine = reading.Open(loop);
+                GameShell.Enter(loop);
                 loop.RunFrame();
                 if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
                     GC.EndNoGCRegion();

@@ -153,10 +153,18 @@ internal sealed class StyleSheetParser(string text, string file)
     {
         get
         {
-            lineStarts ??= [0, .. source.Select((c, i) => (c, i)).Where(p => p.c == '\n').Select(p => p.i + 1)];
+            lineStarts ??= LineStarts(source);
             var index = Array.BinarySearch(lineStarts, position);
             return index >= 0 ? index + 1 : ~index;
         }
+    }
+
+    private static int[] LineStarts(string text)
+    {
+        var starts = new List<int> { 0 };
+        for (var i = text.IndexOf('\n'); i >= 0; i = text.IndexOf('\n', i + 1))
+            starts.Add(i + 1);
+        return [.. starts];
     }
 
     private StyleException Error(int line, string message) => new(file, line, message);

@@ -65,6 +65,7 @@ public sealed class GameEngine : IDisposable
 
         internal Reading(Func<ResourceIndex> locate)
         {
+            var kinds = Kinds = new ElementKinds();
             index = new("Resource index", locate);
             styles = new(
                 "Style reading",
@@ -72,12 +73,18 @@ public sealed class GameEngine : IDisposable
                 {
                     var resources = index.Join();
                     var set = StyleSet.Load(resources);
-                    return (set, LayoutLibrary.FromResources(resources, set));
+                    return (set, LayoutLibrary.FromResources(resources, set, kinds));
                 }
             );
             fonts = new("Font reading", () => FontChain.FromResources(index.Join()));
             title = new("Title reading", () => ReadTitle(index.Join()));
         }
+
+        /// <summary>
+        /// The element kinds the layouts will be built with: the game may register its own on the loop's thread while
+        /// the reading goes on, since nothing reads them before <see cref="Open"/>.
+        /// </summary>
+        public ElementKinds Kinds { get; }
 
         /// <summary>The resources, once found; a failure to find them is thrown here.</summary>
         public ResourceIndex Resources => index.Join();

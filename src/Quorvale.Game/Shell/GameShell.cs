@@ -33,22 +33,37 @@ public static class GameShell
 
     public static void Start(FrameLoop loop, LayoutLibrary layouts, ResourceIndex resources, GameLaunch launch)
     {
+        Prepare(loop, layouts.Kinds, resources, launch);
+        Enter(loop);
+    }
+
+    /// <summary>
+    /// What needs no style sheets: the launch, the settings, the texts and the game's element kinds. A window does
+    /// this while its sheets are still being read, and then <see cref="Enter"/>s.
+    /// </summary>
+    public static void Prepare(FrameLoop loop, ElementKinds kinds, ResourceIndex resources, GameLaunch launch)
+    {
         GameLaunch.Current = launch;
         GameResources.Index = resources;
         loop.IsExpectedFailure = e => e is BackendException { Code: BackendErrorCode.ConnectionError };
         Configurations.Store = new StoredSettings(Path.Combine(launch.ProfileFolder, SettingsFileName), loop.Log);
         TextReader.ReloadTextData();
         DialogueReader.ReloadDialogueData();
-        UiKinds.RegisterAll(layouts.Kinds);
-        ShellKinds.RegisterAll(layouts.Kinds);
-        TutorialKinds.RegisterAll(layouts.Kinds);
-        BusinessKinds.RegisterAll(layouts.Kinds);
-        SocialKinds.RegisterAll(layouts.Kinds);
-        ShopKinds.RegisterAll(layouts.Kinds);
-        GachaKinds.RegisterAll(layouts.Kinds);
-        CostumeKinds.RegisterAll(layouts.Kinds);
+        UiKinds.RegisterAll(kinds);
+        ShellKinds.RegisterAll(kinds);
+        TutorialKinds.RegisterAll(kinds);
+        BusinessKinds.RegisterAll(kinds);
+        SocialKinds.RegisterAll(kinds);
+        ShopKinds.RegisterAll(kinds);
+        GachaKinds.RegisterAll(kinds);
+        CostumeKinds.RegisterAll(kinds);
+        PlazaKinds.RegisterAll(kinds);
+    }
+
+    /// <summary>Registers the scenes made in code and loads the title, once the layouts are read.</summary>
+    public static void Enter(FrameLoop loop)
+    {
         GameScenes.Register(SceneNames.Tour, Plaza.Touring.TourScene.Build);
-        PlazaKinds.RegisterAll(layouts.Kinds);
         GameScenes.Register(SceneNames.Plaza, PlazaScene.Build);
         GameScenes.Register(SceneNames.Tutorial, () => TutorialScene.Build(GameScenes.AddMainScreen));
         LinkScreens();

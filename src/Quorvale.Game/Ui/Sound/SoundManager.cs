@@ -35,7 +35,6 @@ public sealed class SoundManager : Component
         currentAudioClipIndex = draw.Next(backgroundMusicAudioClips.Length);
         backgroundMusicAudioSource.Volume = Configurations.GetBackgroundMusicVolume();
         soundEffectAudioSource.Volume = Configurations.GetSoundEffectVolume();
-        PlayCurrentTrack();
         StartPlaylist();
     }
 
@@ -95,6 +94,13 @@ public sealed class SoundManager : Component
 
     private async Task RepeatWaitAndSwitchBGM(CancellationToken lifetime)
     {
+        if (backgroundMusicAudioSource.Clip is null)
+        {
+            // The first track starts a frame after the scene first shows, so that opening it does not hold that
+            // frame back; music paused before then starts when it is resumed.
+            await Wait.NextFrame(lifetime);
+            PlayCurrentTrack();
+        }
         while (true)
         {
             var source = backgroundMusicAudioSource;
