@@ -22,6 +22,14 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private readonly SKPaint paint = new() { IsAntialias = true };
     private long bytes;
 
+    /// <summary>A picture is drawn in bands of at least this many rows, at most <see cref="MaxBands"/> at once.</summary>
+    private const int BandRows = 256;
+
+    private const int MaxBands = 4;
+
+    /// <summary>Rows drawn beyond a band on either side: the rasteriser treats what lies near a clip edge otherwise.</summary>
+    private const int BandMargin = 64;
+
     private sealed record Raster((string Name, int W, int H) Key, SKImage Image);
 
     public long Bytes => bytes;
@@ -116,19 +124,60 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         var picture = Picture(name);
         if (picture is null)
             return null;
-        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
-        var cull = picture.CullRect;
-        surface.Canvas.Scale(width / cull.Width, height / cull.Height);
-        surface.Canvas.Translate(-cull.Left, -cull.Top);
-        surface.Canvas.DrawPicture(picture);
-        var image = surface.Snapshot();
+        var image = Draw(picture, width, height);
         var node = recent.AddFirst(new Raster(key, image));
         rasters[key] = node;
         bytes += (long)width * height * 4;
         while (bytes > budgetBytes && recent.Count > 1)
             Evict(recent.Last!);
         return image;
+    }
+
+    /// <summary>
+    /// Draws a picture into an image of the given size. A large one is drawn in bands of rows side by side; each band
+    /// is drawn with a margin of rows around it that is then left out, so that edges meet as if drawn whole.
+    /// </summary>
+    internal static unsafe SKImage Draw(SKPicture picture, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        var bands = Math.Clamp(height / BandRows, 1, MaxBands);
+        if (bands == 1)
+            Paint(picture, bitmap, 0, width, height);
+        else
+        {
+            var pixels = (byte*)bitmap.GetPixels();
+            var rowBytes = bitmap.RowBytes;
+            Parallel.For(
+                0,
+                bands,
+                band =>
+                {
+                    var top = height * band / bands;
+                    var bottom = height * (band + 1) / bands;
+                    var from = Math.Max(0, top - BandMargin);
+                    using var drawn = new SKBitmap(info with { Height = Math.Min(height, bottom + BandMargin) - from });
+                    Paint(picture, drawn, from, width, height);
+                    var length = (long)(bottom - top) * rowBytes;
+                    var source = (byte*)drawn.GetPixels() + (long)(top - from) * drawn.RowBytes;
+                    Buffer.MemoryCopy(source, pixels + (long)top * rowBytes, length, length);
+                }
+            );
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    /// <summary>Paints the rows from <paramref name="from"/> on of the picture scaled to the whole size.</summary>
+    private static void Paint(SKPicture picture, SKBitmap into, int from, int width, int height)
+    {
+        using var canvas = new SKCanvas(into);
+        var cull = picture.CullRect;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -from);
+        canvas.Scale(width / cull.Width, height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(picture);
     }
 
     private void Evict(LinkedListNode<Raster> node)

@@ -100,4 +100,28 @@ public class PictureCacheTests
             assets.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void APictureDrawnInBandsDiffersFromOneDrawnWholeByNoMoreThanRounding()
+    {
+        var town = Path.Combine(Harness.RepositoryRoot, "assets", "Sprites", "Town", "Ground.svg");
+        using var picture = SvgReader.TryRead(town)!;
+        const int Width = 700,
+            Height = 1030;
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        whole.Canvas.Scale(Width / picture.CullRect.Width, Height / picture.CullRect.Height);
+        whole.Canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+        whole.Canvas.DrawPicture(picture);
+        using var expected = whole.Snapshot();
+
+        using var banded = PictureCache.Draw(picture, Width, Height);
+
+        // Edges may round a shade otherwise in a band than in the whole; a seam would differ by far more.
+        using var a = SKBitmap.FromImage(expected);
+        using var b = SKBitmap.FromImage(banded);
+        var (one, bands) = (a.Bytes, b.Bytes);
+        Assert.Equal(one.Length, bands.Length);
+        Assert.InRange(one.Zip(bands, (x, y) => Math.Abs(x - y)).Max(), 0, 3);
+        Assert.InRange(one.Zip(bands).Count(p => p.First != p.Second), 0, one.Length / 1000);
+    }
 }
