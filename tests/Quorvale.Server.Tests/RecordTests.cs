@@ -26,6 +26,22 @@ public class RecordTests
         Assert.Equal(records, await player.ReadAsync("Company", "QuestStatus", "MineRoomStatus"));
     }
 
+    /// <summary>A record longer than a piece reads back as it was, a surrogate pair across two pieces too.</summary>
+    [Fact]
+    public async Task ALongRecordReadsBackAsItWasWritten()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        using var player = await server.NewPlayer().LoginAsync();
+        var records = new Dictionary<string, string>
+        {
+            ["QuestStatus"] =
+                new string('a', 4095) + "\U0001F436" + string.Concat(Enumerable.Repeat("\"\\<&>\u00e9\u3042\n", 3000)),
+            ["MineRoomStatus"] = "",
+        };
+        await player.WriteAsync(1, records);
+        Assert.Equal(records, await player.ReadAsync("QuestStatus", "MineRoomStatus"));
+    }
+
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
     public async Task AnOlderWriteNeverLandsOverANewerOne(string kind)
     {

@@ -4,7 +4,7 @@ namespace Quorvale.Server.Hosting;
 
 internal static class Json
 {
-    /// <summary>Web defaults that also refuse a null where the message says a value must be.</summary>
+    /// <summary>Web defaults that also refuse a null where the message says a value must be, and write records in pieces.</summary>
     public static readonly JsonSerializerOptions Options = Configure(
         new JsonSerializerOptions(JsonSerializerDefaults.Web)
     );
@@ -13,6 +13,7 @@ internal static class Json
     {
         options.RespectNullableAnnotations = true;
         options.RespectRequiredConstructorParameters = true;
+        options.Converters.Add(new Records.RecordsReplyWriter());
         return options;
     }
 }
