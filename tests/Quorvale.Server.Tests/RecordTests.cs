@@ -10,9 +10,9 @@ namespace Quorvale.Server.Tests;
 public class RecordTests
 {
     private const string Company = """
-        {"cash":123,"builtStores":[{"x":2,"y":3,"type":4,"level":7,"employees":[1,2]}],
-         "builtLandscapes":[{"x":9,"y":9,"type":1}],"unlockedGameContentTypes":[0,7],
-         "growth":{"state":3,"knowhow":5},"garage":{"level":2,"fuel":9},"debt":55}
+        {"cash":123,"builtStores":[{"x":2,"y":3,"type":4,"level":7,"employees":[1,2]},{"x":"4","y":4,"type":1},5],
+         "builtLandscapes":[{"x":9,"y":9,"type":1}],"unlockedGameContentTypes":[0,"Bank",7.5,7],
+         "growth":[],"growth":{"state":3,"knowhow":5},"garage":{"level":2,"fuel":9},"debt":55}
         """;
 
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
@@ -72,6 +72,7 @@ public class RecordTests
             tour.Select(p => p.Key)
         );
         Assert.Equal("""[{"x":2,"y":3,"type":4}]""", tour["builtStores"]!.ToJsonString());
+        Assert.Equal("[0,7]", tour["unlockedGameContentTypes"]!.ToJsonString());
         Assert.Equal("""{"state":3}""", tour["growth"]!.ToJsonString());
         Assert.Equal("""{"level":2}""", tour["garage"]!.ToJsonString());
         Assert.Equal(
