@@ -29,13 +29,12 @@ public static class MemoryBench
     private const double ResidentGrowthLimit = 24;
 
     /// <summary>
-    /// Changes played before the first sample, after the first round. Each upload of the company and each log-in pass
-    /// the saved company through the serializer, which borrows buffers of up to 2 MB from the runtime's shared pool;
-    /// the pool keeps one of each size for every thread that gave one back, until it lies idle for half a minute.
-    /// The server takes each request on whichever pool thread is free, so what the pool holds rises until most of
-    /// its threads have served an upload and a log-in: about four log-ins, after which 200 changes hold level. It is
-    /// bounded by the pool's threads and sizes; what the objects still reachable from the game hold stays level
-    /// from the first change.
+    /// Changes played before the first sample, after the first round. Two things fill over the first log-ins and
+    /// then hold, both bounded. The runtime's shared buffer pool keeps one buffer of each size for every thread that
+    /// gave one back, until it lies idle for half a minute, and the server reads each upload of the company on
+    /// whichever pool thread is free, so the pool fills as more of its threads have served one. And the runtime
+    /// compiles methods again, optimised, once they prove hot, which the resident set counts. After about four
+    /// log-ins, 200 changes hold level; what stays reachable from the game is level from the first change.
     /// </summary>
     private const int WarmUpChanges = 40;
 
