@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
 
@@ -8,7 +7,7 @@ namespace Quorvale.Engine.Style;
 /// All style sheets of the game as one cascade. Building it resolves every var() and reads every value, so a sheet
 /// with an unknown property, unit, variable or value fails at load with its file and line, never on screen.
 /// </summary>
-public sealed partial class StyleSet
+public sealed class StyleSet
 {
     private readonly Dictionary<string, string> variables = [];
     private readonly List<(
@@ -168,28 +167,14 @@ public sealed partial class StyleSet
     {
         if (!visiting.Add(d.Property))
             throw new StyleException(d.File, d.Line, $"variable '{d.Property}' refers to itself");
-        var value = VarPattern()
-            .Replace(
-                d.Value,
-                m =>
-                    raw.TryGetValue(m.Groups[1].Value, out var inner) ? Resolve(inner, raw, visiting)
-                    : m.Groups[2].Success ? m.Groups[2].Value.Trim()
-                    : throw new StyleException(d.File, d.Line, $"unknown variable '{m.Groups[1].Value}'")
-            );
+        var value = VariableReferences.Replace(
+            d,
+            name => raw.TryGetValue(name, out var inner) ? Resolve(inner, raw, visiting) : null
+        );
         visiting.Remove(d.Property);
         return value;
     }
 
     private static string Substitute(Declaration d, Dictionary<string, string> variables) =>
-        VarPattern()
-            .Replace(
-                d.Value,
-                m =>
-                    variables.TryGetValue(m.Groups[1].Value, out var value) ? value
-                    : m.Groups[2].Success ? m.Groups[2].Value.Trim()
-                    : throw new StyleException(d.File, d.Line, $"unknown variable '{m.Groups[1].Value}'")
-            );
-
-    [GeneratedRegex(@"var\(\s*(--[A-Za-z0-9_-]+)\s*(?:,([^()]*))?\)")]
-    private static partial Regex VarPattern();
+        VariableReferences.Replace(d, variables.GetValueOrDefault);
 }
