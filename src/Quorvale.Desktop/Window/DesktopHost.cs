@@ -22,7 +22,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     private readonly SDL_Window* window;
     private readonly IPresenter presenter;
-    private readonly SdlAudioOutput audio;
+    private readonly Action<string> log;
     private readonly Backdrop backdrop = new();
     private readonly ulong startTicks = SDL_GetTicksNS();
     private SKSizeI windowPixels;
@@ -30,13 +30,13 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
     private float density = 1;
     private SKSurface? frame;
     private double nextFrame;
+    private SdlAudioOutput? audio;
 
     private DesktopHost(SDL_Window* window, IPresenter presenter, Action<string> log)
     {
         this.window = window;
         this.presenter = presenter;
-        audio = SdlAudioOutput.Open(() => RealSeconds, out var audioState);
-        log(audioState);
+        this.log = log;
         RefreshSize();
     }
 
@@ -46,9 +46,17 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public bool IsMinimized { get; private set; }
 
-    public IAudioOutput Audio => audio;
+    /// <summary>The audio device, opened when a sound first plays, so that the first frame does not wait for it.</summary>
+    public IAudioOutput Audio => audio ??= OpenAudio();
 
     public IClipboard Clipboard { get; } = new SdlClipboard();
+
+    private SdlAudioOutput OpenAudio()
+    {
+        var output = SdlAudioOutput.Open(() => RealSeconds, out var state);
+        log(state);
+        return output;
+    }
 
     /// <summary>
     /// Opens the window, shown and ready to draw. <paramref name="renderer"/> is "gl" to insist on GL even when it is
@@ -235,7 +243,7 @@ public sealed unsafe class DesktopHost : IHost, IDisposable
 
     public void Dispose()
     {
-        audio.Dispose();
+        audio?.Dispose();
         presenter.Dispose();
         backdrop.Dispose();
         SDL_DestroyWindow(window);
