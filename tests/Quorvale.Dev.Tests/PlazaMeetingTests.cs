@@ -203,7 +203,9 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
     private const string OpenFriends =
         "until \"Friend (Button)\"\ntap \"Friend (Button)\"\nuntil \"friend-list-view\"\n";
 
-    private static string Greet(MeetingGame other) => $"tap \"{other.Avatar}\"\ntap \"interact-button\"";
+    /// <summary>The room's count can show the other before their avatar has arrived, so the avatar is waited for.</summary>
+    private static string Greet(MeetingGame other) =>
+        $"until \"{other.Avatar}\"\ntap \"{other.Avatar}\"\ntap \"interact-button\"";
 
     private static string Until(string message) => $"until \"Message\" \"{message}\"\n";
 
