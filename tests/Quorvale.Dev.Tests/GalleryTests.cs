@@ -5,6 +5,7 @@ using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
+using Quorvale.Game.Plaza;
 
 namespace Quorvale.Dev.Tests;
 
@@ -36,6 +37,18 @@ public sealed class GalleryTests : IDisposable
         var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
         Assert.True(stage.Errors.Count == 0, string.Join(Environment.NewLine, stage.Errors));
+    }
+
+    /// <summary>
+    /// A staged plaza's lobby stays the current one after the stage; a game that comes later in the same process must
+    /// see that it has ended, or its plaza button reuses it and waits on the stage's address for ever.
+    /// </summary>
+    [Fact]
+    public void AStagedPlazaLeavesNoLiveLobbyBehind()
+    {
+        using (var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, 460, 1000, "English"))
+            GalleryScenes.All.Single(s => s.Name == "Plaza").Stage(stage);
+        Assert.False(RealtimeLobbyManager.Instance!.IsAlive);
     }
 
     [Fact]

@@ -71,6 +71,12 @@ public sealed class GalleryStage : IDisposable
 
     public LayoutLibrary Layouts { get; }
 
+    /// <summary>
+    /// Ends when the stage is disposed. Managers a scene makes live on after it as the process's current ones, and
+    /// the next game tells theirs from its own by this lifetime.
+    /// </summary>
+    public CancellationToken Lifetime => Loop.Scenes.Active!.Lifetime;
+
     /// <summary>The UI canvas the scene builds on.</summary>
     public Node Canvas { get; }
 

@@ -63,7 +63,7 @@ public static class PlazaScenes
         AccountManager.CreateInstance(new BackendClient(new Uri("http://127.0.0.1:9")));
         LobbyManager.CreateInstance();
         var client = new RealtimeClient(new Uri("http://127.0.0.1:9"), () => Task.FromResult<string?>(null));
-        RealtimeLobbyManager.CreateInstance(client, CancellationToken.None);
+        RealtimeLobbyManager.CreateInstance(client, stage.Lifetime);
         var me = new PlayerSnapshot(1, "Acorn Holdings", Properties(20, 9999), null);
         client.Enter(new JoinReply(JoinCodes.Joined, "", "1", 1, [me, .. others]));
         var plaza = stage.Loop.Scenes.Active!.AddChild(PlazaScene.Build());

@@ -31,14 +31,14 @@ public static class StagedShop
             company.UpgradeLevel();
         var client = new BackendClient(new Uri("http://gallery.invalid/"), new Answers(crystals, items));
         BackendManager.CreateInstance(client);
-        InventoryManager.CreateInstance(new PendingRequests(null), CancellationToken.None);
+        InventoryManager.CreateInstance(new PendingRequests(null), stage.Lifetime);
         Run(stage, () => InventoryManager.Instance.InitiateAsync());
-        MembershipManager.CreateInstance(CancellationToken.None);
+        MembershipManager.CreateInstance(stage.Lifetime);
         IAPManager.CreateInstance(
             new StoreService(client, _ => Task.FromResult(false)),
             new LayerBackendScreens(),
             () => true,
-            CancellationToken.None
+            stage.Lifetime
         );
         Run(stage, () => IAPManager.Instance.InitiateAsync());
         Run(stage, () => Task.CompletedTask, IAPManager.Instance.IsInitialized);
