@@ -1,9 +1,12 @@
 using Quorvale.Game.Backend;
+using Quorvale.Game.Rewards.Quests;
+using Quorvale.Game.Tests.Content;
 using Quorvale.Game.Ui.Dialogue;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Mining;
+using Quorvale.Model.Contents.Quests;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 
@@ -92,6 +95,32 @@ public sealed class TextReaderTests
         Assert.Equal("Silver", Mineral.Silver.ToText());
         Assert.Equal("Error", Mineral.None.ToText());
         Assert.Equal("Error", MembershipGrade.None.ToText());
+    }
+
+    [Theory]
+    [InlineData(Languages.English, 1, "Watch 1 ad", "1 department at level 3 or higher")]
+    [InlineData(Languages.English, 2, "Watch 2 ads", "2 departments at level 3 or higher")]
+    [InlineData(Languages.German, 1, "Sieh dir 1 Werbung an", "1 Abteilung ab Stufe 3")]
+    [InlineData(Languages.French, 1, "Regarder 1 pub", "1 service au niveau 3 ou plus")]
+    [InlineData(Languages.Spanish, 1, "Mira 1 anuncio", "1 departamento en nivel 3 o más")]
+    [InlineData(Languages.Portuguese, 3, "Assista a 3 anúncios", "3 departamentos no nível 3 ou mais")]
+    [InlineData(Languages.Japanese, 1, "広告を1回見る", "レベル3以上の部署が1つ")]
+    public void A_count_text_takes_the_form_of_its_count(string language, int count, string quest, string requirement)
+    {
+        using var fixture = new TextFixture(Assets.Index.ReadText(TextReader.TextData));
+        Configurations.SetLanguage(language);
+        TextReader.ReloadTextData();
+
+        Assert.Equal(quest, QuestKinds.GoalText(QuestGoalType.Advertisement, count));
+        Assert.Equal(
+            requirement,
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                TextReader.GetCountText(TextCodes.DepartmentRequirement, count),
+                3,
+                count
+            )
+        );
     }
 
     [Fact]

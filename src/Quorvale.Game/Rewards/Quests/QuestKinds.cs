@@ -19,7 +19,7 @@ public static class QuestKinds
     public static string GoalText(Quest quest) => GoalText(quest.GoalType, quest.GoalNum);
 
     public static string GoalText(QuestGoalType goalType, int goalNum) =>
-        string.Format(System.Globalization.CultureInfo.CurrentCulture, goalType.ToText(), goalNum);
+        string.Format(System.Globalization.CultureInfo.CurrentCulture, goalType.ToText(goalNum), goalNum);
 
     /// <summary>The order of the quest screen: rewards due first, then daily and repeatable ones, then by id.</summary>
     public static IEnumerable<Quest> InScreenOrder(IEnumerable<Quest> quests) =>

@@ -155,7 +155,7 @@ public sealed class CompanyInformationPopup : Component
         );
         ShowRequirement(
             requirementsTransform.GetChild(1),
-            Texts.Format(TextCodes.DepartmentRequirement, level, count),
+            Texts.FormatCount(TextCodes.DepartmentRequirement, count, level, count),
             GetSatisfiedDepartmentCount(level) >= count
         );
     }

@@ -63,7 +63,11 @@ public static class EnumExtensions
 
     public static string ToText(this PopupContentType value) => Listed(PopupContentTexts, value);
 
-    public static string ToText(this QuestGoalType value) => Run(TextCodes.CompanyLevelQuest, 19, (int)value);
+    /// <summary>A format that the caller fills with the goal's number, worded for that number.</summary>
+    public static string ToText(this QuestGoalType value, int goalNum) =>
+        (int)value is >= 0 and < 19
+            ? TextReader.GetCountText(TextCodes.CompanyLevelQuest + (int)value, goalNum)
+            : TextReader.Missing;
 
     public static string ToText(this AchievementGoalType value) =>
         Run(TextCodes.EmployeeRecruitmentAchievement, 9, (int)value);

@@ -19,6 +19,7 @@ public static partial class TextCodes
     public const int MaxStoreLevelIncreased = 100013;
     public const int MaxEmployeeLevelIncreased = 100014;
     public const int AskCompanyNameChangeMessage = 100015;
+    public const int DepartmentRequirementOne = 100016;
     public const int AvatarSelection = 100100;
     public const int SelectAvatarMessage = 100101;
     public const int CompanyNameChange = 100200;

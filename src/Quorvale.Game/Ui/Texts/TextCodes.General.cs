@@ -64,6 +64,15 @@ public static partial class TextCodes
     public const int LandscapeRelocationQuest = 3017;
     public const int AnyDepartmentLevel3Quest = 3018;
 
+    // 3,019: the goals above as they read for a count of one
+    public const int EmployeeEducationQuestOne = 3019;
+    public const int TradeQuestOne = 3020;
+    public const int PlazaInteractionQuestOne = 3021;
+    public const int PlazaGachaQuestOne = 3022;
+    public const int AdvertisementQuestOne = 3023;
+    public const int StoreRelocationQuestOne = 3024;
+    public const int LandscapeRelocationQuestOne = 3025;
+
     // 4,000: achievement goals
     public const int EmployeeRecruitmentAchievement = 4000;
     public const int EpicEmployeeRecruitmentAchievement = 4001;

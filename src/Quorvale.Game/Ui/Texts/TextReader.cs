@@ -14,6 +14,22 @@ public static class TextReader
     /// <summary>Shown for a number the table lacks, so a gap is seen rather than hidden.</summary>
     public const string Missing = "Error";
 
+    /// <summary>
+    /// Texts that count something, with the number of the form they take for a count of one ("Watch 1 ad").
+    /// Languages that do not inflect for number give that form the same words.
+    /// </summary>
+    private static readonly Dictionary<int, int> SingularOf = new()
+    {
+        [TextCodes.EmployeeEducationQuest] = TextCodes.EmployeeEducationQuestOne,
+        [TextCodes.TradeQuest] = TextCodes.TradeQuestOne,
+        [TextCodes.PlazaInteractionQuest] = TextCodes.PlazaInteractionQuestOne,
+        [TextCodes.PlazaGachaQuest] = TextCodes.PlazaGachaQuestOne,
+        [TextCodes.AdvertisementQuest] = TextCodes.AdvertisementQuestOne,
+        [TextCodes.StoreRelocationQuest] = TextCodes.StoreRelocationQuestOne,
+        [TextCodes.LandscapeRelocationQuest] = TextCodes.LandscapeRelocationQuestOne,
+        [TextCodes.DepartmentRequirement] = TextCodes.DepartmentRequirementOne,
+    };
+
     public static IReadOnlyDictionary<int, string>? TextsById { get; private set; }
 
     public static string GetText(int id)
@@ -22,6 +38,10 @@ public static class TextReader
             LoadTextData();
         return TextsById!.TryGetValue(id, out var text) ? text : Missing;
     }
+
+    /// <summary>The text of a number that counts something, in the form it takes for <paramref name="count"/>.</summary>
+    public static string GetCountText(int id, long count) =>
+        GetText(count == 1 && SingularOf.TryGetValue(id, out var one) ? one : id);
 
     public static void LoadTextData()
     {
