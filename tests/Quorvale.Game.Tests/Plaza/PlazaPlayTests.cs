@@ -168,6 +168,27 @@ public sealed class PlazaPlayTests
         Assert.False(MiniGameRewardPopup.IsRolling);
     }
 
+    [Fact]
+    public void The_senders_own_lines_show_at_once_and_the_fourth_in_three_seconds_shows_the_warning_after_them()
+    {
+        using var stage = new PlazaStage();
+        var field = stage.Find("Chat (Input Field)").Get<Engine.Controls.TextField>();
+        foreach (var line in new[] { "one", "two", "three", "four" })
+        {
+            field.SetTextWithoutNotify(line);
+            field.Submitted.Raise(field.Text);
+            stage.Step();
+        }
+        var lines = PlazaChatUIManager.Instance!.Lines.ToList();
+        Assert.Equal(
+            ["Acorn Holdings: one", "Acorn Holdings: two", "Acorn Holdings: three", PlazaChatUIManager.FloodWarning],
+            lines[^4..]
+        );
+        Assert.Equal("four", field.Text);
+        Assert.Equal("three", stage.Me.Overlay.ChatText.Text);
+        Assert.Empty(stage.Errors);
+    }
+
     private sealed record Purse(long Cash, long Coins, long Keys, int Crystals, int Dice);
 
     private static Purse Wallet(PlazaStage stage) =>

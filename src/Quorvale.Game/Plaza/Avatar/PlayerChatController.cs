@@ -8,7 +8,8 @@ namespace Quorvale.Game.Plaza.Avatar;
 
 /// <summary>
 /// An avatar's speech: the own avatar sends the panel's lines to the room; every copy shows its owner's lines in a
-/// bubble that closes three seconds after the send, and in the panel under the owner's true name.
+/// bubble that closes three seconds after the send, and in the panel under the owner's true name. The sender's own
+/// line shows at once, and the room's echo of it is not shown again.
 /// </summary>
 public sealed class PlayerChatController : Component
 {
@@ -27,13 +28,14 @@ public sealed class PlayerChatController : Component
         if (!movement.IsMine || RealtimeRoomManager.Instance is not { } room)
             return;
         var now = GameManager.Instance?.GetTime().Ticks ?? 0;
+        RPCSendChat(movement.Player.NickName, message, now);
         room.Client.CallAsync(new CallRequest(RemoteCallNames.SendChat, 0, false, message, now)).Forget();
     }
 
     /// <summary>A call from this avatar's owner; the server has stamped who sent it.</summary>
     public void OnCalled(RemoteCall call)
     {
-        if (call.Method == RemoteCallNames.SendChat && call.Text is { Length: > 0 } text)
+        if (call.Method == RemoteCallNames.SendChat && !movement.IsMine && call.Text is { Length: > 0 } text)
             RPCSendChat(movement.Player.NickName, text, call.Time);
     }
 

@@ -75,9 +75,7 @@ public sealed class FriendListElement
         var lifetime = binding.Token;
         avatarImage.Sprite = AvatarSprites.Of(entry.Profile?.AvatarUrl);
         nameLabel.Text = entry.Profile?.DisplayName ?? entry.TitleDisplayName ?? "";
-        levelLabel.Text = FriendLists.LevelOf(entry) is { } level
-            ? string.Format(CultureInfo.InvariantCulture, "LV.{0}", level)
-            : "";
+        levelLabel.Text = Tour.LevelText(FriendLists.LevelOf(entry));
         foreach (var hidden in new[] { confirmedButtons, requesterButtons, requesteeButtons })
             hidden.SetActive(false);
         lastLoginTimeLabel.Node.SetActive(false);
@@ -157,7 +155,7 @@ public sealed class FriendListElement
         openChat(FriendName);
     }
 
-    /// <summary>A friend without a statistic tours at level 100, as a statistic ending in 00 reads.</summary>
+    /// <summary>A friend without a statistic tours with no level shown, as the row shows none.</summary>
     private static void OnTourButtonClicked(FriendEntry entry) =>
         Routine.Start(async () =>
         {
@@ -169,7 +167,7 @@ public sealed class FriendListElement
             Tour.Instance!.Initiate(
                 entry.Profile?.DisplayName ?? entry.TitleDisplayName ?? "",
                 entry.Profile?.AvatarUrl,
-                FriendLists.LevelOf(entry) ?? 100
+                FriendLists.LevelOf(entry)
             );
             FrameLoop.Current.Scenes.Load(SceneNames.Tour);
         });

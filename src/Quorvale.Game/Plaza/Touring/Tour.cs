@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Quorvale.Game.Backend;
 using Quorvale.Model;
@@ -37,7 +38,9 @@ public sealed class Tour
 
     public string DisplayName { get; private set; } = "";
     public string? AvatarUrl { get; private set; }
-    public int Level { get; private set; }
+
+    /// <summary>The level the server knows for the visited account; null when it knows none.</summary>
+    public int? Level { get; private set; }
     public IReadOnlyList<Building> BuiltStores { get; }
     public IReadOnlyList<Building> BuiltLandscapes { get; }
     public IReadOnlyList<GameContentType> UnlockedGameContentTypes { get; }
@@ -57,7 +60,7 @@ public sealed class Tour
         return true;
     }
 
-    public void Initiate(string displayName, string? avatarUrl, int level)
+    public void Initiate(string displayName, string? avatarUrl, int? level)
     {
         DisplayName = displayName;
         AvatarUrl = avatarUrl;
@@ -65,6 +68,10 @@ public sealed class Tour
     }
 
     public static void Reset() => Instance = null;
+
+    /// <summary>"LV.{0}", or nothing for a level nobody knows: a friend row and the tour banner read alike.</summary>
+    public static string LevelText(int? level) =>
+        level is { } known ? string.Format(CultureInfo.InvariantCulture, "LV.{0}", known) : "";
 
     /// <summary>
     /// The record's town. A building off the grid or of no known type is skipped, a missing member reads as empty or

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Plaza.Social;
@@ -19,6 +18,6 @@ public sealed class TourBannerController : Component
         Named("Growth State (Text)").Get<Label>().Text = ((GrowthState)tour.Growth.State).ToText();
         if (tour.AvatarUrl is not null)
             Named("Avatar (Image)").Get<Picture>().Sprite = AvatarSprites.Of(tour.AvatarUrl);
-        Named("Level (Text)").Get<Label>().Text = string.Format(CultureInfo.InvariantCulture, "LV.{0}", tour.Level);
+        Named("Level (Text)").Get<Label>().Text = Tour.LevelText(tour.Level);
     }
 }

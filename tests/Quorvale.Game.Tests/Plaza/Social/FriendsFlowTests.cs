@@ -126,9 +126,13 @@ public sealed class FriendsFlowTests
         scene.Tap(row.Row.FindDescendant("tour-button")!);
         await Until(() => scene.Loop.Scenes.ActiveName == SceneNames.Tour, "the visit");
         scene.Step(3);
-        Assert.Equal(("Bob Co", 100, 2), (Tour.Instance!.DisplayName, Tour.Instance.Level, Tour.Instance.Growth.State));
+        // Bob has no ranking statistic, so the server knows no level for him: the banner shows none, as his row does.
+        Assert.Equal(
+            ("Bob Co", null, 2),
+            (Tour.Instance!.DisplayName, Tour.Instance.Level, Tour.Instance.Growth.State)
+        );
         Assert.Equal([new Building(2, 3, 1)], Tour.Instance.BuiltStores);
-        Assert.Equal("LV.100", scene.Loop.Scenes.Active!.FindDescendant("Level (Text)")!.Get<Label>().Text);
+        Assert.Equal("", scene.Loop.Scenes.Active!.FindDescendant("Level (Text)")!.Get<Label>().Text);
         lifetime.Cancel();
     }
 }
