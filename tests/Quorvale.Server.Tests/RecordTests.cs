@@ -85,6 +85,52 @@ public class RecordTests
         );
     }
 
+    /// <summary>
+    /// A company as no game makes it: 2,000 stores on one cell and 2,000 landscapes on another, more stores than the
+    /// cap and more clock towers than a town may have, on cells of their own. A visitor would build every one.
+    /// </summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task TheTourHoldsNoMoreThanATownCan(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var owner = await server.NewPlayer().LoginAsync();
+        using var visitor = await server.NewPlayer().LoginAsync();
+        var crowded = Enumerable.Repeat("""{"x":1,"y":1,"type":3}""", 2000);
+        var spread = Enumerable
+            .Range(0, 70)
+            .Select(i => $$"""{"x":{{i % 9 + 1}},"y":{{i / 9 + 2}},"type":{{i % 17}}}""");
+        var towers = Enumerable.Range(1, 9).Select(x => $$"""{"x":{{x}},"y":1,"type":3}""");
+        var company = $$"""
+            {"builtStores":[{{string.Join(',', crowded.Concat(spread))}}],
+             "builtLandscapes":[{{string.Join(
+                ',',
+                Enumerable.Repeat("""{"x":2,"y":1,"type":0}""", 2000).Concat(towers)
+            )}}],
+             "unlockedGameContentTypes":[7,7,7,8,1]}
+            """;
+        await owner.WriteAsync(1, new() { ["Company"] = company });
+
+        var tour = JsonNode.Parse(
+            (await visitor.GetAsync<RecordsReply>($"{Routes.ReadOnlyRecords}?player={owner.Id}&keys=Tour")).Records[
+                "Tour"
+            ]
+        )!;
+        var stores = tour["builtStores"]!.AsArray().Select(Cell).ToList();
+        var landscapes = tour["builtLandscapes"]!.AsArray().Select(Cell).ToList();
+        Assert.Equal(
+            stores.Count + landscapes.Count,
+            stores.Concat(landscapes).Select(b => (b.X, b.Y)).Distinct().Count()
+        );
+        Assert.Equal(64, stores.Count);
+        Assert.Equal((1, 1, 3), stores[0]);
+        Assert.DoesNotContain(stores, s => s.Type == 16);
+        Assert.Equal([(2, 1, 0), (3, 1, 3)], landscapes);
+        Assert.Equal("[7,1]", tour["unlockedGameContentTypes"]!.ToJsonString());
+    }
+
+    private static (int X, int Y, int Type) Cell(JsonNode? building) =>
+        ((int)building!["x"]!, (int)building["y"]!, (int)building["type"]!);
+
     [Fact]
     public async Task AStorageErrorIsAnErrorNeverNoRecord()
     {

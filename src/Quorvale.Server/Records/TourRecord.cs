@@ -1,11 +1,14 @@
 using System.Text;
 using System.Text.Json;
+using Quorvale.Protocol;
 
 namespace Quorvale.Server.Records;
 
 /// <summary>
 /// The town other players may visit, cut from the "Company" record: only the buildings, the unlocked contents, the
-/// headquarters growth and the garage level. Nothing else of a company leaves its owner. The record is read in one
+/// headquarters growth and the garage level, and of those only what a town can hold (<see cref="TownLots"/>: stores
+/// first, then landscapes, the first building on a cell keeping it), so no record makes a visit build more than the
+/// owner's own town could. Nothing else of a company leaves its owner. The record is read in one
 /// pass that skips all else, so no index of the whole company is built on each upload; a member that is missing or
 /// of another kind reads as empty or 0, and of a member written twice the last counts.
 /// </summary>
@@ -13,7 +16,6 @@ internal static class TourRecord
 {
     public const string Key = "Tour";
     public const string SourceKey = "Company";
-    private const int GridSize = 9;
     private const int MaxGrowthState = 5;
     private static readonly string[] BuildingMembers = ["x", "y", "type"];
 
@@ -69,11 +71,12 @@ internal static class TourRecord
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer))
         {
+            var lots = new TownLots();
             writer.WriteStartObject();
-            WriteBuildings(writer, "builtStores", stores);
-            WriteBuildings(writer, "builtLandscapes", landscapes);
+            WriteBuildings(writer, "builtStores", stores, lots.TryPlaceStore);
+            WriteBuildings(writer, "builtLandscapes", landscapes, lots.TryPlaceLandscape);
             writer.WriteStartArray("unlockedGameContentTypes");
-            foreach (var content in contents)
+            foreach (var content in contents.Where(c => c is >= 0 and < TownLots.ContentTypes).Distinct())
                 writer.WriteNumberValue(content);
             writer.WriteEndArray();
             writer.WriteStartObject("growth");
@@ -87,12 +90,17 @@ internal static class TourRecord
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    private static void WriteBuildings(Utf8JsonWriter writer, string name, List<(int X, int Y, int Type)> buildings)
+    private static void WriteBuildings(
+        Utf8JsonWriter writer,
+        string name,
+        List<(int X, int Y, int Type)> buildings,
+        Func<int, int, int, bool> place
+    )
     {
         writer.WriteStartArray(name);
         foreach (var (x, y, type) in buildings)
         {
-            if (x is < 1 or > GridSize || y is < 1 or > GridSize)
+            if (!place(x, y, type))
                 continue;
             writer.WriteStartObject();
             writer.WriteNumber("x", x);

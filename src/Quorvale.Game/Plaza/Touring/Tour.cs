@@ -3,7 +3,7 @@ using System.Text.Json;
 using Quorvale.Game.Backend;
 using Quorvale.Model;
 using Quorvale.Model.Economy;
-using Quorvale.Model.Stores;
+using Quorvale.Protocol;
 using static Quorvale.Protocol.JsonMembers;
 
 namespace Quorvale.Game.Plaza.Touring;
@@ -16,7 +16,6 @@ namespace Quorvale.Game.Plaza.Touring;
 public sealed class Tour
 {
     public const string RecordKey = "Tour";
-    private const int GridSize = 9;
 
     private Tour(
         IReadOnlyList<Building> builtStores,
@@ -74,8 +73,10 @@ public sealed class Tour
         level is { } known ? string.Format(CultureInfo.InvariantCulture, "LV.{0}", known) : "";
 
     /// <summary>
-    /// The record's town. A building off the grid or of no known type is skipped, a missing member reads as empty or
-    /// 0, and a growth state out of range as the first; text that is not a JSON object is no record.
+    /// The record's town, no more than a town can hold (<see cref="TownLots"/>): a building off the grid, of no known
+    /// type, on a cell already built or past its kind's count is skipped, stores placed before landscapes. A missing
+    /// member reads as empty or 0, and a growth state out of range as the first; text that is not a JSON object is
+    /// no record.
     /// </summary>
     public static Tour? Parse(string text)
     {
@@ -86,9 +87,10 @@ public sealed class Tour
             if (root.ValueKind != JsonValueKind.Object)
                 return null;
             var growth = IntOf(MemberOf(root, "growth"), "state");
+            var lots = new TownLots();
             return new Tour(
-                BuildingsOf<StoreType>(root, "builtStores"),
-                BuildingsOf<LandscapeType>(root, "builtLandscapes"),
+                BuildingsOf(root, "builtStores", lots.TryPlaceStore),
+                BuildingsOf(root, "builtLandscapes", lots.TryPlaceLandscape),
                 [
                     .. ArrayOf(root, "unlockedGameContentTypes")
                         .Select(e => e.ValueKind == JsonValueKind.Number && e.TryGetInt32(out var v) ? v : -1)
@@ -106,16 +108,11 @@ public sealed class Tour
         }
     }
 
-    private static List<Building> BuildingsOf<T>(JsonElement root, string name)
-        where T : struct, Enum =>
+    private static List<Building> BuildingsOf(JsonElement root, string name, Func<int, int, int, bool> place) =>
         [
             .. ArrayOf(root, name)
                 .Select(e => new Building(IntOf(e, "x"), IntOf(e, "y"), IntOf(e, "type")))
-                .Where(b =>
-                    b.X is >= 1 and <= GridSize
-                    && b.Y is >= 1 and <= GridSize
-                    && Enum.IsDefined((T)Enum.ToObject(typeof(T), b.Type))
-                ),
+                .Where(b => place(b.X, b.Y, b.Type)),
         ];
 }
 

@@ -1,5 +1,7 @@
 using Quorvale.Game.Plaza.Touring;
 using Quorvale.Model;
+using Quorvale.Model.Stores;
+using Quorvale.Protocol;
 
 namespace Quorvale.Game.Tests.Plaza.Social;
 
@@ -51,6 +53,39 @@ public sealed class TourRecordTests
         Assert.Equal(landscapes, tour.BuiltLandscapes.Count);
         Assert.Equal((growth, garage), (tour.Growth.State, tour.Garage.Level));
         Assert.All(tour.UnlockedGameContentTypes, t => Assert.True(Enum.IsDefined(t)));
+    }
+
+    /// <summary>
+    /// A record from an older or foreign server may hold anything: the visit puts up no more than a town can hold,
+    /// one building a cell and no more of a kind than a company may build.
+    /// </summary>
+    [Fact]
+    public void AVisitHoldsNoMoreThanATownCan()
+    {
+        var stores = Enumerable
+            .Repeat("""{"x":1,"y":1,"type":5}""", 2000)
+            .Concat(Enumerable.Range(0, 81).Select(i => $$"""{"x":{{i % 9 + 1}},"y":{{i / 9 + 1}},"type":0}"""));
+        var landscapes = Enumerable.Repeat("""{"x":9,"y":9,"type":3}""", 2000);
+        var tour = Tour.Parse(
+            $$"""{"builtStores":[{{string.Join(',', stores)}}],"builtLandscapes":[{{string.Join(',', landscapes)}}]}"""
+        )!;
+        Assert.Equal(TownLots.MaxStores, tour.BuiltStores.Count);
+        Assert.Equal(new Building(1, 1, 5), tour.BuiltStores[0]);
+        Assert.Equal([new Building(9, 9, 3)], tour.BuiltLandscapes);
+        Assert.Equal(
+            tour.BuiltStores.Count + 1,
+            tour.BuiltStores.Concat(tour.BuiltLandscapes).Select(b => (b.X, b.Y)).Distinct().Count()
+        );
+    }
+
+    /// <summary>The limits a visit is cut to are the company's own.</summary>
+    [Fact]
+    public void TheTownLimitsAreTheCompanysOwn()
+    {
+        Assert.Equal(TownLots.MaxStores, Store.MaxCount);
+        Assert.Equal(TownLots.StoreTypes, Enum.GetValues<StoreType>().Length);
+        Assert.Equal(TownLots.ContentTypes, Enum.GetValues<GameContentType>().Length);
+        Assert.Equal(Enum.GetValues<LandscapeType>().Select(Landscape.GetMaxCount), TownLots.MaxLandscapesByType);
     }
 
     [Theory]
