@@ -1,5 +1,6 @@
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
+using Quorvale.Server.Friends;
 using Quorvale.Server.Tests.Support;
 
 namespace Quorvale.Server.Tests;
@@ -28,6 +29,8 @@ public class SocialTests
         await Friend(ann, FunctionNames.RequestFriend, bob);
         Assert.Equal([$"{bob.Id}:requestee"], await TagsAsync(ann));
         Assert.Equal([$"{ann.Id}:requester"], await TagsAsync(bob));
+        foreach (var side in new[] { ann, bob })
+            Assert.Null(Assert.Single((await side.GetAsync<FriendsReply>(Routes.Friends)).Friends).Profile.LastLogin);
         Assert.Equal(
             BackendErrorCode.NoFriendRequest,
             await Player.RefusalOf(() => Friend(ann, FunctionNames.AcceptFriend, bob))
@@ -41,6 +44,7 @@ public class SocialTests
         await bob.CallAsync(FunctionNames.UpdatePlayerStatistic, 1207);
         var entry = Assert.Single((await ann.GetAsync<FriendsReply>(Routes.Friends)).Friends);
         Assert.Equal(["confirmed"], entry.Tags);
+        Assert.Equal(server.Time.GetUtcNow().UtcDateTime, entry.Profile.LastLogin);
         Assert.Equal(new StatisticValue(StatisticNames.Integrated, 1207), entry.Profile.Statistics[0]);
         Assert.Equal(
             BackendErrorCode.FriendEntryExists,
@@ -53,6 +57,70 @@ public class SocialTests
             BackendErrorCode.NotAllowed,
             await Player.RefusalOf(() => Friend(ann, FunctionNames.RequestFriend, ann))
         );
+    }
+
+    /// <summary>
+    /// Two hundred new accounts each ask one player: requests no longer fill the list, only the newest wait, the
+    /// oldest give way on both sides, and the player still makes friends.
+    /// </summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task ACrowdOfNewAccountsCannotShutAPlayerOutOfFriends(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var victim = await server.NewPlayer().LoginAsync();
+        using var friend = await server.NewPlayer().LoginAsync();
+        List<Player> crowd = [];
+        try
+        {
+            for (var i = 0; i < FriendStore.MaxEntries; i++)
+            {
+                crowd.Add(await server.NewPlayer().LoginAsync());
+                await Friend(crowd[^1], FunctionNames.RequestFriend, victim);
+                server.Time.Advance(TimeSpan.FromMilliseconds(1));
+            }
+            await Friend(victim, FunctionNames.RequestFriend, friend);
+            await Friend(friend, FunctionNames.AcceptFriend, victim);
+            await Friend(victim, FunctionNames.AcceptFriend, crowd[^1]);
+
+            var tags = await TagsAsync(victim);
+            Assert.Equal(FriendStore.MaxWaitingRequests - 1, tags.Count(t => t.EndsWith(":requester")));
+            Assert.Contains($"{friend.Id}:confirmed", tags);
+            Assert.Contains($"{crowd[^2].Id}:requester", tags);
+            Assert.DoesNotContain(tags, t => t.StartsWith(crowd[crowd.Count - FriendStore.MaxWaitingRequests - 1].Id));
+            Assert.Empty(await TagsAsync(crowd[0]));
+        }
+        finally
+        {
+            crowd.ForEach(p => p.Dispose());
+        }
+    }
+
+    /// <summary>A request cancelled still counts toward the minute, so asking again and again is no way round.</summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task OneAccountAsksOnlyAFewTimesAMinute(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var asker = await server.NewPlayer().LoginAsync();
+        var others = await Task.WhenAll(
+            Enumerable.Range(0, FriendStore.MaxRequestsAMinute + 1).Select(_ => server.NewPlayer().LoginAsync())
+        );
+        try
+        {
+            foreach (var other in others.SkipLast(1))
+                await Friend(asker, FunctionNames.RequestFriend, other);
+            await Friend(asker, FunctionNames.RemoveFriend, others[0]);
+            foreach (var other in new[] { others[0], others[^1] })
+                Assert.Equal(
+                    BackendErrorCode.TooManyRequests,
+                    await Player.RefusalOf(() => Friend(asker, FunctionNames.RequestFriend, other))
+                );
+            server.Time.Advance(TimeSpan.FromMinutes(1));
+            await Friend(asker, FunctionNames.RequestFriend, others[^1]);
+        }
+        finally
+        {
+            Array.ForEach(others, p => p.Dispose());
+        }
     }
 
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]

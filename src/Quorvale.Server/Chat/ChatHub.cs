@@ -79,10 +79,27 @@ internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Databas
             await ReportAsync(State.Name, changed);
     }
 
-    /// <summary>Starts watching the names; each one's status comes back at once.</summary>
+    /// <summary>
+    /// Starts watching the names that are the caller's confirmed friends; each one's status comes back at once. A
+    /// player's presence is theirs to share with friends, so any other name is passed over without a word.
+    /// </summary>
     public async Task AddFriends(string[] names)
     {
-        foreach (var name in (names ?? []).Where(n => !string.IsNullOrEmpty(n)).Distinct())
+        var asked = (names ?? []).Where(n => !string.IsNullOrEmpty(n)).Distinct().Take(ChatEvents.MaxWatches).ToArray();
+        if (asked.Length == 0)
+            return;
+        var me = State.Account.AccountId;
+        var friends = (
+            await database.ReadAsync(c =>
+                c.QueryAsync<string>(
+                    "SELECT a.display_name FROM friends f JOIN accounts a ON a.id = f.friend_id "
+                        + $"WHERE f.account_id = @me AND f.tag = '{FriendStore.Confirmed}' "
+                        + $"AND a.display_name {database.OneOf("@asked")}",
+                    new { me, asked }
+                )
+            )
+        ).ToHashSet(StringComparer.Ordinal);
+        foreach (var name in asked.Where(friends.Contains))
         {
             if (!State.Watches.Contains(name) && State.Watches.Count >= ChatEvents.MaxWatches)
                 break;

@@ -7,7 +7,9 @@ namespace Quorvale.Server.Friends;
 
 /// <summary>
 /// A friendship is two entries, one on each side, whose tags say where the pair stands: "requestee" on the side that
-/// asked and "requester" on the side asked, then "confirmed" on both.
+/// asked and "requester" on the side asked, then "confirmed" on both. Only confirmed friends fill a list; requests
+/// waiting for a player are held to a number of their own, the oldest giving way, and one account may ask only a
+/// few times a minute, so no crowd of new accounts can shut a player out of making friends.
 /// </summary>
 internal static class FriendStore
 {
@@ -15,8 +17,11 @@ internal static class FriendStore
     public const string Requester = "requester";
     public const string Requestee = "requestee";
     public const int MaxEntries = 200;
+    public const int MaxWaitingRequests = 50;
+    public const int MaxRequestsAMinute = 5;
+    private const long Minute = 60_000;
 
-    public static async Task RequestAsync(DbConnection c, DbTransaction t, string me, string other)
+    public static async Task RequestAsync(DbConnection c, DbTransaction t, string me, string other, long now)
     {
         Refuse.Unless(me != other, BackendErrorCode.NotAllowed, "A player cannot befriend themselves.");
         var exists = await c.ExecuteScalarAsync<long>(
@@ -31,16 +36,16 @@ internal static class FriendStore
             t
         );
         Refuse.Unless(pair == 0, BackendErrorCode.FriendEntryExists, "These players already have entries.");
-        foreach (var side in new[] { me, other })
-        {
-            var count = await c.ExecuteScalarAsync<long>(
-                "SELECT COUNT(*) FROM friends WHERE account_id = @side",
-                new { side },
-                t
-            );
-            Refuse.Unless(count < MaxEntries, BackendErrorCode.TooManyFriends, "The friends list is full.");
-        }
-        const string Insert = "INSERT INTO friends (account_id, friend_id, tag) VALUES (@a, @b, @tag)";
+        await RefuseFullListsAsync(c, t, me, other);
+        await TakeRequestSlotAsync(c, t, me, now);
+        var waiting = await c.QueryAsync<string>(
+            "SELECT friend_id FROM friends WHERE account_id = @other AND tag = @Requester ORDER BY since, friend_id",
+            new { other, Requester },
+            t
+        );
+        foreach (var oldest in waiting.SkipLast(MaxWaitingRequests - 1))
+            await RemoveAsync(c, t, other, oldest);
+        const string Insert = "INSERT INTO friends (account_id, friend_id, tag, since) VALUES (@a, @b, @tag, @now)";
         await c.ExecuteAsync(
             Insert,
             new
@@ -48,6 +53,7 @@ internal static class FriendStore
                 a = me,
                 b = other,
                 tag = Requestee,
+                now,
             },
             t
         );
@@ -58,13 +64,51 @@ internal static class FriendStore
                 a = other,
                 b = me,
                 tag = Requester,
+                now,
             },
             t
         );
     }
 
+    private static async Task RefuseFullListsAsync(DbConnection c, DbTransaction t, string me, string other)
+    {
+        foreach (var side in new[] { me, other })
+        {
+            var count = await c.ExecuteScalarAsync<long>(
+                "SELECT COUNT(*) FROM friends WHERE account_id = @side AND tag = @Confirmed",
+                new { side, Confirmed },
+                t
+            );
+            Refuse.Unless(count < MaxEntries, BackendErrorCode.TooManyFriends, "The friends list is full.");
+        }
+    }
+
+    /// <summary>Counts a request sent now against the minute before it; a refused request counts for nothing.</summary>
+    private static async Task TakeRequestSlotAsync(DbConnection c, DbTransaction t, string me, long now)
+    {
+        var args = new
+        {
+            me,
+            now,
+            since = now - Minute,
+        };
+        await c.ExecuteAsync("DELETE FROM friend_requests WHERE account_id = @me AND sent <= @since", args, t);
+        var sent = await c.ExecuteScalarAsync<long>(
+            "SELECT COUNT(*) FROM friend_requests WHERE account_id = @me",
+            args,
+            t
+        );
+        Refuse.Unless(
+            sent < MaxRequestsAMinute,
+            BackendErrorCode.TooManyRequests,
+            "Too many friend requests; wait a minute."
+        );
+        await c.ExecuteAsync("INSERT INTO friend_requests (account_id, sent) VALUES (@me, @now)", args, t);
+    }
+
     public static async Task AcceptAsync(DbConnection c, DbTransaction t, string me, string other)
     {
+        await RefuseFullListsAsync(c, t, me, other);
         var waiting = await c.ExecuteAsync(
             "UPDATE friends SET tag = @Confirmed WHERE account_id = @me AND friend_id = @other AND tag = @Requester",
             new

@@ -15,6 +15,7 @@ internal static class AccountDeletion
         "DELETE FROM read_only_records WHERE account_id = @id",
         "DELETE FROM statistics WHERE account_id = @id",
         "DELETE FROM friends WHERE account_id = @id OR friend_id = @id",
+        "DELETE FROM friend_requests WHERE account_id = @id",
         "DELETE FROM inventory WHERE account_id = @id",
         "DELETE FROM store_purchases WHERE account_id = @id",
         "DELETE FROM handled_requests WHERE account_id = @id",

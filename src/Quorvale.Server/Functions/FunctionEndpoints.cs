@@ -29,8 +29,13 @@ internal static class FunctionEndpoints
     {
         [FunctionNames.AddCrystals] = AddCrystalsAsync,
         [FunctionNames.UpdatePlayerStatistic] = UpdatePlayerStatisticAsync,
-        [FunctionNames.RequestFriend] = (caller, call, db, _, _) =>
-            FriendAsync(caller, call, db, FriendStore.RequestAsync),
+        [FunctionNames.RequestFriend] = (caller, call, db, _, time) =>
+            FriendAsync(
+                caller,
+                call,
+                db,
+                (c, t, me, other) => FriendStore.RequestAsync(c, t, me, other, time.NowStored())
+            ),
         [FunctionNames.AcceptFriend] = (caller, call, db, _, _) =>
             FriendAsync(caller, call, db, FriendStore.AcceptAsync),
         [FunctionNames.RemoveFriend] = (caller, call, db, _, _) =>

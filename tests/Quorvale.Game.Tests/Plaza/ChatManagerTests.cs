@@ -8,7 +8,7 @@ namespace Quorvale.Game.Tests.Plaza;
 [Collection(UiSceneCollection.Name)]
 public sealed class ChatManagerTests
 {
-    private sealed record Chatter(string Name, ChatClient Client, RealtimeChatManager Manager)
+    private sealed record Chatter(string Name, BackendClient Backend, ChatClient Client, RealtimeChatManager Manager)
     {
         public List<(string Name, string Message, ChatSenderType Type)> Lines { get; } = [];
         public List<(string Name, int Status)> Statuses { get; } = [];
@@ -22,7 +22,7 @@ public sealed class ChatManagerTests
         {
             var client = new ChatClient(backend.Address, PlazaWorld.TokenOf(backend));
             var manager = RealtimeChatManager.CreateInstance(client, () => name, lifetime);
-            return new Chatter(name, client, manager);
+            return new Chatter(name, backend, client, manager);
         });
         chatter.Manager.PublicChatUpdated.Subscribe(chatter.Lines.Add, lifetime);
         chatter.Manager.FriendStatusUpdated.Subscribe(chatter.Statuses.Add, lifetime);
@@ -59,6 +59,7 @@ public sealed class ChatManagerTests
         await world.World.StepSecondsAsync(3);
         Assert.True(world.Make(() => ann.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, ",1,again")));
 
+        await PlazaWorld.FriendsAsync(ann.Backend, bob.Backend);
         world.Do(() => ann.Manager.AddFriends(["Bob Co"]));
         await world.UntilAsync(() => ann.Statuses.Contains(("Bob Co", ChatEvents.Online)), "bob's status at once");
 

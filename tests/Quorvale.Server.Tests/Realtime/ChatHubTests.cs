@@ -58,18 +58,26 @@ public class ChatHubTests
         });
     }
 
+    /// <summary>Only a confirmed friend is watched: a stranger's name or an unanswered request tells nothing.</summary>
     [Fact]
-    public async Task AWatchedNameReportsAtOnceAndGoesOfflineWhenItsConnectionDrops()
+    public async Task AWatchedFriendReportsAtOnceAndGoesOfflineWhenItsConnectionDrops()
     {
         await using var server = await TestServer.StartAsync(Backend.Sqlite);
         await using var ann = await ConnectAsync(server, "Ann Co");
         var bob = await ConnectAsync(server, "Bob Co");
+        await using var cat = await ConnectAsync(server, "Cat Co");
+        await using var dan = await ConnectAsync(server, "Dan Co");
+        await ann.Player.CallAsync(FunctionNames.RequestFriend, new FriendParameter(bob.Player.Id));
+        await bob.Player.CallAsync(FunctionNames.AcceptFriend, new FriendParameter(ann.Player.Id));
+        await ann.Player.CallAsync(FunctionNames.RequestFriend, new FriendParameter(cat.Player.Id));
 
-        await ann.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Bob Co" });
+        await ann.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Cat Co", "Dan Co", "Bob Co" });
         Assert.Equal(
             new StatusReport("Bob Co", ChatEvents.Offline),
             await ann.NextAsync<StatusReport>(ChatEvents.Status)
         );
+        foreach (var stranger in new[] { cat, dan })
+            await stranger.Connection.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
         await bob.Connection.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
         Assert.Equal(
             new StatusReport("Bob Co", ChatEvents.Online),

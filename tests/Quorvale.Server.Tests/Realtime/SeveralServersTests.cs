@@ -1,4 +1,6 @@
 using Microsoft.AspNetCore.SignalR.Client;
+using Quorvale.Protocol;
+using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
 using Quorvale.Server.Tests.Support;
 
@@ -91,6 +93,8 @@ public class SeveralServersTests
         foreach (var player in new[] { annChat, bobChat })
             await player.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
         await annChat.Connection.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
+        await bobChat.Player.CallAsync(FunctionNames.RequestFriend, new FriendParameter(annChat.Player.Id));
+        await annChat.Player.CallAsync(FunctionNames.AcceptFriend, new FriendParameter(bobChat.Player.Id));
         await bobChat.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Ann Chat" });
         Assert.Equal(
             new StatusReport("Ann Chat", ChatEvents.Online),
