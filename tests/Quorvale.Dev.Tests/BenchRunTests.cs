@@ -15,6 +15,16 @@ public sealed class BenchRunTests
         Assert.All(results, r => Assert.True(r.OursMicroseconds > 0 && r.FloorMicroseconds > 0, r.ToString()));
     }
 
+    /// <summary>A brief run times both views on both screens, ours and the floor, and holds the large one to 60 Hz.</summary>
+    [Fact]
+    public async Task TownTimesBothViewsOnBothScreens()
+    {
+        var results = await TownBench.RunAsync(frames: 10);
+        Assert.Equal(10, results.Count);
+        Assert.Contains(results, r => r.Name == "town 1080x2340 busy p95 of 60 Hz");
+        Assert.All(results, r => Assert.True(r.OursMicroseconds > 0 && r.FloorMicroseconds > 0, r.ToString()));
+    }
+
     /// <summary>Ten scene changes, the plaza among them, and a log-in from the title are weighed.</summary>
     [Fact]
     public async Task MemoryGoesThroughSceneChangesAndALogIn()

@@ -28,6 +28,7 @@ public static class BenchCommand
         ["start"] = Bench.StartBench.RunAsync,
         ["memory"] = Bench.MemoryBench.RunAsync,
         ["open"] = Bench.OpenBench.RunAsync,
+        ["town"] = Bench.TownBench.RunAsync,
     };
 
     // Engine benchmarks build their own scene and report their own lines (time and allocation).

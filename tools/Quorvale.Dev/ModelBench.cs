@@ -68,24 +68,26 @@ public static class ModelBench
                 department.UpgradeLevel();
             }
         }
-        (LandscapeType Type, int X, int Y)[] landscapes =
+        // Every one of the 81 cells holds one building: the landscapes take the front rows, the stores the rest.
+        (int X, int Y)[] cells =
         [
-            .. Enumerable.Range(1, 8).Select(x => (LandscapeType.Garden, x, 1)),
-            .. Enumerable.Range(1, 4).Select(x => (LandscapeType.Statue, x, 2)),
-            .. Enumerable.Range(5, 4).Select(x => (LandscapeType.Fountain, x, 2)),
-            (LandscapeType.ClockTower, 9, 1),
+            .. Enumerable.Range(1, 9).SelectMany(y => Enumerable.Range(1, 9).Select(x => (x, y))),
         ];
-        foreach ((LandscapeType type, int x, int y) in landscapes)
+        LandscapeType[] landscapes =
+        [
+            .. Enumerable.Repeat(LandscapeType.Garden, Landscape.GetMaxCount(LandscapeType.Garden)),
+            LandscapeType.ClockTower,
+            .. Enumerable.Repeat(LandscapeType.Statue, Landscape.GetMaxCount(LandscapeType.Statue)),
+            .. Enumerable.Repeat(LandscapeType.Fountain, Landscape.GetMaxCount(LandscapeType.Fountain)),
+        ];
+        for (int i = 0; i < landscapes.Length; i++)
         {
-            Landscape.Build(type, x, y);
+            Landscape.Build(landscapes[i], cells[i].X, cells[i].Y);
         }
         for (int cell = 0; cell < Store.MaxCount; cell++)
         {
-            Store store = Store.Build(
-                (StoreType)(cell % 16),
-                cell % 8 + 1 + (cell % 8 == 7 && cell / 8 == 7 ? 1 : 0),
-                cell / 8 + 2
-            );
+            (int x, int y) = cells[landscapes.Length + cell];
+            Store store = Store.Build((StoreType)(cell % 16), x, y);
             for (int level = 0; level < Store.MaxLevel; level++)
             {
                 store.UpgradeLevel();
