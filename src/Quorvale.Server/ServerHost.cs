@@ -25,8 +25,6 @@ namespace Quorvale.Server;
 /// </summary>
 public sealed class ServerHost : IAsyncDisposable
 {
-    private const long MaxRequestBytes = 4 << 20;
-
     private readonly WebApplication app;
     private readonly Database database;
     private readonly ProfileLock? profileLock;
@@ -132,7 +130,8 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(k =>
         {
-            k.Limits.MaxRequestBodySize = MaxRequestBytes;
+            // BodyLimit holds bodies to its limit and answers as every other refusal does.
+            k.Limits.MaxRequestBodySize = null;
             k.AddServerHeader = false;
         });
         if (options.SettingsFile is not null)
@@ -157,6 +156,7 @@ public sealed class ServerHost : IAsyncDisposable
 
         var app = builder.Build();
         app.UseMiddleware<ErrorHandling>();
+        app.UseMiddleware<BodyLimit>();
         app.UseMiddleware<PlainHttpGuard>();
         app.UseRateLimiter();
         RealtimeServices.Map(app);

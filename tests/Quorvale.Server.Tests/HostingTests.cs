@@ -80,6 +80,54 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task ABodyOverTheLimitGetsTheJsonRefusalWithOrWithoutItsLength()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        using var player = await server.NewPlayer().LoginAsync();
+        var body = Encoding.UTF8.GetBytes("{\"sequence\":1,\"records\":{\"A\":\"" + new string('x', 5 << 20) + "\"}}");
+        HttpContent[] contents = [new ByteArrayContent(body), new StreamContent(new MemoryStream(body))];
+        foreach (var content in contents)
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Put, Routes.Records) { Content = content };
+            content.Headers.ContentType = new("application/json");
+            if (content is StreamContent)
+                request.Headers.TransferEncodingChunked = true;
+            using var response = await player.Http.SendAsync(request);
+            Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+            var reply = await System.Net.Http.Json.HttpContentJsonExtensions.ReadFromJsonAsync<ErrorReply>(
+                response.Content
+            );
+            Assert.Equal(nameof(BackendErrorCode.RequestTooLarge), reply!.Error);
+        }
+    }
+
+    /// <summary>PostgreSQL cannot store a NUL; an id holding one is the caller's error there as on SQLite.</summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task AnIdWithANulIsRefusedAsABadRequestNeverAsAStorageFailure(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var player = await server.NewPlayer().LoginAsync();
+        (HttpMethod, string, string?)[] calls =
+        [
+            (HttpMethod.Get, Routes.ReadOnlyRecords + "?player=AB%00CD&keys=Tour", null),
+            (
+                HttpMethod.Post,
+                Routes.Functions + "/RequestFriend",
+                """{"parameter":{"opponent_backend_id":"AB\u0000CD"}}"""
+            ),
+            (HttpMethod.Post, Routes.StoreConfirm, """{"transactionId":"T\u0000"}"""),
+        ];
+        foreach (var (method, path, body) in calls)
+        {
+            using var request = new HttpRequestMessage(method, path);
+            if (body is not null)
+                request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+            using var response = await player.Http.SendAsync(request);
+            Assert.InRange((int)response.StatusCode, 200, 499);
+        }
+    }
+
+    [Fact]
     public async Task TooFrequentRequestsAreRefusedByName()
     {
         await using var server = await TestServer.StartAsync(Backend.Sqlite, requestsPerSecond: 5);

@@ -2,13 +2,14 @@ using Dapper;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Server.Hosting;
+using Quorvale.Server.Realtime;
 using Quorvale.Server.Storage;
 
 namespace Quorvale.Server.Accounts;
 
 /// <summary>
 /// Sign-in: the profile's device secret buys a single-use code that lives a minute; the code buys a login ticket.
-/// Only hashes of the three are stored. A new login ends every older one of the account.
+/// Only hashes of the three are stored. A new login ends every older one of the account, hub connections included.
 /// </summary>
 internal static class LoginEndpoints
 {
@@ -57,12 +58,24 @@ internal static class LoginEndpoints
         return new LoginCodeReply(code);
     }
 
-    private static async Task<LoginReply> LoginAsync(LoginRequest request, Database database, TimeProvider time)
+    private static async Task<LoginReply> LoginAsync(
+        LoginRequest request,
+        Database database,
+        TimeProvider time,
+        AccountChanges changes
+    )
+    {
+        var reply = await SignInAsync(request, database, time);
+        await changes.ChangedAsync(reply.BackendId);
+        return reply;
+    }
+
+    private static Task<LoginReply> SignInAsync(LoginRequest request, Database database, TimeProvider time)
     {
         var ticket = Secrets.NewToken();
         var now = time.NowStored();
         var codeHash = Secrets.Hash(request.Code);
-        return await database.WriteAsync(
+        return database.WriteAsync(
             async (c, t) =>
             {
                 var device = await c.QuerySingleOrDefaultAsync<string>(

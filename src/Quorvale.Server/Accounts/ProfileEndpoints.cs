@@ -2,6 +2,7 @@ using Dapper;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Server.Hosting;
+using Quorvale.Server.Realtime;
 using Quorvale.Server.Storage;
 
 namespace Quorvale.Server.Accounts;
@@ -46,10 +47,12 @@ internal static class ProfileEndpoints
         return Results.NoContent();
     }
 
+    /// <summary>Takes the name; the player's hub connections under the old one end, on every server.</summary>
     private static async Task<DisplayNameReply> SetDisplayNameAsync(
         Caller caller,
         DisplayNameRequest request,
-        Database database
+        Database database,
+        AccountChanges changes
     )
     {
         var name = request.DisplayName;
@@ -69,6 +72,7 @@ internal static class ProfileEndpoints
             taken = true;
         }
         Refuse.Unless(!taken, BackendErrorCode.NameNotAvailable, "Another company has this name.");
+        await changes.ChangedAsync(caller.AccountId);
         return new DisplayNameReply(name);
     }
 

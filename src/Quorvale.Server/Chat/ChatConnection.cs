@@ -1,23 +1,13 @@
-using Quorvale.Protocol.Realtime;
 using Quorvale.Server.Realtime;
 
 namespace Quorvale.Server.Chat;
 
-/// <summary>One chat connection: whose it is, whom it watches and how fast it has been sending.</summary>
+/// <summary>One chat connection: whose it is and whom it watches.</summary>
 internal sealed class ChatConnection(HubAccount account)
 {
-    private readonly SendWindow window = new(
-        ChatEvents.MaxMessagesPerWindow,
-        TimeSpan.FromSeconds(ChatEvents.RateWindowSeconds)
-    );
-
     public HubAccount Account { get; } = account;
+
+    /// <summary>The name the connection opened with; a connection whose account has another name now is ended.</summary>
     public string Name => Account.DisplayName!;
     public HashSet<string> Watches { get; } = new(StringComparer.Ordinal);
-
-    public bool TryTake(TimeProvider time)
-    {
-        lock (window)
-            return window.TryTake(time);
-    }
 }

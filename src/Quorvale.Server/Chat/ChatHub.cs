@@ -1,5 +1,6 @@
 using Dapper;
 using Microsoft.AspNetCore.SignalR;
+using Quorvale.Protocol;
 using Quorvale.Protocol.Realtime;
 using Quorvale.Server.Friends;
 using Quorvale.Server.Realtime;
@@ -9,12 +10,13 @@ namespace Quorvale.Server.Chat;
 
 /// <summary>
 /// The public channel, private messages between confirmed friends and friends' status. A user is their account's
-/// display name, so a connection without one is refused, and the sender of every line is stamped here.
+/// display name, so a connection without one is refused. Every line is stamped with the name the sender's account
+/// has now, and a private message goes to the account that has the target's name now.
 /// </summary>
-internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Database database) : Hub
+internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISendLimits limits, Database database) : Hub
 {
     private const string ConfirmedFriendSql =
-        "SELECT COUNT(*) FROM friends f JOIN accounts a ON a.id = f.friend_id "
+        "SELECT a.id FROM friends f JOIN accounts a ON a.id = f.friend_id "
         + "WHERE f.account_id = @me AND a.display_name = @target AND f.tag = '"
         + FriendStore.Confirmed
         + "'";
@@ -23,16 +25,20 @@ internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Databas
 
     public override async Task OnConnectedAsync()
     {
-        var account = HubAccount.Of(Context.GetHttpContext()!);
+        var account = await sessions.OpenAsync(Context);
         if (string.IsNullOrEmpty(account.DisplayName))
+        {
+            sessions.Close(Context);
             throw new HubException("Choose a company name before chatting.");
+        }
         Context.Items[nameof(ChatConnection)] = new ChatConnection(account);
         await presence.ConnectedAsync(account.DisplayName);
-        await Groups.AddToGroupAsync(Context.ConnectionId, UserGroup(account.DisplayName));
+        await Groups.AddToGroupAsync(Context.ConnectionId, AccountGroup(account.AccountId));
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        sessions.Close(Context);
         if (
             Context.Items[nameof(ChatConnection)] is ChatConnection state
             && await presence.DisconnectedAsync(state.Name)
@@ -50,25 +56,32 @@ internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Databas
     /// <summary>Sends a line to the channel, the sender included; false when over the rate or the size.</summary>
     public async Task<bool> Publish(string channel, string message)
     {
-        if (channel != ChatEvents.PublicChannel || !IsMessage(message) || !State.TryTake(time))
+        if (channel != ChatEvents.PublicChannel || !IsMessage(message) || await SenderAsync() is not { } sender)
             return false;
         await Clients
             .Group(ChannelGroup(channel))
-            .SendAsync(ChatEvents.Messages, new ChannelMessage(channel, State.Name, message));
+            .SendAsync(ChatEvents.Messages, new ChannelMessage(channel, sender.DisplayName!, message));
         return true;
     }
 
     /// <summary>Sends a message to a confirmed friend and back to the sender; false when refused.</summary>
     public async Task<bool> SendPrivate(string target, string message)
     {
-        if (string.IsNullOrEmpty(target) || !IsMessage(message) || !State.TryTake(time))
+        if (
+            target is null
+            || CompanyNames.Check(target) != CompanyNames.Verdict.Valid
+            || !IsMessage(message)
+            || await SenderAsync() is not { } sender
+        )
             return false;
-        var me = State.Account.AccountId;
-        var friends = await database.ReadAsync(c => c.ExecuteScalarAsync<long>(ConfirmedFriendSql, new { me, target }));
-        if (friends == 0)
+        var me = sender.AccountId;
+        var friend = await database.ReadAsync(c =>
+            c.QuerySingleOrDefaultAsync<string?>(ConfirmedFriendSql, new { me, target })
+        );
+        if (friend is null)
             return false;
-        var sent = new PrivateMessage(State.Name, target, message);
-        await Clients.Groups(UserGroup(target), UserGroup(State.Name)).SendAsync(ChatEvents.PrivateMessage, sent);
+        var sent = new PrivateMessage(sender.DisplayName!, target, message);
+        await Clients.Groups(AccountGroup(friend), AccountGroup(me)).SendAsync(ChatEvents.PrivateMessage, sent);
         return true;
     }
 
@@ -122,11 +135,17 @@ internal sealed class ChatHub(IChatPresence presence, TimeProvider time, Databas
     private Task ReportAsync(string name, int status) =>
         Clients.Group(WatchGroup(name)).SendAsync(ChatEvents.Status, new StatusReport(name, status));
 
+    /// <summary>The sender's account as it is now, when it may send one more line; null when it may not.</summary>
+    private async Task<HubAccount?> SenderAsync() =>
+        await limits.TryTakeAsync(State.Account.AccountId, SendLimit.Chat)
+            ? await sessions.CurrentAsync(Context)
+            : null;
+
     private static bool IsMessage(string? message) => message is { Length: > 0 and <= ChatEvents.MaxMessageLength };
 
     private static string ChannelGroup(string channel) => "channel:" + channel;
 
-    private static string UserGroup(string name) => "user:" + name;
+    private static string AccountGroup(string accountId) => "account:" + accountId;
 
     public static string WatchGroup(string name) => "watch:" + name;
 }

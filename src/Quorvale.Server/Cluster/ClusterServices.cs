@@ -5,7 +5,8 @@ using StackExchange.Redis;
 
 namespace Quorvale.Server.Cluster;
 
-/// <summary>Several servers as one: the hubs' messages go through Redis, and so do the rosters and chat presence.</summary>
+/// <summary>Several servers as one: the hubs' messages go through Redis, and so do the rosters, chat presence,
+/// send limits and the news that an account changed.</summary>
 internal static class ClusterServices
 {
     public static void Add(ISignalRServerBuilder signalR, IServiceCollection services, string redis)
@@ -15,6 +16,11 @@ internal static class ClusterServices
         services.AddSingleton<IRoomRoster, RedisRoster>();
         services.AddSingleton<RedisChatPresence>();
         services.AddSingleton<IChatPresence>(s => s.GetRequiredService<RedisChatPresence>());
+        services.AddSingleton<ISendLimits, RedisSendLimits>();
+        services.AddSingleton(s => new AccountChanges(
+            s.GetRequiredService<HubSessions>(),
+            s.GetRequiredService<RedisLink>()
+        ));
         services.AddHostedService<ClusterUpkeep>();
     }
 }

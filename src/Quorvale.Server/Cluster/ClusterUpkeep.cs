@@ -9,14 +9,15 @@ using StackExchange.Redis;
 namespace Quorvale.Server.Cluster;
 
 /// <summary>
-/// Keeps this server known to the others and hears their players' positions. Every beat it also looks for a server
-/// whose beat has expired; the first to notice takes that server's players out of their rooms and its chat names
-/// offline, and tells everyone, so a killed server's players vanish within the expiry.
+/// Keeps this server known to the others and hears their players' positions and the accounts they changed. Every
+/// beat it also looks for a server whose beat has expired; the first to notice takes that server's players out of
+/// their rooms and its chat names offline, and tells everyone, so a killed server's players vanish within the expiry.
 /// </summary>
 internal sealed class ClusterUpkeep(
     RedisLink redis,
     RoomRegistry rooms,
     RedisChatPresence presence,
+    HubSessions sessions,
     IHubContext<RoomHub> roomHub,
     IHubContext<ChatHub> chatHub,
     ILogger<ClusterUpkeep> log
@@ -28,6 +29,9 @@ internal sealed class ClusterUpkeep(
         // Through a queue, so that the news is heard in the order it was sent and an older place never wins.
         (await redis.Subscriber.SubscribeAsync(RedisLink.Positions)).OnMessage(message =>
             Hear(message.Message.ToString())
+        );
+        (await redis.Subscriber.SubscribeAsync(RedisLink.Accounts)).OnMessage(message =>
+            RecheckAsync(message.Message.ToString())
         );
         await base.StartAsync(cancellationToken);
     }
@@ -68,6 +72,22 @@ internal sealed class ClusterUpkeep(
             room.LeftElsewhere(news.Left);
         else
             room.MovedElsewhere(news.Moved);
+    }
+
+    /// <summary>Another server changed an account: this server's connections of it that went stale end.</summary>
+    private async Task RecheckAsync(string message)
+    {
+        var (server, account) = (message.Split('|', 2)[0], message.Split('|', 2)[1]);
+        if (server == redis.Server)
+            return;
+        try
+        {
+            await sessions.RecheckAsync(account);
+        }
+        catch (Exception e) when (e is System.Data.Common.DbException or TimeoutException)
+        {
+            log.LogWarning("Could not check the connections of a changed account: {Message}", e.Message);
+        }
     }
 
     private async Task SweepAsync()

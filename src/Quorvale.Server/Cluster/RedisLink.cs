@@ -15,6 +15,9 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
     public static readonly RedisChannel Positions = RedisChannel.Literal("quorvale:positions");
     public static readonly RedisKey Servers = "quorvale:servers";
 
+    /// <summary>Accounts that were renamed, logged in anew or deleted, as "server|account".</summary>
+    public static readonly RedisChannel Accounts = RedisChannel.Literal("quorvale:accounts");
+
     private readonly ConnectionMultiplexer connection = ConnectionMultiplexer.Connect(options.Redis!);
 
     public string Server { get; } = Guid.NewGuid().ToString("N");
@@ -47,6 +50,11 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
 
     /// <summary>A chat name's connections on each server and its status.</summary>
     public static RedisKey Presence(string name) => "quorvale:presence:" + name;
+
+    /// <summary>An account's recent sends of a kind, as times in milliseconds.</summary>
+    public static RedisKey Limit(string kind, string account) => "quorvale:limit:" + kind + ":" + account;
+
+    public string AccountNews(string account) => Server + "|" + account;
 
     /// <summary>The message that tells the other servers of a room's moves or of a player who left it.</summary>
     public string News(string room, ActorPosition[] moved, int left) =>

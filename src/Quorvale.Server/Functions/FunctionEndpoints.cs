@@ -7,6 +7,7 @@ using Quorvale.Server.Friends;
 using Quorvale.Server.Hosting;
 using Quorvale.Server.Inventory;
 using Quorvale.Server.Leaderboards;
+using Quorvale.Server.Realtime;
 using Quorvale.Server.Storage;
 
 namespace Quorvale.Server.Functions;
@@ -54,7 +55,8 @@ internal static class FunctionEndpoints
         FunctionCall call,
         Database database,
         Catalogue catalogue,
-        TimeProvider time
+        TimeProvider time,
+        AccountChanges changes
     )
     {
         Refuse.Unless(
@@ -63,6 +65,9 @@ internal static class FunctionEndpoints
             "Unknown function."
         );
         await function!(caller, call, database, catalogue, time);
+        // A deleted account's hub connections end with it, on every server.
+        if (name == FunctionNames.DeleteTitlePlayerAccount)
+            await changes.ChangedAsync(caller.AccountId);
         return Results.NoContent();
     }
 

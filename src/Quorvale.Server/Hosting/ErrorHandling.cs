@@ -30,6 +30,9 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
     {
         context.Response.Clear();
         context.Response.StatusCode = StatusOf(code);
+        // The rest of a body too large to take is not worth reading: the connection closes after the reply.
+        if (code == BackendErrorCode.RequestTooLarge)
+            context.Response.Headers.Connection = "close";
         return context.Response.WriteAsJsonAsync(ErrorReply.Of(code, message));
     }
 
@@ -57,6 +60,11 @@ internal sealed class ErrorHandling(RequestDelegate next, ILogger<ErrorHandling>
             BadHttpRequestException or JsonException or FormatException or InvalidDataException => (
                 BackendErrorCode.InvalidRequest,
                 "The request could not be read."
+            ),
+            // PostgreSQL cannot store a NUL or a character outside its encoding: the input is at fault, not storage.
+            Npgsql.PostgresException { SqlState: "22021" or "22P05" } => (
+                BackendErrorCode.InvalidRequest,
+                "The request holds a character that cannot be stored."
             ),
             DbException or Storage.StorageSetupException or TimeoutException => (
                 BackendErrorCode.StorageUnavailable,

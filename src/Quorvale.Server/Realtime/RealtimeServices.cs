@@ -24,9 +24,12 @@ internal static class RealtimeServices
         {
             services.AddSingleton<IRoomRoster, LocalRoster>();
             services.AddSingleton<IChatPresence, LocalChatPresence>();
+            services.AddSingleton<ISendLimits, LocalSendLimits>();
+            services.AddSingleton<AccountChanges>();
         }
         else
             ClusterServices.Add(signalR, services, options.Redis);
+        services.AddSingleton<HubSessions>();
         services.AddSingleton<RoomRegistry>();
         services.AddSingleton<RemoteCallRelay>();
         services.AddHostedService<PositionRelay>();

@@ -9,9 +9,9 @@ namespace Quorvale.Server.Realtime;
 /// <summary>
 /// Relays the plaza's remote calls with their true sender, and only those the sender may make: an accept once and
 /// to the player who asked last, a reject between the two of a greeting, a chat line within the rate and length,
-/// a friend call while that request waits.
+/// a friend call while that request waits. The rates are the account's, whatever connections it has.
 /// </summary>
-internal sealed class RemoteCallRelay(TimeProvider time, Database database, IRoomRoster roster)
+internal sealed class RemoteCallRelay(ISendLimits limits, Database database, IRoomRoster roster)
 {
     private const string WaitingRequestSql =
         "SELECT COUNT(*) FROM friends WHERE account_id = @me AND friend_id = @other AND tag = '"
@@ -21,6 +21,11 @@ internal sealed class RemoteCallRelay(TimeProvider time, Database database, IRoo
     public async Task RelayAsync(IHubCallerClients clients, Room room, RoomMember me, CallRequest request)
     {
         var call = new RemoteCall(request.Method, me.Actor, request.Flag, request.Text, request.Time);
+        var isChat = request.Method == RemoteCallNames.SendChat;
+        if (isChat && !IsChatLine(request.Text))
+            return;
+        if (!await limits.TryTakeAsync(me.Account.AccountId, isChat ? SendLimit.RoomChat : SendLimit.RoomCalls))
+            return;
         switch (request.Method)
         {
             case RemoteCallNames.RequestInteraction:
@@ -36,8 +41,7 @@ internal sealed class RemoteCallRelay(TimeProvider time, Database database, IRoo
                 await clients.Group(room.Group).SendAsync(RoomEvents.Called, call with { Text = null });
                 break;
             case RemoteCallNames.SendChat:
-                if (IsChatLine(request.Text) && room.With(() => me.ChatWindow.TryTake(time)))
-                    await clients.Group(room.Group).SendAsync(RoomEvents.Called, call);
+                await clients.Group(room.Group).SendAsync(RoomEvents.Called, call);
                 break;
             case RemoteCallNames.RequestFriend:
                 var target = request.Target == me.Actor ? null : await roster.PeerAsync(room, request.Target);

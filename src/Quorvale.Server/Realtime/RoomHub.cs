@@ -7,19 +7,17 @@ namespace Quorvale.Server.Realtime;
 /// The lobby and the plaza rooms. The server knows who sends each message, so it stamps the sender into every
 /// relay and refuses what that sender may not do.
 /// </summary>
-internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCallRelay calls) : Hub
+internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCallRelay calls, HubSessions sessions) : Hub
 {
     public const string LobbyGroup = "lobby";
 
-    private HubAccount Account => (HubAccount)Context.Items[nameof(HubAccount)]!;
+    public override Task OnConnectedAsync() => sessions.OpenAsync(Context);
 
-    public override Task OnConnectedAsync()
+    public override async Task OnDisconnectedAsync(Exception? exception)
     {
-        Context.Items[nameof(HubAccount)] = HubAccount.Of(Context.GetHttpContext()!);
-        return Task.CompletedTask;
+        sessions.Close(Context);
+        await LeaveRoom();
     }
-
-    public override Task OnDisconnectedAsync(Exception? exception) => LeaveRoom();
 
     public async Task<RoomInfo[]> JoinLobby()
     {
@@ -34,9 +32,10 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
     public async Task<JoinReply> JoinOrCreateRoom(string name)
     {
         await LeaveRoom();
+        var account = await sessions.CurrentAsync(Context) ?? throw new HubException("The login has ended.");
         var group = Room.GroupOf(name ?? "");
         await Groups.AddToGroupAsync(Context.ConnectionId, group);
-        var reply = await rooms.JoinAsync(name ?? "", Context.ConnectionId, Account);
+        var reply = await rooms.JoinAsync(name ?? "", Context.ConnectionId, account);
         if (reply.ReturnCode != JoinCodes.Joined)
         {
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, group);
@@ -77,29 +76,32 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
         await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.PropertiesChanged, me.Actor, accepted);
     }
 
-    /// <summary>Puts up the player's avatar, replacing the one they had; a bad name is refused, a bad place is (0, 0).</summary>
+    /// <summary>
+    /// Puts up the player's avatar, replacing the one they had; a bad name is refused, a bad place is (0, 0) and a
+    /// place off the plaza is held to its edge.
+    /// </summary>
     public async Task SetAvatar(string name, AvatarPosition at)
     {
         if (rooms.Find(Context.ConnectionId) is not var (room, me))
             return;
         if (!Protocol.AvatarNames.IsValid(name))
             throw new HubException("Unknown avatar.");
-        var avatar = new AvatarState(name, at.IsFinite ? at : default);
+        var avatar = new AvatarState(name, PlazaBounds.Hold(at) ?? default);
         room.With(() => me.Avatar = avatar);
         await roster.SaveAsync(room, me);
         await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.AvatarChanged, me.Actor, avatar);
     }
 
-    /// <summary>The latest position wins; the relay sends it with the room's next batch.</summary>
+    /// <summary>The latest position wins, held to the plaza; the relay sends it with the room's next batch.</summary>
     public void Move(AvatarPosition position)
     {
-        if (!position.IsFinite || rooms.Find(Context.ConnectionId) is not var (room, me))
+        if (PlazaBounds.Hold(position) is not { } held || rooms.Find(Context.ConnectionId) is not var (room, me))
             return;
         room.With(() =>
         {
             if (me.Avatar is null)
                 return;
-            me.Avatar = me.Avatar with { Position = position };
+            me.Avatar = me.Avatar with { Position = held };
             me.Moved = true;
         });
     }

@@ -19,8 +19,6 @@ internal sealed class RoomMember(string connectionId, HubAccount account, int ac
 
     public Peer Peer => new(ConnectionId, Account.AccountId);
 
-    public SendWindow ChatWindow { get; } = new(RemoteCallNames.MaxChatLines, TimeSpan.FromSeconds(3));
-
     /// <summary>The batch still on its way to this player; while it is, newer positions wait and older ones are lost.</summary>
     public Task PositionSend { get; set; } = Task.CompletedTask;
     public bool MissedPositions { get; set; }

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Quorvale.Engine.Nodes;
+using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Plaza.Connection;
 
 /// <summary>Keeps the camera over the map: it rides on the own avatar but stops short of the map's edges.</summary>
 public sealed class PlazaCamera : Component
 {
-    /// <summary>The map's extent in world units around (0, 0).</summary>
-    private static readonly Vector2 Min = new(-10, -4.6f);
-    private static readonly Vector2 Max = new(10, 10.4f);
+    private static readonly Vector2 Min = new(PlazaBounds.MinX, PlazaBounds.MinY);
+    private static readonly Vector2 Max = new(PlazaBounds.MaxX, PlazaBounds.MaxY);
 
     protected override void OnAfterFrame()
     {

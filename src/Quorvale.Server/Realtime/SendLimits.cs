@@ -1,0 +1,52 @@
+using Microsoft.Extensions.Caching.Memory;
+using Quorvale.Protocol.Realtime;
+
+namespace Quorvale.Server.Realtime;
+
+/// <summary>How many sends of a kind an account may make in any sliding window, over all its connections.</summary>
+internal sealed record SendLimit(string Kind, int Count, TimeSpan Window)
+{
+    /// <summary>Lines of the chat hub, public and private together.</summary>
+    public static readonly SendLimit Chat = new(
+        "chat",
+        ChatEvents.MaxMessagesPerWindow,
+        TimeSpan.FromSeconds(ChatEvents.RateWindowSeconds)
+    );
+
+    public static readonly SendLimit RoomChat = new("room-chat", RemoteCallNames.MaxChatLines, TimeSpan.FromSeconds(3));
+
+    /// <summary>Greeting steps, notices and friend calls: a greeting takes each side three, so this leaves room for a few.</summary>
+    public static readonly SendLimit RoomCalls = new("room-calls", 10, TimeSpan.FromSeconds(3));
+}
+
+/// <summary>Counts each account's sends, in this server's memory or, with several servers, in Redis.</summary>
+internal interface ISendLimits
+{
+    /// <summary>True when the account may send one more of the kind now, which is then counted.</summary>
+    Task<bool> TryTakeAsync(string accountId, SendLimit limit);
+}
+
+/// <summary>A server alone: a window per account and kind, forgotten a while after its last send.</summary>
+internal sealed class LocalSendLimits(TimeProvider time) : ISendLimits, IDisposable
+{
+    private static readonly TimeSpan Kept = TimeSpan.FromMinutes(1);
+
+    private readonly MemoryCache windows = new(new MemoryCacheOptions { SizeLimit = 100_000 });
+
+    public Task<bool> TryTakeAsync(string accountId, SendLimit limit)
+    {
+        var window = windows.GetOrCreate(
+            (accountId, limit.Kind),
+            entry =>
+            {
+                entry.Size = 1;
+                entry.SlidingExpiration = Kept;
+                return new SendWindow(limit.Count, limit.Window);
+            }
+        )!;
+        lock (window)
+            return Task.FromResult(window.TryTake(time));
+    }
+
+    public void Dispose() => windows.Dispose();
+}

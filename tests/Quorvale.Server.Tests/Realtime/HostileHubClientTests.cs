@@ -1,0 +1,203 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Client;
+using Quorvale.Protocol;
+using Quorvale.Protocol.Messages;
+using Quorvale.Protocol.Realtime;
+using Quorvale.Server.Realtime;
+using Quorvale.Server.Tests.Support;
+
+namespace Quorvale.Server.Tests.Realtime;
+
+/// <summary>
+/// Hub attacks by a player on others: a name given up but still spoken or heard under, connections that outlive
+/// their login or account, rates escaped by opening more connections, and places off the plaza.
+/// </summary>
+public class HostileHubClientTests
+{
+    private static readonly TimeSpan Quiet = TimeSpan.FromMilliseconds(300);
+
+    public static TheoryData<string, string> EndingsOnBoth =>
+        new()
+        {
+            { Backend.Sqlite, "login" },
+            { Backend.Sqlite, "delete" },
+            { Backend.Postgres, "login" },
+            { Backend.Postgres, "delete" },
+        };
+
+    private static Task<HubPlayer> ChatAsync(TestServer server, string name) =>
+        HubPlayer.ConnectAsync(server, HubRoutes.Chat, name, ChatHubTests.Events);
+
+    internal static Task RenameAsync(Player player, string name) =>
+        player.SendAsync<DisplayNameReply>(HttpMethod.Put, Routes.DisplayName, new DisplayNameRequest(name));
+
+    internal static async Task MakeFriendsAsync(Player one, Player other)
+    {
+        await one.CallAsync(FunctionNames.RequestFriend, new FriendParameter(other.Id));
+        await other.CallAsync(FunctionNames.AcceptFriend, new FriendParameter(one.Id));
+    }
+
+    internal static Task<bool> PublishAsync(HubConnection from, string message) =>
+        from.InvokeAsync<bool>(ChatEvents.Publish, ChatEvents.PublicChannel, message);
+
+    /// <summary>What a hostile call achieved: false when refused or when its connection is gone.</summary>
+    internal static async Task<bool> TryAsync(Func<Task<bool>> call)
+    {
+        try
+        {
+            return await call();
+        }
+        catch (Exception e)
+            when (e is InvalidOperationException or IOException or HubException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    internal static async Task ClosedAsync(HubConnection connection)
+    {
+        for (var i = 0; i < 200 && connection.State != HubConnectionState.Disconnected; i++)
+            await Task.Delay(50);
+        Assert.Equal(HubConnectionState.Disconnected, connection.State);
+    }
+
+    internal static async Task<HubConnection> OpenAsync(Uri server, string path, Player player)
+    {
+        var connection = HubPlayer.Open(server, path, player.Login.Ticket);
+        await connection.StartAsync();
+        return connection;
+    }
+
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task ANameGivenUpIsNeitherSpokenNorHeardUnderByItsFormerHolder(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        await using var mallory = await ChatAsync(server, "Acme One");
+        await mallory.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+        await RenameAsync(mallory.Player, "Zed One");
+        await using var victim = await ChatAsync(server, "Acme One");
+        await using var friend = await ChatAsync(server, "Friend Co");
+        await MakeFriendsAsync(victim.Player, friend.Player);
+        foreach (var player in new[] { victim, friend })
+            await player.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+
+        Assert.False(await TryAsync(() => PublishAsync(mallory.Connection, "I am Acme One")));
+        Assert.True(await PublishAsync(victim.Connection, "the real one"));
+        Assert.True(await friend.Connection.InvokeAsync<bool>(ChatEvents.SendPrivate, "Acme One", "to you"));
+        Assert.True(await victim.Connection.InvokeAsync<bool>(ChatEvents.SendPrivate, "Friend Co", "from me"));
+
+        Assert.Equal(
+            new ChannelMessage(ChatEvents.PublicChannel, "Acme One", "the real one"),
+            await friend.NextAsync<ChannelMessage>(ChatEvents.Messages)
+        );
+        PrivateMessage[] both = [new("Friend Co", "Acme One", "to you"), new("Acme One", "Friend Co", "from me")];
+        foreach (var side in new[] { victim, friend })
+        foreach (var message in both)
+            Assert.Equal(message, await side.NextAsync<PrivateMessage>(ChatEvents.PrivateMessage));
+        Assert.False(await mallory.ArrivesWithinAsync(ChatEvents.PrivateMessage, Quiet));
+        await ClosedAsync(mallory.Connection);
+
+        // The game connects again after a rename, and speaks under the new name.
+        await using var again = await OpenAsync(server.Host.Address, HubRoutes.Chat, mallory.Player);
+        await again.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+        server.Time.Advance(TimeSpan.FromSeconds(3));
+        Assert.True(await PublishAsync(again, "hello"));
+        Assert.Equal("Zed One", (await friend.NextAsync<ChannelMessage>(ChatEvents.Messages)).Sender);
+    }
+
+    [Theory, MemberData(nameof(EndingsOnBoth))]
+    public async Task ANewerLoginOrADeletionEndsTheAccountsChatAndTakesItOutOfItsRoom(string kind, string ending)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        await using var ann = await RoomHubTests.ConnectAsync(server, "Ann Co");
+        await using var bob = await RoomHubTests.ConnectAsync(server, "Bob Co");
+        await using var watcher = await ChatAsync(server, "Watch Co");
+        await watcher.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+        await using var annChat = await OpenAsync(server.Host.Address, HubRoutes.Chat, ann.Player);
+        await annChat.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+        var annActor = (await RoomHubTests.JoinAsync(ann)).Actor;
+        await RoomHubTests.JoinAsync(bob);
+
+        if (ending == "login")
+            await new Player(server.Host.Address, ann.Player.DeviceSecret).LoginAsync();
+        else
+            await ann.Player.CallAsync(FunctionNames.DeleteTitlePlayerAccount, ann.Player.Id);
+
+        Assert.Equal(annActor, await bob.NextAsync<int>(RoomEvents.PlayerLeft));
+        Assert.False(await TryAsync(() => PublishAsync(annChat, "still here")));
+        Assert.False(await watcher.ArrivesWithinAsync(ChatEvents.Messages, Quiet));
+        await ClosedAsync(annChat);
+        await ClosedAsync(ann.Connection);
+    }
+
+    [Fact]
+    public async Task AnAccountsLinesAndCallsAreCountedOverAllItsConnections()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await ChatAsync(server, "Ann Co");
+        await using var bob = await ChatAsync(server, "Bob Co");
+        await bob.Connection.InvokeAsync(ChatEvents.Subscribe, ChatEvents.PublicChannel);
+        List<HubConnection> chats = [ann.Connection];
+        for (var i = 0; i < 7; i++)
+            chats.Add(await OpenAsync(server.Host.Address, HubRoutes.Chat, ann.Player));
+        try
+        {
+            var accepted = 0;
+            foreach (var chat in chats)
+                for (var i = 0; i < 3; i++)
+                    accepted += await PublishAsync(chat, $"line {i}") ? 1 : 0;
+            Assert.Equal(ChatEvents.MaxMessagesPerWindow, accepted);
+        }
+        finally
+        {
+            foreach (var chat in chats.Skip(1))
+                await chat.DisposeAsync();
+        }
+
+        await using var cat = await RoomHubTests.ConnectAsync(server, "Cat Co");
+        await using var dan = await RoomHubTests.ConnectAsync(server, "Dan Co");
+        await using var catAgain = await OpenAsync(server.Host.Address, HubRoutes.Rooms, cat.Player);
+        await RoomHubTests.JoinAsync(cat);
+        var danActor = (await RoomHubTests.JoinAsync(dan)).Actor;
+        Task Call(HubConnection from, string method, string? text = null) =>
+            from.InvokeAsync(RoomEvents.Call, new CallRequest(method, danActor, false, text, 0));
+        for (var i = 0; i < RemoteCallNames.MaxChatLines; i++)
+            await Call(cat.Connection, RemoteCallNames.SendChat, $"line {i}");
+        await cat.Connection.InvokeAsync(RoomEvents.LeaveRoom);
+        await catAgain.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, "1");
+        await Call(catAgain, RemoteCallNames.SendChat, "one more");
+        for (var i = 0; i < 20; i++)
+            await Call(catAgain, RemoteCallNames.RequestInteraction);
+
+        List<RemoteCall> heard = [];
+        while (await dan.ArrivesWithinAsync(RoomEvents.Called, Quiet))
+            heard.Add(await dan.NextAsync<RemoteCall>(RoomEvents.Called));
+        Assert.Equal(RemoteCallNames.MaxChatLines, heard.Count(c => c.Method == RemoteCallNames.SendChat));
+        Assert.Equal(SendLimit.RoomCalls.Count, heard.Count(c => c.Method == RemoteCallNames.RequestInteraction));
+    }
+
+    [Fact]
+    public async Task PlacesOffThePlazaAreHeldToItsEdge()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await RoomHubTests.ConnectAsync(server, "Ann Co");
+        await using var bob = await RoomHubTests.ConnectAsync(server, "Bob Co");
+        await RoomHubTests.JoinAsync(ann);
+        await RoomHubTests.JoinAsync(bob);
+
+        await ann.Connection.InvokeAsync(
+            RoomEvents.SetAvatar,
+            "Character3",
+            new AvatarPosition(3e38f, -3e38f, 7, 0, false)
+        );
+        var avatar = (AvatarState)(await bob.NextAsync(RoomEvents.AvatarChanged))[1]!;
+        Assert.Equal(
+            (PlazaBounds.MaxX, PlazaBounds.MinY, 0f),
+            (avatar.Position.X, avatar.Position.Y, avatar.Position.Z)
+        );
+
+        await ann.Connection.InvokeAsync(RoomEvents.Move, new AvatarPosition(-3e38f, 3e38f, -1, 1, true));
+        var moved = Assert.Single(await bob.NextAsync<ActorPosition[]>(RoomEvents.Positions)).Position;
+        Assert.Equal((PlazaBounds.MinX, PlazaBounds.MaxY, 0f), (moved.X, moved.Y, moved.Z));
+    }
+}
