@@ -1,5 +1,8 @@
 using Quorvale.Desktop.Audio;
 using Quorvale.Desktop.Window;
+using Quorvale.Engine.Hosting;
+using SDL;
+using SkiaSharp;
 
 namespace Quorvale.Desktop.Tests;
 
@@ -19,6 +22,39 @@ public sealed class PlatformPartsTests
         int utf16Start,
         int utf16Length
     ) => Assert.Equal((utf16Start, utf16Length), InputTranslator.Utf16Span(text, start, length));
+
+    /// <summary>
+    /// A finger reaches the game as the left button, its press carrying the place touched with no motion before it;
+    /// the finger's own events are left alone, so one touch is not two presses.
+    /// </summary>
+    [Theory]
+    [InlineData(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, true, InputKind.PointerDown)]
+    [InlineData(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, true, InputKind.PointerUp)]
+    [InlineData(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN, false, InputKind.PointerDown)]
+    [InlineData(SDL_EventType.SDL_EVENT_FINGER_DOWN, true, null)]
+    [InlineData(SDL_EventType.SDL_EVENT_FINGER_UP, true, null)]
+    public void ATouchPressesAtThePlaceTouchedAsAClickDoes(SDL_EventType type, bool touch, InputKind? kind)
+    {
+        var e = new SDL_Event
+        {
+            button = new SDL_MouseButtonEvent
+            {
+                type = type,
+                which = touch ? SDL3.SDL_TOUCH_MOUSEID : (SDL_MouseID)1,
+                button = (byte)SDLButton.SDL_BUTTON_LEFT,
+                down = type == SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+                x = 150,
+                y = 300,
+            },
+        };
+        var map = new ScreenMapping(2, new SKPointI(40, 0));
+
+        var translated = InputTranslator.Translate(e, map);
+
+        Assert.Equal(kind, translated?.Kind);
+        if (kind is not null)
+            Assert.Equal(new SKPoint(260, 600), translated!.Value.Position);
+    }
 
     [Fact]
     public void ASilentVoiceDrainsAsADeviceWould()

@@ -15,7 +15,10 @@ public sealed class InputState
     /// <summary>Pointer position in window pixels.</summary>
     public SKPoint Pointer { get; private set; }
 
-    /// <summary>How far the pointer moved during this step, in pixels.</summary>
+    /// <summary>
+    /// How far the pointer moved during this step, in pixels. A press starts where it lands: the pointer's jump to the
+    /// place pressed (a finger, a pen, a mouse moved and clicked within one step) is no movement.
+    /// </summary>
     public SKPoint PointerDelta { get; private set; }
 
     public bool IsPointerDown { get; private set; }
@@ -43,7 +46,8 @@ public sealed class InputState
         {
             case InputKind.PointerDown:
                 PressTakenByUi = taken;
-                MoveTo(e.Position);
+                Pointer = e.Position;
+                PointerDelta = default;
                 IsPointerDown = true;
                 PointerWentDown = true;
                 break;

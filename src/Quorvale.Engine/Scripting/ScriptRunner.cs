@@ -26,6 +26,12 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
 
     public string ShotFolder { get; init; } = ".";
 
+    /// <summary>
+    /// True moves the pointer onto a node a frame before pressing it, as a mouse does; false presses where the
+    /// pointer is not, as a finger does.
+    /// </summary>
+    public bool MovesBeforePress { get; init; } = true;
+
     /// <summary>Runs every step; returns 0, or prints the failure and the screen and returns 1.</summary>
     public int Run(TextReader script, TextWriter errors)
     {
@@ -147,6 +153,11 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
             throw new InvalidOperationException(
                 $"'{node.Path}' is covered by {(hit is null ? "nothing that takes taps (it does not take them itself)" : $"'{hit.Path}'")}"
             );
+        if (MovesBeforePress)
+        {
+            host.Send(new InputEvent(InputKind.PointerMove, centre));
+            Frames(1);
+        }
         host.Send(new InputEvent(InputKind.PointerDown, centre));
         Frames(1);
         if (holdSeconds > 0)

@@ -11,7 +11,8 @@ namespace Quorvale.Game.Ui.Camera;
 /// <summary>
 /// The town camera: the player drags the map and zooms it, the view stays inside the town, and the game glides the
 /// camera to what it wants to show. Camera input is this component's enabled state: it is off while a screen covers
-/// the town, so gestures on a popup leave the map alone.
+/// the town, so gestures on a popup leave the map alone. A drag starts only from a press the UI left to the world,
+/// and only once the finger has left the tap's room, so a tap on a town object never moves the map.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -100,7 +101,7 @@ public sealed class CameraController : Component
             StopRoutine();
             View = View.Wheeled(input.Wheel);
         }
-        else if (input.PointerWentDown)
+        else if (input.PointerWentDown && !input.PressTakenByUi)
             StartRoutine(DragAsync);
         View = View.Clamped(screenRatio);
     }
@@ -108,11 +109,23 @@ public sealed class CameraController : Component
     private async Task DragAsync(CancellationToken lifetime)
     {
         var input = Loop.Input;
+        // Pixels moved since the press while it may still be a tap; the map takes them all once it is not.
+        var travelled = SKPoint.Empty;
+        var dragging = false;
         while (input.IsPointerDown)
         {
             var moved = input.PointerDelta;
-            var worldPerPixel = 2 * View.Size / ScreenArea.Height;
-            View = View.Dragged((0, 0), (moved.X * worldPerPixel, -moved.Y * worldPerPixel));
+            if (!dragging)
+            {
+                travelled += moved;
+                dragging = !TapRule.IsTap(SKPoint.Empty, travelled, Loop.Host.PixelSize);
+                moved = travelled;
+            }
+            if (dragging)
+            {
+                var worldPerPixel = 2 * View.Size / ScreenArea.Height;
+                View = View.Dragged((0, 0), (moved.X * worldPerPixel, -moved.Y * worldPerPixel));
+            }
             await Wait.NextFrame(lifetime);
         }
     }

@@ -70,12 +70,18 @@ internal sealed class TownStage : IDisposable
     /// <summary>The window pixel over a world point.</summary>
     public SKPoint PixelOf(Vector3 world) => TownCamera.Instance!.WorldToPixel(new Vector2(world.X, world.Y));
 
-    /// <summary>A press and, a frame later, a release in window pixels, then a frame.</summary>
-    public void Press(SKPoint down, SKPoint up)
+    /// <summary>
+    /// A press and, a frame later, a release in window pixels, then a frame. The pointer arrives a frame before the
+    /// press, as a mouse does, unless <paramref name="arrives"/> is false: then it presses where it was not, as a
+    /// finger does.
+    /// </summary>
+    public void Press(SKPoint down, SKPoint up, bool arrives = true)
     {
-        // The finger arrives first, as the pointer of a window would, so the press starts no drag of its own.
-        Host.Send(new InputEvent(InputKind.PointerMove, down));
-        Step();
+        if (arrives)
+        {
+            Host.Send(new InputEvent(InputKind.PointerMove, down));
+            Step();
+        }
         Host.Send(new InputEvent(InputKind.PointerDown, down));
         Step();
         if (up != down)

@@ -1,10 +1,11 @@
 using SkiaSharp;
 
-namespace Quorvale.Game.Screens.Town;
+namespace Quorvale.Game.Ui.Camera;
 
 /// <summary>
 /// What counts as a tap on a town object: the finger may move at most half a percent of the screen's width and of
-/// its height between press and release, so dragging the map never opens anything.
+/// its height between press and release. The camera drags only beyond it, so a press is either a tap or a drag of
+/// the map, never both.
 /// </summary>
 public static class TapRule
 {
