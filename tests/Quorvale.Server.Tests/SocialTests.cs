@@ -123,18 +123,31 @@ public class SocialTests
         }
     }
 
+    /// <summary>
+    /// Farming with throw-away accounts pays nothing: an account whose own record names the inviter, an account that
+    /// names the invite only at a later login, and a company below the referral level. A real invitee pays once.
+    /// </summary>
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
-    public async Task TheInviterIsPaidOnceAndOnlyWhenNamedInTheCallersRecord(string kind)
+    public async Task TheInviterIsPaidOnceForAnAccountOpenedThroughTheLinkAtTheReferralLevel(string kind)
     {
         await using var server = await TestServer.StartAsync(kind);
         using var inviter = await server.NewPlayer().LoginAsync();
-        using var invitee = await server.NewPlayer().LoginAsync();
         using var other = await server.NewPlayer().LoginAsync();
         var inviterId = inviter.Login.TitlePlayerAccountId;
         Task Compensate(Player caller, string id) => caller.CallAsync(FunctionNames.CompensateRecommender, id);
+        Dictionary<string, string> Company(int level) => new() { ["Company"] = $$"""{"level":{{level}},"cash":5}""" };
 
+        using var farmer = await server.NewPlayer().LoginAsync();
+        await farmer.WriteAsync(1, new() { ["Recommender"] = inviterId, ["Company"] = """{"level":13}""" });
+        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(farmer, inviterId)));
+        await farmer.LoginAsync(inviterId);
+        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(farmer, inviterId)));
+
+        using var invitee = await server.NewPlayer().LoginAsync(inviterId);
         Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(invitee, inviterId)));
-        await invitee.WriteAsync(1, new() { ["Recommender"] = inviterId });
+        await invitee.WriteAsync(1, Company(12));
+        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(invitee, inviterId)));
+        await invitee.WriteAsync(2, Company(13));
         Assert.Equal(
             BackendErrorCode.NotAllowed,
             await Player.RefusalOf(() => Compensate(invitee, other.Login.TitlePlayerAccountId))
@@ -145,9 +158,8 @@ public class SocialTests
         );
         await Compensate(invitee, inviterId);
         Assert.Equal(BackendErrorCode.AlreadyCompensated, await Player.RefusalOf(() => Compensate(invitee, inviterId)));
-        await inviter.WriteAsync(1, new() { ["Recommender"] = inviterId });
-        Assert.Equal(BackendErrorCode.NotAllowed, await Player.RefusalOf(() => Compensate(inviter, inviterId)));
         Assert.Equal(1, (await inviter.InventoryAsync())["recommendation"]);
+        Assert.DoesNotContain("recommendation", (await other.InventoryAsync()).Keys);
     }
 
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]

@@ -110,7 +110,11 @@ public sealed class ScriptGame : IAsyncDisposable
     {
         using var client = new BackendClient(address);
         var code = await new GamesService(client, DeviceSecret.LoadOrCreate(profile)).RequestServerSideAccessAsync();
-        var login = await client.LoginAsync(code);
+        // The account is made here, so it is made through the invite link the game is started with.
+        var referral = new ThirdPartyManager(address);
+        if (setup.Link is { } link)
+            referral.OnDeepLinkReceived(link.ToString());
+        var login = await client.LoginAsync(code, referral.Recommender);
         client.Ticket = login.Ticket;
         if (setup.Save is { } save)
         {

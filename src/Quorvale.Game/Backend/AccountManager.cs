@@ -42,13 +42,16 @@ public sealed class AccountManager
 
     public void SetIsProcessingLogin(bool value) => IsProcessingLogin = value;
 
-    /// <summary>Logs in with the one-time code, creating the account on first use; 0 once the account is filled in.</summary>
+    /// <summary>
+    /// Logs in with the one-time code, creating the account on first use, opened through the invite link if the
+    /// game came by one; 0 once the account is filled in.
+    /// </summary>
     public async Task<BackendErrorCode> LoginWithGamesServiceAsync(string serverAuthCode)
     {
         LoginReply reply;
         try
         {
-            reply = await client.LoginAsync(serverAuthCode);
+            reply = await client.LoginAsync(serverAuthCode, ThirdPartyManager.Instance?.Recommender);
         }
         catch (BackendException e)
         {

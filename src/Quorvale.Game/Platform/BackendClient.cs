@@ -48,8 +48,9 @@ public sealed class BackendClient : IDisposable
     public Task<LoginCodeReply> GetLoginCodeAsync(string deviceSecret) =>
         SendAsync<LoginCodeReply>(HttpMethod.Post, Routes.LoginCode, new LoginCodeRequest(deviceSecret));
 
-    public Task<LoginReply> LoginAsync(string code) =>
-        SendAsync<LoginReply>(HttpMethod.Post, Routes.Login, new LoginRequest(code, CreateAccount: true));
+    /// <param name="invite">The inviter's title account id when the game came through an invite link.</param>
+    public Task<LoginReply> LoginAsync(string code, string? invite = null) =>
+        SendAsync<LoginReply>(HttpMethod.Post, Routes.Login, new LoginRequest(code, CreateAccount: true, invite));
 
     public Task<T> GetAsync<T>(string path) => SendAsync<T>(HttpMethod.Get, path, null);
 

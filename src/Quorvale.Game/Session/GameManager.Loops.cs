@@ -148,7 +148,10 @@ public sealed partial class GameManager
             _ = new ReviewRequestPopup(new NoReviewService());
     }
 
-    /// <summary>At the referral level the inviter, if any, is rewarded by the server.</summary>
+    /// <summary>
+    /// At the referral level the inviter, if any, is rewarded by the server, which pays only once it holds the
+    /// company at that level: the save goes first.
+    /// </summary>
     public void CheckCompanyLevelAndCompensateRecommenderAsync(int companyLevel)
     {
         if (companyLevel != ReferralLevel)
@@ -156,6 +159,7 @@ public sealed partial class GameManager
         Routine.Start(
             async _ =>
             {
+                await UserDataManager.Instance.FlushAsync();
                 var records = await BackendManager.Instance.GetUserDataAsync([RecommenderKey]);
                 if (records.TryGetValue(RecommenderKey, out var recommender))
                     await BackendManager.Instance.ExecuteFunctionAsync(

@@ -5,7 +5,11 @@ public sealed record LoginCodeRequest(string DeviceSecret);
 
 public sealed record LoginCodeReply(string Code);
 
-public sealed record LoginRequest(string Code, bool CreateAccount);
+/// <summary>
+/// A login; a new account may name the title account id of the player whose invite link it came through, which the
+/// server keeps with the account as it makes it.
+/// </summary>
+public sealed record LoginRequest(string Code, bool CreateAccount, string? Invite = null);
 
 public sealed record PlayerProfile(string? DisplayName, string? AvatarUrl, DateTime Created);
 

@@ -10,6 +10,7 @@ namespace Quorvale.Server.Accounts;
 /// <summary>
 /// Sign-in: the profile's device secret buys a single-use code that lives a minute; the code buys a login ticket.
 /// Only hashes of the three are stored. A new login ends every older one of the account, hub connections included.
+/// An account made by a login that names an invite keeps its inviter: only that is proof it came through the link.
 /// </summary>
 internal static class LoginEndpoints
 {
@@ -17,6 +18,7 @@ internal static class LoginEndpoints
     public static readonly TimeSpan TicketLifetime = TimeSpan.FromDays(30);
     private const int MaxSecretLength = 256;
     private const int MinSecretLength = 32;
+    private const int MaxInviteLength = 64;
 
     public static void Map(IEndpointRouteBuilder app)
     {
@@ -96,10 +98,17 @@ internal static class LoginEndpoints
                     if (!request.CreateAccount)
                         throw Refuse.With(BackendErrorCode.AccountNotFound, "No account belongs to this device.");
                     account = new AccountRow(Secrets.NewId(), Secrets.NewId(), null, null, now);
+                    var inviter = request.Invite is { Length: > 0 and <= MaxInviteLength } invite
+                        ? await c.QuerySingleOrDefaultAsync<string>(
+                            "SELECT id FROM accounts WHERE title_account_id = @invite",
+                            new { invite },
+                            t
+                        )
+                        : null;
                     await c.ExecuteAsync(
                         """
-                        INSERT INTO accounts (id, title_account_id, device_hash, created, last_login)
-                        VALUES (@Id, @TitleAccountId, @device, @Created, @now)
+                        INSERT INTO accounts (id, title_account_id, device_hash, created, last_login, invited_by)
+                        VALUES (@Id, @TitleAccountId, @device, @Created, @now, @inviter)
                         """,
                         new
                         {
@@ -108,6 +117,7 @@ internal static class LoginEndpoints
                             device,
                             account.Created,
                             now,
+                            inviter,
                         },
                         t
                     );

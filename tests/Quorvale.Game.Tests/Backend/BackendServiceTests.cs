@@ -44,6 +44,27 @@ public sealed class BackendServiceTests
         );
     }
 
+    /// <summary>The game opens a new account through the invite link it came by, so the inviter can be paid.</summary>
+    [Fact]
+    public async Task AnAccountOpenedThroughAnInviteLinkPaysItsInviterAtTheReferralLevel()
+    {
+        await using var server = await LiveServer.StartAsync();
+        using var world = new BackendWorld(new ScriptedHandler());
+        using var ivy = await server.LoginAsync(world, "ivy");
+        var inviter = AccountManager.Instance.TitlePlayerAccountId;
+        var referral = ThirdPartyManager.CreateInstance(server.Host.Address);
+        referral.OnDeepLinkReceived(await referral.GetInviteLink(inviter));
+
+        using var jo = await server.LoginAsync(world, "jo");
+        var backend = BackendManager.Instance;
+        await world.RunAsync(() => backend.UpdateUserDataAsync(1, new() { ["Company"] = """{"level":13,"cash":5}""" }));
+        await world.RunAsync(() => backend.ExecuteFunctionAsync(FunctionNames.CompensateRecommender, inviter));
+        var again = await Assert.ThrowsAsync<BackendException>(() =>
+            world.RunAsync(() => backend.ExecuteFunctionAsync(FunctionNames.CompensateRecommender, inviter))
+        );
+        Assert.Equal(BackendErrorCode.AlreadyCompensated, again.Code);
+    }
+
     [Fact]
     public async Task AGrantLostToTheConnectionIsKeptAndCountsOnceAfterARestart()
     {

@@ -17,10 +17,11 @@ public sealed class Player(Uri address, string? deviceSecret = null) : IDisposab
     public LoginReply Login { get; private set; } = null!;
     public string Id => Login.BackendId;
 
-    public async Task<Player> LoginAsync()
+    /// <param name="invite">The title account id of the inviter whose link the login names.</param>
+    public async Task<Player> LoginAsync(string? invite = null)
     {
         var code = await PostAsync<LoginCodeReply>(Routes.LoginCode, new LoginCodeRequest(DeviceSecret));
-        Login = await PostAsync<LoginReply>(Routes.Login, new LoginRequest(code.Code, true));
+        Login = await PostAsync<LoginReply>(Routes.Login, new LoginRequest(code.Code, true, invite));
         Http.DefaultRequestHeaders.Authorization = new("Bearer", Login.Ticket);
         return this;
     }
