@@ -19,6 +19,9 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
     /// <summary>The longest an "until" waits, in seconds of game time.</summary>
     public const double UntilLimit = 30;
 
+    /// <summary>A drag's moves, one a frame: a quick swipe of a sixth of a second.</summary>
+    public const int DragFrames = 10;
+
     private readonly ScriptHooks hooks = hooks ?? new ScriptHooks();
 
     /// <summary>Where "tree" and "say" write, and what a relative "shot" file is relative to.</summary>
@@ -81,6 +84,15 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
             case ("hold", 2):
                 Tap(args[0], Seconds(args[1]));
                 break;
+            case ("drag", 2):
+                Drag(args[0], args[1]);
+                break;
+            case ("wheel", 1 or 2):
+                Wheel(Number(args[0]), args.Count == 2 ? Place(args[1]) : Middle(ui.Area));
+                break;
+            case ("slide", 2):
+                Slide(args[0], Number(args[1]));
+                break;
             case ("type", 1):
                 if (ui.Focused is null)
                     throw new InvalidOperationException("nothing takes text: tap a text field first");
@@ -129,40 +141,130 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
                 break;
             default:
                 throw new FormatException(
-                    $"'{string.Join(' ', words)}' is not a step (tap, hold, type, key, wait, until, expect, clock, restart, tree, say, shot)"
+                    $"'{string.Join(' ', words)}' is not a step (tap, hold, drag, wheel, slide, type, key, wait, until, expect, clock, restart, tree, say, shot)"
                 );
         }
     }
 
     private void Tap(string name, double holdSeconds)
     {
+        var at = Reachable(name, Middle);
+        Press(at);
+        if (holdSeconds > 0)
+            Play(holdSeconds);
+        Release(at);
+    }
+
+    /// <summary>Presses at the start, moves to the end a frame at a time, and lets go there.</summary>
+    private void Drag(string from, string to)
+    {
+        var start = TryPoint(from, out var point) ? point : Reachable(from, Middle);
+        var end = Place(to);
+        Press(start);
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            host.Send(
+                new InputEvent(
+                    InputKind.PointerMove,
+                    start + new SKPoint((end.X - start.X) * i / DragFrames, (end.Y - start.Y) * i / DragFrames)
+                )
+            );
+            Frames(1);
+        }
+        Release(end);
+    }
+
+    private void Wheel(float notches, SKPoint at)
+    {
+        Arrive(at);
+        host.Send(new InputEvent(InputKind.Wheel, at, WheelDelta: notches));
         Frames(1);
-        var (node, shown, layer) =
-            ScreenTree.Find(ui, name) ?? throw new InvalidOperationException($"nothing named '{name}' is on screen");
-        if (!shown)
-            throw new InvalidOperationException($"'{node.Path}' is hidden");
+    }
+
+    /// <summary>Presses a slider where the value lies along it, as a finger picks a volume.</summary>
+    private void Slide(string name, float value)
+    {
+        Frames(1);
+        var found = Shown(name);
+        var slider =
+            found.Node.TryGet<Slider>() ?? throw new InvalidOperationException($"'{found.Node.Path}' is not a slider");
+        var (low, high) = (Math.Min(slider.Min, slider.Max), Math.Max(slider.Min, slider.Max));
+        if (value < low || value > high)
+            throw new InvalidOperationException(
+                $"'{slider.Node.Path}' goes from {slider.Min} to {slider.Max}, not to {value}"
+            );
+        var share = slider.Max == slider.Min ? 0 : (value - slider.Min) / (slider.Max - slider.Min);
+        // The far edge itself lies outside the node, so the press stays a hair inside it.
+        var at = Reachable(found, r => new SKPoint(Math.Min(r.Left + share * r.Width, r.Right - 0.01f), r.MidY));
+        Press(at);
+        Release(at);
+    }
+
+    /// <summary>
+    /// The pixel of a node, chosen within its rectangle, that a press would reach now: the node must be shown,
+    /// enabled and not covered there.
+    /// </summary>
+    private SKPoint Reachable(string name, Func<SKRect, SKPoint> within)
+    {
+        Frames(1);
+        return Reachable(Shown(name), within);
+    }
+
+    private SKPoint Reachable((Node Node, bool Shown, IScreenLayer Layer) found, Func<SKRect, SKPoint> within)
+    {
+        var (node, _, layer) = found;
         if (
             node.TryGet<Button>() is { } button && (!button.IsActiveAndEnabled || !button.Interactable)
             || node.States.HasFlag(UiState.Disabled)
         )
             throw new InvalidOperationException($"'{node.Path}' is disabled");
-        var rect = ScreenTree.PixelRect(ui, node, layer);
-        var centre = new SKPoint(rect.MidX, rect.MidY);
-        var hit = ui.HitTest(centre);
+        var at = within(ScreenTree.PixelRect(ui, node, layer));
+        var hit = ui.HitTest(at);
         if (hit is null || !IsWithin(hit, node))
             throw new InvalidOperationException(
                 $"'{node.Path}' is covered by {(hit is null ? "nothing that takes taps (it does not take them itself)" : $"'{hit.Path}'")}"
             );
-        if (MovesBeforePress)
-        {
-            host.Send(new InputEvent(InputKind.PointerMove, centre));
-            Frames(1);
-        }
-        host.Send(new InputEvent(InputKind.PointerDown, centre));
+        return at;
+    }
+
+    private (Node Node, bool Shown, IScreenLayer Layer) Shown(string name)
+    {
+        var found =
+            ScreenTree.Find(ui, name) ?? throw new InvalidOperationException($"nothing named '{name}' is on screen");
+        if (!found.Shown)
+            throw new InvalidOperationException($"'{found.Node.Path}' is hidden");
+        return found;
+    }
+
+    /// <summary>A window pixel "x,y", or the centre of a node on screen, shown or not.</summary>
+    private SKPoint Place(string word)
+    {
+        if (TryPoint(word, out var point))
+            return point;
+        var (node, _, layer) =
+            ScreenTree.Find(ui, word) ?? throw new InvalidOperationException($"nothing named '{word}' is on screen");
+        return Middle(ScreenTree.PixelRect(ui, node, layer));
+    }
+
+    /// <summary>A press where the pointer is not, as a finger does, unless a mouse moves it there first.</summary>
+    private void Press(SKPoint at)
+    {
+        Arrive(at);
+        host.Send(new InputEvent(InputKind.PointerDown, at));
         Frames(1);
-        if (holdSeconds > 0)
-            Play(holdSeconds);
-        host.Send(new InputEvent(InputKind.PointerUp, centre));
+    }
+
+    private void Arrive(SKPoint at)
+    {
+        if (!MovesBeforePress)
+            return;
+        host.Send(new InputEvent(InputKind.PointerMove, at));
+        Frames(1);
+    }
+
+    private void Release(SKPoint at)
+    {
+        host.Send(new InputEvent(InputKind.PointerUp, at));
         Frames(1);
     }
 
@@ -185,11 +287,8 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
     private void Expect(string name, string text)
     {
         Frames(1);
-        var (node, shown, _) =
-            ScreenTree.Find(ui, name) ?? throw new InvalidOperationException($"nothing named '{name}' is on screen");
+        var node = Shown(name).Node;
         var actual = ScreenTree.TextOf(node);
-        if (!shown)
-            throw new InvalidOperationException($"'{node.Path}' is hidden");
         if (actual != text)
             throw new InvalidOperationException($"'{node.Path}' shows \"{actual}\", not \"{text}\"");
     }
@@ -210,6 +309,27 @@ public sealed class ScriptRunner(HeadlessHost host, FrameLoop loop, UiSystem ui,
             loop.RunFrame();
         }
     }
+
+    private static SKPoint Middle(SKRect rect) => new(rect.MidX, rect.MidY);
+
+    private static bool TryPoint(string word, out SKPoint point)
+    {
+        var parts = word.Split(',');
+        point = default;
+        if (
+            parts.Length != 2
+            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var y)
+        )
+            return false;
+        point = new SKPoint(x, y);
+        return true;
+    }
+
+    private static float Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) && float.IsFinite(n)
+            ? n
+            : throw new FormatException($"'{word}' is not a number");
 
     private static double Seconds(string word) =>
         double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0
