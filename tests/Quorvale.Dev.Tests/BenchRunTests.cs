@@ -25,6 +25,15 @@ public sealed class BenchRunTests
         Assert.All(results, r => Assert.True(r.OursMicroseconds > 0 && r.FloorMicroseconds > 0, r.ToString()));
     }
 
+    /// <summary>A brief run visits both hostile towns and the largest valid one from the ranking.</summary>
+    [Fact]
+    public async Task TourVisitsEachTownFromTheRanking()
+    {
+        var results = await TourBench.RunAsync(rounds: 1);
+        Assert.Equal(["tour crowded", "tour spread"], results.Select(r => r.Name));
+        Assert.All(results, r => Assert.True(r.OursMicroseconds > 0 && r.FloorMicroseconds > 0, r.ToString()));
+    }
+
     /// <summary>Ten scene changes, the plaza among them, and a log-in from the title are weighed.</summary>
     [Fact]
     public async Task MemoryGoesThroughSceneChangesAndALogIn()

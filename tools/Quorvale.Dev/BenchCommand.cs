@@ -28,6 +28,7 @@ public static class BenchCommand
         ["start"] = Bench.StartBench.RunAsync,
         ["memory"] = Bench.MemoryBench.RunAsync,
         ["open"] = Bench.OpenBench.RunAsync,
+        ["tour"] = Bench.TourBench.RunAsync,
         ["town"] = Bench.TownBench.RunAsync,
     };
 

@@ -8,9 +8,16 @@ namespace Quorvale.Dev.Bench;
 /// <summary>A logged-in player for the benchmarks, speaking the server's HTTP calls directly.</summary>
 internal sealed class BenchClient : IDisposable
 {
-    private BenchClient(HttpClient http) => Http = http;
+    private BenchClient(HttpClient http, string id)
+    {
+        Http = http;
+        Id = id;
+    }
 
     public HttpClient Http { get; }
+
+    /// <summary>The account's backend id.</summary>
+    public string Id { get; }
 
     public static async Task<BenchClient> LoginAsync(Uri address)
     {
@@ -19,7 +26,7 @@ internal sealed class BenchClient : IDisposable
         var code = await PostAsync<LoginCodeReply>(http, Routes.LoginCode, new LoginCodeRequest(secret));
         var login = await PostAsync<LoginReply>(http, Routes.Login, new LoginRequest(code.Code, true));
         http.DefaultRequestHeaders.Authorization = new("Bearer", login.Ticket);
-        return new BenchClient(http);
+        return new BenchClient(http, login.BackendId);
     }
 
     public async Task GetOkAsync(string path)
