@@ -1,6 +1,8 @@
+using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Protocol;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Tests.Plaza;
@@ -82,5 +84,46 @@ public sealed class ChatManagerTests
         await world.UntilAsync(() => ann.Statuses[^1] == ("Bob Co", ChatEvents.Offline), "bob offline");
         lifetime.Cancel();
         await world.PumpAsync(ann.Client.DisposeAsync().AsTask(), "ann's client closed");
+    }
+
+    /// <summary>
+    /// The game's own rename, with nothing on the game side asking the chat to reconnect: the server ends the
+    /// connection made under the old name, and the chat's loop connects again under the new one.
+    /// </summary>
+    [Fact(Timeout = 120_000)]
+    public async Task AChatEndedByARenameComesBackUnderTheNewName()
+    {
+        await using var world = await PlazaWorld.StartAsync();
+        using var lifetime = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        var bob = await ChatterAsync(world, "Bob Co", lifetime.Token);
+        var (backend, _) = await world.NewPlayerAsync("Ann Co");
+        var ann = world.Make(() =>
+        {
+            var client = new ChatClient(backend.Address, PlazaWorld.TokenOf(backend));
+            var manager = RealtimeChatManager.CreateInstance(
+                client,
+                () => AccountManager.Instance.DisplayName,
+                lifetime.Token
+            );
+            return new Chatter("Ann Co", backend, client, manager);
+        });
+        await world.UntilAsync(() => ann.Manager.IsConnected, "ann connected");
+
+        Assert.Equal(
+            BackendErrorCode.Success,
+            await world.World.RunAsync(() => AccountManager.Instance.ChangeDisplayNameAsync("Ann Renamed"))
+        );
+        await world.UntilAsync(
+            () => ann.Manager.IsConnected && ann.Client.UserId == "Ann Renamed",
+            "ann back under the new name"
+        );
+        Assert.True(
+            world.Make(() => ann.Manager.TryPublishMessage(RealtimeChatManager.PublicChannel, "Character3,14,hi"))
+        );
+        await world.UntilAsync(() => bob.Lines.Count == 1, "ann's line");
+        Assert.Equal(("Ann Renamed", ChatSenderType.Other), (bob.Lines[0].Name, bob.Lines[0].Type));
+        lifetime.Cancel();
+        await world.PumpAsync(ann.Client.DisposeAsync().AsTask(), "ann's client closed");
+        await world.PumpAsync(bob.Client.DisposeAsync().AsTask(), "bob's client closed");
     }
 }

@@ -130,6 +130,65 @@ public class HostileHubClientTests
         await ClosedAsync(ann.Connection);
     }
 
+    /// <summary>Room "3" is this test's: the run's Redis is shared by every pair of servers.</summary>
+    [Fact]
+    public async Task ARenameOnOneServerEndsTheOldNamesConnectionsOnTheOtherAndLinesCountOverBoth()
+    {
+        var (a, b) = await SeveralServersTests.StartTwoAsync();
+        using var _ = a;
+        using var __ = b;
+        await using var mallory = await HubPlayer.ConnectAsync(
+            a.Address,
+            HubRoutes.Chat,
+            "Acme Two",
+            ChatHubTests.Events
+        );
+        await using var malloryRoom = await OpenAsync(a.Address, HubRoutes.Rooms, mallory.Player);
+        var malloryActor = (await malloryRoom.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, "3")).Actor;
+        await using var bob = await HubPlayer.ConnectAsync(b.Address, HubRoutes.Rooms, "Bob Two", RoomHubTests.Events);
+        await RoomHubTests.JoinAsync(bob, "3");
+
+        using var onB = new Player(b.Address);
+        onB.Http.DefaultRequestHeaders.Authorization = new("Bearer", mallory.Player.Login.Ticket);
+        await RenameAsync(onB, "Zed Two");
+        await ClosedAsync(mallory.Connection);
+        await ClosedAsync(malloryRoom);
+        while (await bob.NextAsync<int>(RoomEvents.PlayerLeft) != malloryActor) { }
+
+        await using var victim = await HubPlayer.ConnectAsync(
+            b.Address,
+            HubRoutes.Chat,
+            "Acme Two",
+            ChatHubTests.Events
+        );
+        await using var friend = await HubPlayer.ConnectAsync(
+            a.Address,
+            HubRoutes.Chat,
+            "Friend Two",
+            ChatHubTests.Events
+        );
+        await MakeFriendsAsync(victim.Player, friend.Player);
+        Assert.True(await friend.Connection.InvokeAsync<bool>(ChatEvents.SendPrivate, "Acme Two", "to you"));
+        Assert.Equal("to you", (await victim.NextAsync<PrivateMessage>(ChatEvents.PrivateMessage)).Message);
+
+        List<HubConnection> chats = [victim.Connection];
+        for (var i = 0; i < 7; i++)
+            chats.Add(await OpenAsync(i % 2 == 0 ? a.Address : b.Address, HubRoutes.Chat, victim.Player));
+        try
+        {
+            var accepted = 0;
+            foreach (var chat in chats)
+                for (var i = 0; i < 3; i++)
+                    accepted += await PublishAsync(chat, $"line {i}") ? 1 : 0;
+            Assert.Equal(ChatEvents.MaxMessagesPerWindow, accepted);
+        }
+        finally
+        {
+            foreach (var chat in chats.Skip(1))
+                await chat.DisposeAsync();
+        }
+    }
+
     [Fact]
     public async Task AnAccountsLinesAndCallsAreCountedOverAllItsConnections()
     {

@@ -12,7 +12,7 @@ namespace Quorvale.Server.Tests.Realtime;
 /// </summary>
 public class SeveralServersTests
 {
-    private static async Task<(ServerProcess A, ServerProcess B)> StartTwoAsync()
+    internal static async Task<(ServerProcess A, ServerProcess B)> StartTwoAsync()
     {
         var redis = await RedisServer.GetAsync();
         var database = await Backend.NewDatabaseAsync(Backend.Postgres);
