@@ -15,6 +15,7 @@ using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Protocol.Realtime;
+using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Plaza;
 
@@ -73,12 +74,24 @@ internal sealed class PlazaStage : IDisposable
 
     public Node Find(string name) => Loop.Scenes.Active!.FindDescendant(name)!;
 
-    /// <summary>Taps a button the way a finger does: its click, only if it can be tapped.</summary>
+    /// <summary>
+    /// Taps a button the way a finger does: a press and a release at its centre through the hit test, so a button
+    /// that is hidden, covered or disabled fails.
+    /// </summary>
     public void Tap(Node node)
     {
-        var button = node.Get<Button>();
-        Assert.True(button.CanBeTapped, $"{node.Path} cannot be tapped");
-        button.Clicked.Raise();
+        Assert.True(node.Get<Button>().CanBeTapped, $"{node.Path} cannot be tapped");
+        var canvas = node.GetInParents<UiCanvas>()!;
+        var rect = canvas.ToPixels(UiGeometry.CanvasRect(node), Ui.Area);
+        var at = new SKPoint(rect.MidX, rect.MidY);
+        var hit = Ui.HitTest(at);
+        var under = hit;
+        while (under is not null && under != node)
+            under = under.Parent;
+        Assert.True(under == node, $"{node.Path} is covered by {hit?.Path ?? "nothing"}");
+        Host.Send(new InputEvent(InputKind.PointerDown, at));
+        Step();
+        Host.Send(new InputEvent(InputKind.PointerUp, at));
         Step();
     }
 
