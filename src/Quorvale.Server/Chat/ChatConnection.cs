@@ -9,5 +9,7 @@ internal sealed class ChatConnection(HubAccount account)
 
     /// <summary>The name the connection opened with; a connection whose account has another name now is ended.</summary>
     public string Name => Account.DisplayName!;
-    public HashSet<string> Watches { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The watched friends' names and accounts.</summary>
+    public Dictionary<string, string> Watches { get; } = new(StringComparer.Ordinal);
 }

@@ -32,7 +32,7 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
             throw new HubException("Choose a company name before chatting.");
         }
         Context.Items[nameof(ChatConnection)] = new ChatConnection(account);
-        await presence.ConnectedAsync(account.DisplayName);
+        await presence.ConnectedAsync(account.AccountId, account.DisplayName);
         await Groups.AddToGroupAsync(Context.ConnectionId, AccountGroup(account.AccountId));
     }
 
@@ -41,9 +41,9 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
         sessions.Close(Context);
         if (
             Context.Items[nameof(ChatConnection)] is ChatConnection state
-            && await presence.DisconnectedAsync(state.Name)
+            && await presence.DisconnectedAsync(state.Account.AccountId, state.Name)
         )
-            await ReportAsync(state.Name, ChatEvents.Offline);
+            await ReportAsync(ChatEvents.Offline);
     }
 
     public Task Subscribe(string channel) =>
@@ -89,12 +89,13 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     {
         var normal = status == ChatEvents.Offline ? ChatEvents.Offline : ChatEvents.Online;
         if (await presence.SetStatusAsync(State.Name, normal) is { } changed)
-            await ReportAsync(State.Name, changed);
+            await ReportAsync(changed);
     }
 
     /// <summary>
     /// Starts watching the names that are the caller's confirmed friends; each one's status comes back at once. A
-    /// player's presence is theirs to share with friends, so any other name is passed over without a word.
+    /// player's presence is theirs to share with friends, so any other name is passed over without a word. The watch
+    /// is on the friend's account, so whoever takes a name the friend gave up is not watched with it.
     /// </summary>
     public async Task AddFriends(string[] names)
     {
@@ -104,20 +105,20 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
         var me = State.Account.AccountId;
         var friends = (
             await database.ReadAsync(c =>
-                c.QueryAsync<string>(
-                    "SELECT a.display_name FROM friends f JOIN accounts a ON a.id = f.friend_id "
+                c.QueryAsync<(string Name, string Id)>(
+                    "SELECT a.display_name, a.id FROM friends f JOIN accounts a ON a.id = f.friend_id "
                         + $"WHERE f.account_id = @me AND f.tag = '{FriendStore.Confirmed}' "
                         + $"AND a.display_name {database.OneOf("@asked")}",
                     new { me, asked }
                 )
             )
-        ).ToHashSet(StringComparer.Ordinal);
-        foreach (var name in asked.Where(friends.Contains))
+        ).ToDictionary(f => f.Name, f => f.Id, StringComparer.Ordinal);
+        foreach (var name in asked.Where(friends.ContainsKey))
         {
-            if (!State.Watches.Contains(name) && State.Watches.Count >= ChatEvents.MaxWatches)
+            if (!State.Watches.ContainsKey(name) && State.Watches.Count >= ChatEvents.MaxWatches)
                 break;
-            State.Watches.Add(name);
-            await Groups.AddToGroupAsync(Context.ConnectionId, WatchGroup(name));
+            State.Watches[name] = friends[name];
+            await Groups.AddToGroupAsync(Context.ConnectionId, WatchGroup(friends[name]));
             await Clients.Caller.SendAsync(
                 ChatEvents.Status,
                 new StatusReport(name, await presence.StatusOfAsync(name))
@@ -128,12 +129,14 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     public async Task RemoveFriends(string[] names)
     {
         foreach (var name in names ?? [])
-            if (name is not null && State.Watches.Remove(name))
-                await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchGroup(name));
+            if (name is not null && State.Watches.Remove(name, out var account))
+                await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchGroup(account));
     }
 
-    private Task ReportAsync(string name, int status) =>
-        Clients.Group(WatchGroup(name)).SendAsync(ChatEvents.Status, new StatusReport(name, status));
+    private Task ReportAsync(int status) =>
+        Clients
+            .Group(WatchGroup(State.Account.AccountId))
+            .SendAsync(ChatEvents.Status, new StatusReport(State.Name, status));
 
     /// <summary>The sender's account as it is now, when it may send one more line; null when it may not.</summary>
     private async Task<HubAccount?> SenderAsync() =>
@@ -147,5 +150,6 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
 
     private static string AccountGroup(string accountId) => "account:" + accountId;
 
-    public static string WatchGroup(string name) => "watch:" + name;
+    /// <summary>The watchers of an account's status.</summary>
+    public static string WatchGroup(string accountId) => "watch:" + accountId;
 }

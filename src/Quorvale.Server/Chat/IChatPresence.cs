@@ -8,11 +8,12 @@ internal interface IChatPresence
 {
     Task<int> StatusOfAsync(string name);
 
-    Task ConnectedAsync(string name);
+    /// <summary>A connection of the account opened under the name.</summary>
+    Task ConnectedAsync(string accountId, string name);
 
     /// <summary>The name's status after the change, or null when it did not change.</summary>
     Task<int?> SetStatusAsync(string name, int status);
 
     /// <summary>True when the name's last connection went and it was not already offline.</summary>
-    Task<bool> DisconnectedAsync(string name);
+    Task<bool> DisconnectedAsync(string accountId, string name);
 }

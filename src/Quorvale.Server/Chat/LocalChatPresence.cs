@@ -14,7 +14,7 @@ internal sealed class LocalChatPresence : IChatPresence
             return Task.FromResult(byName.TryGetValue(name, out var entry) ? entry.Status : ChatEvents.Offline);
     }
 
-    public Task ConnectedAsync(string name)
+    public Task ConnectedAsync(string accountId, string name)
     {
         lock (gate)
         {
@@ -36,7 +36,7 @@ internal sealed class LocalChatPresence : IChatPresence
         }
     }
 
-    public Task<bool> DisconnectedAsync(string name)
+    public Task<bool> DisconnectedAsync(string accountId, string name)
     {
         lock (gate)
         {

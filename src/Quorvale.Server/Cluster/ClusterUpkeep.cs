@@ -115,11 +115,15 @@ internal sealed class ClusterUpkeep(
             await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room, [], actor));
             await roomHub.Clients.Group(Room.GroupOf(room)).SendAsync(RoomEvents.PlayerLeft, actor);
         }
-        foreach (var name in await database.SetMembersAsync(RedisLink.Names(server)))
-            if (await presence.DropAsync(server, name.ToString()))
-                await chatHub
-                    .Clients.Group(ChatHub.WatchGroup(name.ToString()))
-                    .SendAsync(ChatEvents.Status, new StatusReport(name.ToString(), ChatEvents.Offline));
+        foreach (var entry in await database.SetMembersAsync(RedisLink.Names(server)))
+        {
+            if (!await presence.DropAsync(server, entry.ToString()))
+                continue;
+            var (account, name) = RedisChatPresence.Parse(entry.ToString());
+            await chatHub
+                .Clients.Group(ChatHub.WatchGroup(account))
+                .SendAsync(ChatEvents.Status, new StatusReport(name, ChatEvents.Offline));
+        }
         await database.KeyDeleteAsync([RedisLink.Members(server), RedisLink.Names(server)]);
         await roomHub.Clients.Group(RoomHub.LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
         log.LogInformation("Server {Server} stopped beating; its players have left", server);

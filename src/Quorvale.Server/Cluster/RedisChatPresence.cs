@@ -5,7 +5,8 @@ namespace Quorvale.Server.Cluster;
 
 /// <summary>
 /// Chat presence shared by several servers: each name's hash counts its connections on each server beside its
-/// status, and each server lists its names so that another can take them off when it goes.
+/// status, and each server lists its accounts' names, as "account|name", so that another can take them off when it
+/// goes.
 /// </summary>
 internal sealed class RedisChatPresence(RedisLink redis) : IChatPresence
 {
@@ -64,11 +65,11 @@ internal sealed class RedisChatPresence(RedisLink redis) : IChatPresence
     public async Task<int> StatusOfAsync(string name) =>
         (int)await redis.Database.ScriptEvaluateAsync(StatusScript, [RedisLink.Presence(name)], [ChatEvents.Offline]);
 
-    public Task ConnectedAsync(string name) =>
+    public Task ConnectedAsync(string accountId, string name) =>
         redis.Database.ScriptEvaluateAsync(
             ConnectScript,
             [RedisLink.Presence(name), RedisLink.Names(redis.Server)],
-            [redis.Server, ChatEvents.Offline, name]
+            [redis.Server, ChatEvents.Offline, Entry(accountId, name)]
         );
 
     public async Task<int?> SetStatusAsync(string name, int status)
@@ -78,16 +79,25 @@ internal sealed class RedisChatPresence(RedisLink redis) : IChatPresence
         return changed < 0 ? null : changed;
     }
 
-    public Task<bool> DisconnectedAsync(string name) => DisconnectAsync(redis.Server, name, "one");
+    public Task<bool> DisconnectedAsync(string accountId, string name) =>
+        DisconnectAsync(redis.Server, Entry(accountId, name), "one");
 
-    /// <summary>Takes every connection of a server that is gone off the name; true when the name went offline.</summary>
-    public Task<bool> DropAsync(string server, string name) => DisconnectAsync(server, name, "all");
+    /// <summary>
+    /// Takes every connection of a server that is gone off an entry of its list; true when the name went offline.
+    /// </summary>
+    public Task<bool> DropAsync(string server, string entry) => DisconnectAsync(server, entry, "all");
 
-    private async Task<bool> DisconnectAsync(string server, string name, string which) =>
+    /// <summary>The account and the name of an entry of a server's list.</summary>
+    public static (string AccountId, string Name) Parse(string entry) =>
+        entry.Split('|', 2) is [var account, var name] ? (account, name) : ("", entry);
+
+    private static string Entry(string accountId, string name) => accountId + "|" + name;
+
+    private async Task<bool> DisconnectAsync(string server, string entry, string which) =>
         (int)
             await redis.Database.ScriptEvaluateAsync(
                 DisconnectScript,
-                [RedisLink.Presence(name), RedisLink.Names(server)],
-                [server, ChatEvents.Offline, name, which]
+                [RedisLink.Presence(Parse(entry).Name), RedisLink.Names(server)],
+                [server, ChatEvents.Offline, entry, which]
             ) == 1;
 }

@@ -45,7 +45,7 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
     /// <summary>The server's players, as "actor|room".</summary>
     public static RedisKey Members(string server) => "quorvale:server:" + server + ":members";
 
-    /// <summary>The chat names with connections on the server.</summary>
+    /// <summary>The chat names with connections on the server, as "account|name".</summary>
     public static RedisKey Names(string server) => "quorvale:server:" + server + ":names";
 
     /// <summary>A chat name's connections on each server and its status.</summary>

@@ -105,6 +105,29 @@ public class HostileHubClientTests
         Assert.Equal("Zed One", (await friend.NextAsync<ChannelMessage>(ChatEvents.Messages)).Sender);
     }
 
+    [Fact]
+    public async Task AWatchFollowsTheFriendAndNotTheNameTheFriendGaveUp()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await ChatAsync(server, "Ann Co");
+        await using var bob = await ChatAsync(server, "Bob Co");
+        await MakeFriendsAsync(ann.Player, bob.Player);
+        await bob.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Ann Co" });
+        Assert.Equal(ChatEvents.Offline, (await bob.NextAsync<StatusReport>(ChatEvents.Status)).Status);
+
+        await RenameAsync(ann.Player, "Ann Renamed");
+        await using var mallory = await ChatAsync(server, "Ann Co");
+        await mallory.Connection.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
+        Assert.False(await bob.ArrivesWithinAsync(ChatEvents.Status, Quiet));
+
+        await using var annAgain = await OpenAsync(server.Host.Address, HubRoutes.Chat, ann.Player);
+        await annAgain.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
+        Assert.Equal(
+            new StatusReport("Ann Renamed", ChatEvents.Online),
+            await bob.NextAsync<StatusReport>(ChatEvents.Status)
+        );
+    }
+
     [Theory, MemberData(nameof(EndingsOnBoth))]
     public async Task ANewerLoginOrADeletionEndsTheAccountsChatAndTakesItOutOfItsRoom(string kind, string ending)
     {
