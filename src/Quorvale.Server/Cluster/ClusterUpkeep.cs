@@ -68,10 +68,15 @@ internal sealed class ClusterUpkeep(
         var news = JsonSerializer.Deserialize<PositionNews>(message)!;
         if (news.Server == redis.Server || rooms.Named(news.Room) is not { } room)
             return;
-        if (news.Left > 0)
-            room.LeftElsewhere(news.Left);
-        else
+        if (news.Left == 0)
+        {
             room.MovedElsewhere(news.Moved);
+            return;
+        }
+        room.LeftElsewhere(news.Left);
+        // A newer join of the account on another server may have taken this server's player's seat: it is out here too.
+        if (news.Connection is { } connection)
+            rooms.Evict(new Seat(news.Room, news.Left, connection));
     }
 
     /// <summary>Another server changed an account: this server's connections of it that went stale end.</summary>
@@ -110,7 +115,8 @@ internal sealed class ClusterUpkeep(
         {
             var parts = entry.ToString().Split('|', 2);
             var (actor, room) = (int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]);
-            await RedisRoster.ForgetAsync(database, server, room, actor);
+            if (!await RedisRoster.ForgetAsync(database, server, room, actor))
+                continue;
             rooms.Named(room)?.LeftElsewhere(actor);
             await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room, [], actor));
             await roomHub.Clients.Group(Room.GroupOf(room)).SendAsync(RoomEvents.PlayerLeft, actor);

@@ -26,8 +26,12 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
 
     public ISubscriber Subscriber => connection.GetSubscriber();
 
+    public const string RoomPrefix = "quorvale:room:";
+    public const string ServerPrefix = "quorvale:server:";
+    public const string SeatPrefix = "quorvale:seat:";
+
     /// <summary>Each player in the room by actor, as a joiner first sees them.</summary>
-    public static RedisKey Room(string room) => "quorvale:room:" + room;
+    public static RedisKey Room(string room) => RoomPrefix + room;
 
     /// <summary>Where each player in the room last stood, by actor.</summary>
     public static RedisKey Places(string room) => "quorvale:room:" + room + ":places";
@@ -43,7 +47,10 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
     public static RedisKey Alive(string server) => "quorvale:server:" + server;
 
     /// <summary>The server's players, as "actor|room".</summary>
-    public static RedisKey Members(string server) => "quorvale:server:" + server + ":members";
+    public static RedisKey Members(string server) => ServerPrefix + server + ":members";
+
+    /// <summary>The account's one seat, as "server|actor|room".</summary>
+    public static RedisKey Seat(string account) => SeatPrefix + account;
 
     /// <summary>The chat names with connections on the server, as "account|name".</summary>
     public static RedisKey Names(string server) => "quorvale:server:" + server + ":names";
@@ -57,8 +64,8 @@ internal sealed class RedisLink(ServerOptions options) : IDisposable
     public string AccountNews(string account) => Server + "|" + account;
 
     /// <summary>The message that tells the other servers of a room's moves or of a player who left it.</summary>
-    public string News(string room, ActorPosition[] moved, int left) =>
-        JsonSerializer.Serialize(new PositionNews(Server, room, moved, left));
+    public string News(string room, ActorPosition[] moved, int left, string? connection = null) =>
+        JsonSerializer.Serialize(new PositionNews(Server, room, moved, left, connection));
 
     public void Dispose() => connection.Dispose();
 }

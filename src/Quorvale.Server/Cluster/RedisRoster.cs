@@ -8,18 +8,63 @@ namespace Quorvale.Server.Cluster;
 
 /// <summary>
 /// The rooms' players kept in Redis, so that servers sharing it act as one: one script lets a player in, so the cap
-/// holds across servers, and a joiner reads everyone's properties, avatar and latest place from there.
+/// and the account's one seat hold across servers, and a joiner reads everyone's properties, avatar and latest place
+/// from there. Taking a player out returns whether it was still in, so that each leave is announced once, by
+/// whoever took it out: the player's own server, a newer join of its account, or the sweep of a dead server.
 /// </summary>
 internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
 {
-    private const string AdmitScript = """
-        if redis.call('HLEN', KEYS[1]) >= tonumber(ARGV[1]) then return 0 end
-        local actor = redis.call('INCR', KEYS[2])
-        redis.call('HSET', KEYS[1], actor, ARGV[2])
-        redis.call('SADD', KEYS[3], actor .. '|' .. ARGV[3])
-        redis.call('HSET', KEYS[4], actor, ARGV[4])
-        return actor
-        """;
+    /// <summary>
+    /// Takes a player out of a room, its server's list and its account's seat: 1 when it was in the room, and how
+    /// it was reached ("connection|account").
+    /// </summary>
+    private const string Forget =
+        "local function forget(room, actor, server)\n"
+        + $"  local key = '{RedisLink.RoomPrefix}' .. room\n"
+        + $"  local members = '{RedisLink.ServerPrefix}' .. server .. ':members'\n"
+        + $"  local seatPrefix = '{RedisLink.SeatPrefix}'\n"
+        + """
+              local peer = redis.call('HGET', key .. ':peers', actor)
+              local removed = redis.call('HDEL', key, actor)
+              redis.call('HDEL', key .. ':places', actor)
+              redis.call('HDEL', key .. ':peers', actor)
+              redis.call('HDEL', key .. ':greetings', actor)
+              redis.call('SREM', members, actor .. '|' .. room)
+              if peer then
+                local seat = seatPrefix .. string.match(peer, '|(.*)$')
+                if redis.call('GET', seat) == server .. '|' .. actor .. '|' .. room then redis.call('DEL', seat) end
+              end
+              return removed, peer
+            end
+            """;
+
+    private const string ForgetScript = Forget + "\nreturn (forget(ARGV[1], ARGV[2], ARGV[3]))";
+
+    /// <summary>
+    /// Gives up the account's seat, then lets it in unless the room is full: { actor or 0, seat given up or '',
+    /// how its player was reached or '' }.
+    /// </summary>
+    private const string AdmitScript =
+        Forget
+        + "\n"
+        + """
+            local replaced = redis.call('GET', KEYS[5])
+            local peer = ''
+            if replaced then
+              local server, actor, room = string.match(replaced, '^([^|]*)|([^|]*)|(.*)$')
+              local removed, reached = forget(room, actor, server)
+              peer = reached or ''
+            else
+              replaced = ''
+            end
+            if redis.call('HLEN', KEYS[1]) >= tonumber(ARGV[1]) then return { 0, replaced, peer } end
+            local actor = redis.call('INCR', KEYS[2])
+            redis.call('HSET', KEYS[1], actor, ARGV[2])
+            redis.call('SADD', KEYS[3], actor .. '|' .. ARGV[3])
+            redis.call('HSET', KEYS[4], actor, ARGV[4])
+            redis.call('SET', KEYS[5], ARGV[5] .. '|' .. actor .. '|' .. ARGV[3])
+            return { actor, replaced, peer }
+            """;
 
     private const string SaveScript = """
         if redis.call('HEXISTS', KEYS[1], ARGV[1]) == 0 then return 0 end
@@ -28,39 +73,52 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
         return 1
         """;
 
-    public async Task<(RoomMember? Member, JoinReply Reply)> TryJoinAsync(
+    public async Task<(RoomMember? Member, JoinReply Reply, Seat? Replaced)> TryJoinAsync(
         Room room,
         string connectionId,
         HubAccount account
     )
     {
         var entering = new PlayerSnapshot(0, account.DisplayName ?? "", RoomMember.Entering(account), null);
-        var actor = (int)
-            await redis.Database.ScriptEvaluateAsync(
-                AdmitScript,
-                [
-                    RedisLink.Room(room.Name),
-                    RedisLink.Actors(room.Name),
-                    RedisLink.Members(redis.Server),
-                    RedisLink.Peers(room.Name),
-                ],
-                [
-                    JoinCodes.MaxPlayers,
-                    JsonSerializer.Serialize(entering),
-                    room.Name,
-                    $"{connectionId}|{account.AccountId}",
-                ]
+        var result = (RedisResult[])
+            (
+                await redis.Database.ScriptEvaluateAsync(
+                    AdmitScript,
+                    [
+                        RedisLink.Room(room.Name),
+                        RedisLink.Actors(room.Name),
+                        RedisLink.Members(redis.Server),
+                        RedisLink.Peers(room.Name),
+                        RedisLink.Seat(account.AccountId),
+                    ],
+                    [
+                        JoinCodes.MaxPlayers,
+                        JsonSerializer.Serialize(entering),
+                        room.Name,
+                        $"{connectionId}|{account.AccountId}",
+                        redis.Server,
+                    ]
+                )
+            )!;
+        var actor = (int)result[0];
+        var replaced = SeatOf(result[1].ToString(), PeerOf(result[2].ToString()));
+        if (replaced is { } seat)
+            await redis.Subscriber.PublishAsync(
+                RedisLink.Positions,
+                redis.News(seat.Room, [], seat.Actor, seat.Connection)
             );
         if (actor == 0)
-            return (null, Room.FullReply(room.Name));
+            return (null, Room.FullReply(room.Name), replaced);
         var member = room.Add(connectionId, account, actor);
-        return (member, new JoinReply(JoinCodes.Joined, "", room.Name, actor, await PlayersAsync(room.Name)));
+        return (member, new JoinReply(JoinCodes.Joined, "", room.Name, actor, await PlayersAsync(room.Name)), replaced);
     }
 
-    public async Task LeftAsync(Room room, int actor)
+    public async Task<bool> LeftAsync(Room room, RoomMember member)
     {
-        await ForgetAsync(redis.Database, redis.Server, room.Name, actor);
-        await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room.Name, [], actor));
+        if (!await ForgetAsync(redis.Database, redis.Server, room.Name, member.Actor))
+            return false;
+        await redis.Subscriber.PublishAsync(RedisLink.Positions, redis.News(room.Name, [], member.Actor));
+        return true;
     }
 
     public async Task SaveAsync(Room room, RoomMember member)
@@ -127,15 +185,18 @@ internal sealed class RedisRoster(RedisLink redis) : IRoomRoster
     public async Task<int> CountAsync(string name, Room? room) =>
         (int)await redis.Database.HashLengthAsync(RedisLink.Room(name));
 
-    /// <summary>Takes a player out of the room and out of its server's list.</summary>
-    public static Task ForgetAsync(IDatabase database, string server, string room, int actor) =>
-        Task.WhenAll(
-            database.HashDeleteAsync(RedisLink.Room(room), Field(actor)),
-            database.HashDeleteAsync(RedisLink.Places(room), Field(actor)),
-            database.HashDeleteAsync(RedisLink.Peers(room), Field(actor)),
-            database.HashDeleteAsync(RedisLink.Greetings(room), Field(actor)),
-            database.SetRemoveAsync(RedisLink.Members(server), $"{Field(actor)}|{room}")
-        );
+    /// <summary>
+    /// Takes a player out of the room, its server's list and its account's seat; false when it was out already, as
+    /// a newer join of its account or the sweep of its dead server took it out first.
+    /// </summary>
+    public static async Task<bool> ForgetAsync(IDatabase database, string server, string room, int actor) =>
+        (int)await database.ScriptEvaluateAsync(ForgetScript, [], [room, Field(actor), server]) == 1;
+
+    /// <summary>A seat as the seat key holds it, "server|actor|room", with its player's connection; null for none.</summary>
+    private static Seat? SeatOf(string? text, Peer? peer) =>
+        text?.Split('|', 3) is [_, var actor, var room] && peer is not null
+            ? new Seat(room, int.Parse(actor, CultureInfo.InvariantCulture), peer.ConnectionId)
+            : null;
 
     private async Task<PlayerSnapshot[]> PlayersAsync(string room)
     {

@@ -2,16 +2,46 @@ using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Server.Realtime;
 
-/// <summary>A server alone: its rooms hold every player, so the roster is the rooms themselves.</summary>
+/// <summary>
+/// A server alone: its rooms hold every player, so the roster is the rooms themselves, and the seats are the one
+/// member each account has in any of them.
+/// </summary>
 internal sealed class LocalRoster : IRoomRoster
 {
-    public Task<(RoomMember? Member, JoinReply Reply)> TryJoinAsync(
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, (Room Room, RoomMember Member)> seats = [];
+
+    public Task<(RoomMember? Member, JoinReply Reply, Seat? Replaced)> TryJoinAsync(
         Room room,
         string connectionId,
         HubAccount account
-    ) => Task.FromResult(room.TryJoin(connectionId, account));
+    )
+    {
+        lock (gate)
+        {
+            Seat? replaced = null;
+            if (seats.Remove(account.AccountId, out var old))
+            {
+                old.Room.Leave(old.Member);
+                replaced = new Seat(old.Room.Name, old.Member.Actor, old.Member.ConnectionId);
+            }
+            var (member, reply) = room.TryJoin(connectionId, account);
+            if (member is not null)
+                seats[account.AccountId] = (room, member);
+            return Task.FromResult((member, reply, replaced));
+        }
+    }
 
-    public Task LeftAsync(Room room, int actor) => Task.CompletedTask;
+    public Task<bool> LeftAsync(Room room, RoomMember member)
+    {
+        lock (gate)
+        {
+            var held = seats.TryGetValue(member.Account.AccountId, out var seat) && seat.Member == member;
+            if (held)
+                seats.Remove(member.Account.AccountId);
+            return Task.FromResult(held);
+        }
+    }
 
     public Task SaveAsync(Room room, RoomMember member) => Task.CompletedTask;
 

@@ -35,28 +35,47 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
         var account = await sessions.CurrentAsync(Context) ?? throw new HubException("The login has ended.");
         var group = Room.GroupOf(name ?? "");
         await Groups.AddToGroupAsync(Context.ConnectionId, group);
-        var reply = await rooms.JoinAsync(name ?? "", Context.ConnectionId, account);
+        var (reply, replaced) = await rooms.JoinAsync(name ?? "", Context.ConnectionId, account);
+        if (replaced is { } seat)
+            await SeatGivenUpAsync(Clients, Groups, seat);
         if (reply.ReturnCode != JoinCodes.Joined)
         {
             await Groups.RemoveFromGroupAsync(Context.ConnectionId, group);
             return reply;
         }
-        var (room, me) = rooms.Find(Context.ConnectionId)!.Value;
         await Groups.RemoveFromGroupAsync(Context.ConnectionId, LobbyGroup);
-        await Clients
-            .OthersInGroup(room.Group)
-            .SendAsync(RoomEvents.PlayerEntered, room.With(me.Actor, m => m!.Snapshot()));
+        // A newer join of the account may have taken the seat already; its leave is then on its way instead, and
+        // an arrival that comes after a leave is one the game's client ignores.
+        if (
+            rooms.Find(Context.ConnectionId) is var (room, me)
+            && room.With(me.Actor, m => m?.Snapshot()) is { } entered
+        )
+            await Clients.OthersInGroup(room.Group).SendAsync(RoomEvents.PlayerEntered, entered);
         await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
         return reply;
     }
 
     public async Task LeaveRoom()
     {
-        if (await rooms.LeaveAsync(Context.ConnectionId) is not var (room, me))
+        if (await rooms.LeaveAsync(Context.ConnectionId) is not var (room, me, isNews))
             return;
         await Groups.RemoveFromGroupAsync(Context.ConnectionId, room.Group);
+        if (!isNews)
+            return;
         await Clients.Group(room.Group).SendAsync(RoomEvents.PlayerLeft, me.Actor);
         await Clients.Group(LobbyGroup).SendAsync(RoomEvents.RoomList, await rooms.ListAsync());
+    }
+
+    /// <summary>
+    /// The room of a seat that a newer join of its account took hears it leave, once, and so does the older
+    /// connection, told directly, which so learns it is out; it leaves the room's group, on whichever server it is.
+    /// </summary>
+    public static async Task SeatGivenUpAsync(IHubClients<IClientProxy> clients, IGroupManager groups, Seat seat)
+    {
+        var group = Room.GroupOf(seat.Room);
+        await clients.GroupExcept(group, [seat.Connection]).SendAsync(RoomEvents.PlayerLeft, seat.Actor);
+        await clients.Client(seat.Connection).SendAsync(RoomEvents.PlayerLeft, seat.Actor);
+        await groups.RemoveFromGroupAsync(seat.Connection, group);
     }
 
     public async Task SetProperties(Dictionary<string, PropertyValue>? change)

@@ -25,29 +25,50 @@ internal sealed class RoomRegistry(IOptionsMonitor<TitleSettings> settings, IRoo
         return names.Zip(counts, (name, count) => new RoomInfo(name, count)).ToArray();
     }
 
-    public async Task<JoinReply> JoinAsync(string roomName, string connectionId, HubAccount account)
+    /// <summary>Joins the room in the account's one seat; <c>Replaced</c> is the seat the account gave up for it.</summary>
+    public async Task<(JoinReply Reply, Seat? Replaced)> JoinAsync(
+        string roomName,
+        string connectionId,
+        HubAccount account
+    )
     {
         if (string.IsNullOrEmpty(account.DisplayName))
-            return new JoinReply(JoinCodes.NoDisplayName, "Choose a company name first.", roomName, 0, []);
+            return (new JoinReply(JoinCodes.NoDisplayName, "Choose a company name first.", roomName, 0, []), null);
         if (!Channels().Contains(roomName))
-            return new JoinReply(JoinCodes.NoSuchRoom, "No such room.", roomName, 0, []);
+            return (new JoinReply(JoinCodes.NoSuchRoom, "No such room.", roomName, 0, []), null);
         var room = rooms.GetOrAdd(roomName, name => new Room(name));
-        var (member, reply) = await roster.TryJoinAsync(room, connectionId, account);
+        var (member, reply, replaced) = await roster.TryJoinAsync(room, connectionId, account);
+        if (replaced is { } seat)
+            Evict(seat);
         if (member is not null)
             byConnection[connectionId] = (room, member);
-        return reply;
+        return (reply, replaced);
     }
 
     public (Room Room, RoomMember Member)? Find(string connectionId) =>
         byConnection.TryGetValue(connectionId, out var found) ? found : null;
 
-    public async Task<(Room Room, RoomMember Member)?> LeaveAsync(string connectionId)
+    /// <summary>
+    /// Forgets this server's member in a seat that a newer join of its account has taken; false when the seat was
+    /// held on another server, or its connection has left meanwhile.
+    /// </summary>
+    public bool Evict(Seat seat)
+    {
+        if (!byConnection.TryGetValue(seat.Connection, out var found) || found.Member.Actor != seat.Actor)
+            return false;
+        if (!byConnection.TryRemove(new(seat.Connection, found)))
+            return false;
+        found.Room.Leave(found.Member);
+        return true;
+    }
+
+    /// <summary>The player's room and member, and whether the room must hear of the leave (see <see cref="IRoomRoster.LeftAsync"/>).</summary>
+    public async Task<(Room Room, RoomMember Member, bool IsNews)?> LeaveAsync(string connectionId)
     {
         if (!byConnection.TryRemove(connectionId, out var found))
             return null;
         found.Room.Leave(found.Member);
-        await roster.LeftAsync(found.Room, found.Member.Actor);
-        return found;
+        return (found.Room, found.Member, await roster.LeftAsync(found.Room, found.Member));
     }
 
     private string[] Channels() =>
