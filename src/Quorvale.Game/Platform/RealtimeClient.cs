@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Quorvale.Engine.Events;
+using Quorvale.Engine.Loop;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Platform;
@@ -9,19 +11,46 @@ namespace Quorvale.Game.Platform;
 /// The game's side of the room hub: the lobby, one room with its players, their properties and avatars, remote calls
 /// and positions. Events arrive on the thread that made the client, after the room's state has taken them in.
 /// </summary>
+/// <remarks>
+/// A connection that drops, or that the server ends, comes back by itself: the client connects again after a
+/// short wait that grows to a few seconds, for at most <see cref="ReconnectAttempts"/> tries, then joins the lobby
+/// or the room it was in again. The room's state is then the server's afresh; the local player's own properties
+/// and avatar, which it alone writes, are written to the room again. Only a close the game asked for, or a
+/// rejoin that failed for good, ends a visit.
+/// </remarks>
 public sealed class RealtimeClient : IAsyncDisposable
 {
     /// <summary>Positions sent a second while the avatar moves.</summary>
     public const int SendRate = 10;
 
+    /// <summary>Seconds of real time before each try to come back; the last repeats.</summary>
+    public static readonly double[] Backoff = [0.25, 0.5, 1, 2, 4];
+
+    /// <summary>About half a minute of tries, a server's restart many times over, before the visit ends.</summary>
+    public const int ReconnectAttempts = 10;
+
     private readonly HubConnection connection;
     private readonly Action<Action> onGameThread;
     private readonly Dictionary<int, RealtimePlayer> players = [];
+
+    /// <summary>
+    /// Actors who left during this visit. The room never gives an actor twice, and an arrival can reach here after
+    /// the leave that followed it (a seat taken by a newer join of the same account), so such an arrival is stale.
+    /// </summary>
+    private readonly HashSet<int> departed = [];
     private StrongBox<AvatarPosition>? unsent;
 
     /// <summary>Room events that came while a join's reply was on its way; they follow the reply in.</summary>
     private List<Action>? beforeEnter;
     private CancellationTokenSource? sending;
+
+    /// <summary>Cancelled when the game closes the connection; a close that is not asked for is a drop.</summary>
+    private CancellationTokenSource? visit;
+    private bool inLobby;
+
+    /// <summary>What the local player last wrote of itself in this room; a rejoin writes it again.</summary>
+    private readonly Dictionary<string, PropertyValue> ownProperties = [];
+    private AvatarState? ownAvatar;
 
     public RealtimeClient(Uri server, Func<Task<string?>> token)
     {
@@ -46,6 +75,18 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     public bool IsConnected => connection.State == HubConnectionState.Connected;
 
+    /// <summary>The connection dropped and the client is coming back; what needs the server waits for it.</summary>
+    public bool IsReconnecting { get; private set; }
+
+    /// <summary>The connection dropped; the client is coming back.</summary>
+    public Signal Reconnecting { get; } = new();
+
+    /// <summary>Back, in the lobby or in the room again with <see cref="Players"/> as the server has them now.</summary>
+    public Signal Rejoined { get; } = new();
+
+    /// <summary>Back, but the room refused the rejoin (gone, full): the client is out of it, in the lobby.</summary>
+    public Signal<JoinReply> RoomLost { get; } = new();
+
     /// <summary>The room this client is in, or null.</summary>
     public string? RoomName { get; private set; }
 
@@ -66,17 +107,39 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     public async Task ConnectAsync(CancellationToken cancellationToken = default)
     {
-        if (connection.State != HubConnectionState.Disconnected)
+        if (connection.State != HubConnectionState.Disconnected || IsReconnecting)
             return;
         await connection.StartAsync(cancellationToken);
+        visit = new CancellationTokenSource();
         sending = new CancellationTokenSource();
         _ = SendPositionsAsync(sending.Token);
     }
 
-    public Task<RoomInfo[]> JoinLobbyAsync() => connection.Call<RoomInfo[]>(RoomEvents.JoinLobby, []);
+    public async Task<RoomInfo[]> JoinLobbyAsync()
+    {
+        var rooms = await connection.Call<RoomInfo[]>(RoomEvents.JoinLobby, []);
+        inLobby = true;
+        return rooms;
+    }
 
-    /// <summary>Joins the named room of the lobby; on success <see cref="Players"/> holds everyone in it.</summary>
+    /// <summary>
+    /// Joins the named room of the lobby, leaving the one it is in first; on success <see cref="Players"/> holds
+    /// everyone in it.
+    /// </summary>
     public async Task<JoinReply> JoinOrCreateRoomAsync(string name)
+    {
+        if (RoomName is not null)
+            await LeaveRoomAsync();
+        await OnGameThreadAsync(() =>
+        {
+            ownProperties.Clear();
+            ownAvatar = null;
+        });
+        return await EnterAsync(name);
+    }
+
+    /// <summary>Joins a room; events that beat the reply follow it in.</summary>
+    private async Task<JoinReply> EnterAsync(string name)
     {
         await OnGameThreadAsync(() => beforeEnter = []);
         JoinReply reply;
@@ -90,6 +153,8 @@ public sealed class RealtimeClient : IAsyncDisposable
             throw;
         }
         await OnGameThreadAsync(() => Enter(reply));
+        if (reply.ReturnCode == JoinCodes.Joined)
+            inLobby = false;
         return reply;
     }
 
@@ -119,25 +184,33 @@ public sealed class RealtimeClient : IAsyncDisposable
         await OnGameThreadAsync(ForgetRoom);
     }
 
-    /// <summary>Writes the local player's properties; they are the local copy's at once and everyone's soon.</summary>
+    /// <summary>
+    /// Writes the local player's properties; they are the local copy's at once and everyone's soon, and the
+    /// room's again after a rejoin.
+    /// </summary>
     public Task SetPropertiesAsync(Dictionary<string, PropertyValue> change)
     {
+        foreach (var (key, value) in change)
+            ownProperties[key] = value;
         LocalPlayer?.Merge(change);
-        return IsConnected ? connection.Call(RoomEvents.SetProperties, [change]) : Task.CompletedTask;
+        return IsInRoomNow ? connection.Call(RoomEvents.SetProperties, [change]) : Task.CompletedTask;
     }
 
     /// <summary>Puts up the local avatar for everyone, replacing the one before.</summary>
     public Task SetAvatarAsync(string name, AvatarPosition at)
     {
+        ownAvatar = new AvatarState(name, at);
         if (LocalPlayer is not null)
-            LocalPlayer.Avatar = new AvatarState(name, at);
+            LocalPlayer.Avatar = ownAvatar;
         Interlocked.Exchange(ref unsent, null);
-        return IsConnected ? connection.Call(RoomEvents.SetAvatar, [name, at]) : Task.CompletedTask;
+        return IsInRoomNow ? connection.Call(RoomEvents.SetAvatar, [name, at]) : Task.CompletedTask;
     }
 
     /// <summary>The own avatar's latest position; it goes out with the next of <see cref="SendRate"/> sends a second.</summary>
     public void UpdatePosition(AvatarPosition position)
     {
+        if (ownAvatar is { } own && own.Position != position)
+            ownAvatar = own with { Position = position };
         if (LocalPlayer?.Avatar is { } avatar && avatar.Position != position)
         {
             LocalPlayer.Avatar = avatar with { Position = position };
@@ -145,20 +218,112 @@ public sealed class RealtimeClient : IAsyncDisposable
         }
     }
 
-    /// <summary>Sends a remote call; while disconnected it is dropped, as the room it was for is gone.</summary>
+    /// <summary>Sends a remote call; while disconnected or coming back it is dropped, as the room it was for is gone.</summary>
     public Task CallAsync(CallRequest call) =>
-        IsConnected ? connection.Call(RoomEvents.Call, [call]) : Task.CompletedTask;
+        IsInRoomNow ? connection.Call(RoomEvents.Call, [call]) : Task.CompletedTask;
 
     public async Task DisconnectAsync()
     {
+        visit?.Cancel();
         sending?.Cancel();
+        inLobby = false;
         await connection.StopAsync();
     }
 
     public async ValueTask DisposeAsync()
     {
+        visit?.Cancel();
         sending?.Cancel();
         await connection.DisposeAsync();
+    }
+
+    private bool IsInRoomNow => IsConnected && !IsReconnecting;
+
+    /// <summary>
+    /// Tries to come back until a try gets in, the game closes the connection, or the tries run out. A try that
+    /// got in but whose rejoin broke off is one more try.
+    /// </summary>
+    private async Task ReconnectAsync(CancellationToken stop)
+    {
+        for (var attempt = 0; attempt < ReconnectAttempts; attempt++)
+        {
+            try
+            {
+                await Task.Delay(TimeSpan.FromSeconds(Backoff[Math.Min(attempt, Backoff.Length - 1)]), stop);
+                if (connection.State == HubConnectionState.Disconnected)
+                    await connection.StartAsync(stop);
+                await RejoinAsync();
+                return;
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception e)
+                when (e
+                        is HttpRequestException
+                            or System.Net.WebSockets.WebSocketException
+                            or IOException
+                            or InvalidOperationException
+                            or HubException
+                            or BackendException
+                            or OperationCanceledException
+                )
+            {
+                if (connection.State != HubConnectionState.Disconnected)
+                    await connection.StopAsync();
+            }
+        }
+        await OnGameThreadAsync(() =>
+        {
+            IsReconnecting = false;
+            EndVisit(null);
+        });
+    }
+
+    /// <summary>Joins again what the client was in: the lobby, or the room, whose state it then takes afresh.</summary>
+    private async Task RejoinAsync()
+    {
+        if (inLobby)
+        {
+            var rooms = await connection.Call<RoomInfo[]>(RoomEvents.JoinLobby, []);
+            onGameThread(() => RoomListUpdated.Raise(rooms));
+        }
+        if (RoomName is not { } name)
+        {
+            await OnGameThreadAsync(() =>
+            {
+                IsReconnecting = false;
+                Rejoined.Raise();
+            });
+            return;
+        }
+        await OnGameThreadAsync(ForgetRoom);
+        var reply = await EnterAsync(name);
+        if (reply.ReturnCode != JoinCodes.Joined)
+        {
+            await OnGameThreadAsync(() =>
+            {
+                IsReconnecting = false;
+                RoomLost.Raise(reply);
+            });
+            return;
+        }
+        var (properties, avatar) = await OnGameThreadAsync(() =>
+        {
+            LocalPlayer!.Merge(ownProperties);
+            LocalPlayer.Avatar = ownAvatar;
+            return (new Dictionary<string, PropertyValue>(ownProperties), ownAvatar);
+        });
+        if (properties.Count > 0)
+            await connection.Call(RoomEvents.SetProperties, [properties]);
+        if (avatar is not null)
+            await connection.Call(RoomEvents.SetAvatar, [avatar.Name, avatar.Position]);
+        await OnGameThreadAsync(() =>
+        {
+            IsReconnecting = false;
+            Rejoined.Raise();
+        });
     }
 
     private async Task SendPositionsAsync(CancellationToken stop)
@@ -167,7 +332,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         try
         {
             while (await timer.WaitForNextTickAsync(stop))
-                if (Interlocked.Exchange(ref unsent, null) is { } position && IsConnected)
+                if (Interlocked.Exchange(ref unsent, null) is { } position && IsInRoomNow)
                     await connection.SendAsync(RoomEvents.Move, position.Value, stop);
         }
         catch (Exception e) when (e is OperationCanceledException or InvalidOperationException) { }
@@ -190,14 +355,17 @@ public sealed class RealtimeClient : IAsyncDisposable
             handle();
     }
 
-    private Task OnGameThreadAsync(Action change)
-    {
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        onGameThread(() =>
+    private Task OnGameThreadAsync(Action change) =>
+        OnGameThreadAsync(() =>
         {
             change();
-            done.SetResult();
+            return true;
         });
+
+    private Task<T> OnGameThreadAsync<T>(Func<T> change)
+    {
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        onGameThread(() => done.SetResult(change()));
         return done.Task;
     }
 
@@ -225,12 +393,19 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     private void OnPlayerEntered(PlayerSnapshot snapshot)
     {
-        if (RoomName is not null && !players.ContainsKey(snapshot.Actor))
+        if (RoomName is not null && !players.ContainsKey(snapshot.Actor) && !departed.Contains(snapshot.Actor))
             PlayerEntered.Raise(Add(snapshot, isLocal: false));
     }
 
+    /// <summary>The local player leaving is this account joining from elsewhere: this connection is out, and ends.</summary>
     private void OnPlayerLeft(int actor)
     {
+        departed.Add(actor);
+        if (actor == LocalPlayer?.ActorNumber)
+        {
+            DisconnectAsync().Forget();
+            return;
+        }
         if (players.Remove(actor, out var player))
             PlayerLeft.Raise(player);
     }
@@ -263,10 +438,30 @@ public sealed class RealtimeClient : IAsyncDisposable
             Called.Raise(call);
     }
 
+    /// <summary>
+    /// A close the game asked for ends the visit; so does one with nothing to come back to. Any other is a drop:
+    /// the room stays on screen as it was while the client comes back.
+    /// </summary>
     private void OnClosed(Exception? error)
+    {
+        if (IsReconnecting)
+            return;
+        if (visit is not { IsCancellationRequested: false } current || (RoomName is null && !inLobby))
+        {
+            EndVisit(error);
+            return;
+        }
+        IsReconnecting = true;
+        beforeEnter = null;
+        Reconnecting.Raise();
+        _ = ReconnectAsync(current.Token);
+    }
+
+    private void EndVisit(Exception? error)
     {
         sending?.Cancel();
         beforeEnter = null;
+        inLobby = false;
         ForgetRoom();
         Disconnected.Raise(error);
     }
@@ -274,6 +469,7 @@ public sealed class RealtimeClient : IAsyncDisposable
     private void ForgetRoom()
     {
         players.Clear();
+        departed.Clear();
         RoomName = null;
         LocalPlayer = null;
     }

@@ -47,10 +47,10 @@ public sealed class RealtimeLobbyManager
 
     private static ILogger Log => FrameLoop.Current.Log;
 
-    /// <summary>Connects unless connected, then enters the lobby.</summary>
+    /// <summary>Connects unless connected or coming back after a drop, then enters the lobby.</summary>
     public void Connect()
     {
-        if (client.IsConnected)
+        if (client.IsConnected || client.IsReconnecting)
             return;
         Routine.Start(ConnectAsync, lifetime);
     }

@@ -22,6 +22,9 @@ internal sealed class LiveServer : IAsyncDisposable
         return new LiveServer(await ServerHost.StartAsync(Options(folder, "http://127.0.0.1:0")), folder);
     }
 
+    /// <summary>The operator's settings, read at start when the file is there; none by default.</summary>
+    public string SettingsFile => Path.Combine(Folder, "settings.json");
+
     public async Task StopAsync() => await Host.DisposeAsync();
 
     /// <summary>Starts again on the same port and database, as after an outage.</summary>
@@ -32,6 +35,7 @@ internal sealed class LiveServer : IAsyncDisposable
         {
             Urls = urls,
             Database = $"Data Source={Path.Combine(folder, "server.db")}",
+            SettingsFile = Path.Combine(folder, "settings.json"),
             RequestsPerSecond = 0,
             Embedded = true,
         };

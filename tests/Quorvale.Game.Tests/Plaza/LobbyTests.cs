@@ -108,4 +108,62 @@ public sealed class LobbyTests
         lifetime.Cancel();
         await ann.DisposeAsync();
     }
+
+    /// <summary>
+    /// A server restart drops both players: each comes back by itself and takes the room as the server has it, the
+    /// other's avatar where it last stood and the properties it wrote. A room that is gone on return is lost.
+    /// </summary>
+    [Fact(Timeout = 120_000)]
+    public async Task ADroppedRoomComesBackAsTheServerHasItAndARoomGoneOnReturnIsLost()
+    {
+        await using var world = await PlazaWorld.StartAsync();
+        var token = TestContext.Current.CancellationToken;
+        var (annBackend, _) = await world.NewPlayerAsync("Ann Co");
+        var (bobBackend, _) = await world.NewPlayerAsync("Bob Co");
+        var (ann, bob) = world.Make(() =>
+            (
+                new RealtimeClient(annBackend.Address, PlazaWorld.TokenOf(annBackend)),
+                new RealtimeClient(bobBackend.Address, PlazaWorld.TokenOf(bobBackend))
+            )
+        );
+        await using var _ = ann;
+        await using var __ = bob;
+        var (rejoined, lost) = (new List<RealtimeClient>(), new List<JoinReply>());
+        foreach (var client in new[] { ann, bob })
+        {
+            client.Rejoined.Subscribe(() => rejoined.Add(client), token);
+            client.RoomLost.Subscribe(lost.Add, token);
+            await world.PumpAsync(client.ConnectAsync(token), "the connection");
+            await world.PumpAsync(client.JoinOrCreateRoomAsync("1"), "the join");
+        }
+        var walked = new AvatarPosition(3, -1, 0, 1, false);
+        await world.PumpAsync(ann.SetAvatarAsync("Character4", default), "ann's avatar");
+        await world.PumpAsync(
+            ann.SetPropertiesAsync(new() { ["InteractionCount"] = PropertyValue.Of(3) }),
+            "ann's count"
+        );
+        world.Do(() => ann.UpdatePosition(walked));
+        RealtimePlayer? SeenAnn() =>
+            bob.Players.Values.SingleOrDefault(p => p.NickName == "Ann Co" && p.RemotePosition == walked);
+        await world.UntilAsync(() => SeenAnn() is not null, "ann's walk");
+
+        await world.Server.StopAsync();
+        await world.UntilAsync(() => ann.IsReconnecting && bob.IsReconnecting, "the drop");
+        await world.PumpAsync(ann.CallAsync(new CallRequest(RemoteCallNames.SendChat, 0, false, "lost", 0)), "a call");
+        await world.Server.StartAgainAsync();
+        await world.UntilAsync(() => rejoined.Count == 2, "both back");
+        await world.UntilAsync(() => ann.Players.Count == 2 && SeenAnn() is not null, "the room again");
+        Assert.Equal((3, "Character4"), (SeenAnn()!.GetNumber("InteractionCount", 0), SeenAnn()!.Avatar?.Name));
+        Assert.Equal(["Ann Co", "Bob Co"], ann.Players.Values.Select(p => p.NickName).Order());
+        Assert.Equal(ann.LocalPlayer!.ActorNumber, SeenAnn()!.ActorNumber);
+
+        File.WriteAllText(world.Server.SettingsFile, """{"Title":{"Data":{"PlazaChannels":"2,3"}}}""");
+        await world.Server.StopAsync();
+        await world.UntilAsync(() => ann.IsReconnecting, "the second drop");
+        await world.Server.StartAgainAsync();
+        await world.UntilAsync(() => lost.Count == 2, "the room gone");
+        Assert.All(lost, reply => Assert.Equal(JoinCodes.NoSuchRoom, reply.ReturnCode));
+        Assert.Null(ann.RoomName);
+        Assert.Empty(ann.Players);
+    }
 }

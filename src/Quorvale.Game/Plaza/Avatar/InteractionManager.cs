@@ -48,14 +48,36 @@ public sealed class InteractionManager : Component
             Instance = null;
     }
 
-    protected override void OnFirstFrame() =>
+    protected override void OnFirstFrame()
+    {
         Room?.PlayerLeft.Subscribe(CheckLeftPlayerIsOpponentAndUpdateState, Lifetime);
+        Room?.Client.Reconnecting.Subscribe(AbandonInteraction, Lifetime);
+    }
+
+    /// <summary>
+    /// A drop ends the greeting in progress without a word: the room comes back with none pending, and the other
+    /// side sees this player leave, or times out.
+    /// </summary>
+    private void AbandonInteraction()
+    {
+        asked = null;
+        if (OpponentPlayer is null)
+            return;
+        timeout?.Cancel();
+        timeout = null;
+        OpponentPlayer = null;
+        if (!MessageUIManager.Instance!.IsEmpty())
+            MessageUIManager.Instance.CloseUI();
+        Room?.SetProperty(PlazaCustomProperties.IsInteractionInProgress, PropertyValue.Of(false));
+    }
 
     public void SetMyPlayerInteractionController(PlayerInteractionController controller) =>
         myPlayerInteractionController = controller;
 
     public void SendInteractionRequest(RealtimePlayer opponent)
     {
+        if (Room?.IsAway == true)
+            return;
         if (Room is not { } room || !room.Client.Players.ContainsKey(opponent.ActorNumber))
         {
             _ = new ConfirmMessage(TextReader.GetText(TextCodes.OpponentLeavePlazaMessage));

@@ -99,9 +99,10 @@ public sealed class PlazaChatUIManager : Component
         ScrollToBottomIfAtBottom();
     }
 
+    /// <summary>Sends a line; while the room's connection is coming back nothing is sent, and the text stays.</summary>
     public void SendChat(string inputMessage)
     {
-        if (string.IsNullOrEmpty(inputMessage))
+        if (string.IsNullOrEmpty(inputMessage) || Connection.RealtimeRoomManager.Instance?.IsAway == true)
             return;
         if (chatFrequency >= MaxChatFrequency)
         {

@@ -24,9 +24,17 @@ public sealed class TreasureInteractor : Component
 
     protected override void OnFirstFrame() => treasure = new Treasure();
 
-    /// <summary>Pays once: a treasure taken is gone for the visit, and none is paid beyond the day's three.</summary>
+    /// <summary>
+    /// Pays once: a treasure taken is gone for the visit, and none is paid beyond the day's three. While the room's
+    /// connection is coming back it stays where it is, its button still up.
+    /// </summary>
     public void Reward()
     {
+        if (RealtimeRoomManager.Instance?.IsAway == true)
+        {
+            ActionButtonController.Treasure?.Initiate(Reward);
+            return;
+        }
         if (taken || Treasure.Remaining() <= 0)
             return;
         taken = true;

@@ -80,7 +80,7 @@ public sealed class PlazaButtonController : Component
         _ = new LobbyPopup();
     }
 
-    private static void ShowJoinFailure(JoinReply reply) =>
+    public static void ShowJoinFailure(JoinReply reply) =>
         _ = new ConfirmMessage(
             TextReader.GetText(TextCodes.PlazaJoinRoomFailedMessage) + $"(Error Code: {reply.ReturnCode})"
         );

@@ -5,6 +5,7 @@ using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza.Avatar;
 using Quorvale.Game.Session;
+using Quorvale.Game.Ui.Alerts;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
@@ -17,7 +18,10 @@ namespace Quorvale.Game.Plaza.Connection;
 /// <summary>
 /// The plaza room: publishes the local player's properties, puts up the avatars of everyone in the room, writes
 /// join and leave lines, runs remote calls on their sender's avatar, swaps the own avatar on a costume change,
-/// tells the room when the window is minimised and leaves for the town when the room is gone.
+/// tells the room when the window is minimised and leaves for the town when the room is gone. While the connection
+/// comes back after a drop it shows the network alert; back, it puts up the room as the server has it now, with no
+/// join lines for what happened meanwhile, or leaves for the town with the failed-join message when the room
+/// cannot be joined again.
 /// </summary>
 public sealed class RealtimeRoomManager : Component
 {
@@ -33,6 +37,9 @@ public sealed class RealtimeRoomManager : Component
     public RealtimeClient Client { get; private set; } = null!;
 
     public PlayerMovementController? MyAvatar { get; private set; }
+
+    /// <summary>The connection is coming back: greetings, lines and treasure, which need the room, are refused.</summary>
+    public bool IsAway => Client.IsReconnecting;
 
     public IReadOnlyDictionary<int, PlayerMovementController> Avatars => avatars;
 
@@ -60,6 +67,8 @@ public sealed class RealtimeRoomManager : Component
         Client.AvatarChanged.Subscribe(Spawn, Lifetime);
         Client.Called.Subscribe(OnCalled, Lifetime);
         Client.Disconnected.Subscribe(_ => Loop.Scenes.Load(SceneNames.Main), Lifetime);
+        Client.Rejoined.Subscribe(OnRejoined, Lifetime);
+        Client.RoomLost.Subscribe(OnRoomLost, Lifetime);
         if (Client.LocalPlayer is null)
         {
             Loop.Scenes.Load(SceneNames.Main);
@@ -128,7 +137,7 @@ public sealed class RealtimeRoomManager : Component
     /// <summary>Replaces the own avatar by another costume where it stands; the camera stays with it.</summary>
     public void ChangeCostume(string characterUrl)
     {
-        if (MyAvatar is null || !Protocol.AvatarNames.IsValid(characterUrl))
+        if (MyAvatar is null || IsAway || !Protocol.AvatarNames.IsValid(characterUrl))
             return;
         var at = MyAvatar.Node.LocalPosition;
         PlazaScene.Camera?.Node.SetParent(Node.Root);
@@ -139,6 +148,9 @@ public sealed class RealtimeRoomManager : Component
 
     protected override void OnFrame()
     {
+        // Reopened each frame while away, since an upload that gets through closes the same alert.
+        if (IsAway && AlertUIManager.Instance?.IsEmpty() == true)
+            _ = new NetworkAlertPopup();
         // Only a minimised window counts as away: two windows side by side on one desk can still greet.
         var minimized = Loop.Host.IsMinimized;
         if (minimized != isPaused)
@@ -157,6 +169,42 @@ public sealed class RealtimeRoomManager : Component
                 MessageUIManager.Instance.CloseUI();
             InteractionManager.Instance?.RejectInteraction();
         }
+    }
+
+    /// <summary>Back in the room: every avatar as the server has it now, the own one where it stood.</summary>
+    private void OnRejoined()
+    {
+        CloseNetworkAlert();
+        if (Client.LocalPlayer is null)
+            return;
+        PlazaScene.Camera?.Node.SetParent(Node.Root);
+        foreach (var avatar in avatars.Values)
+            avatar.Node.Destroy();
+        avatars.Clear();
+        MyAvatar = null;
+        foreach (var player in Client.Players.Values)
+            Spawn(player);
+        CurrentRoomInfoChanged.Raise();
+    }
+
+    /// <summary>The room refused the rejoin: the town, then the message a failed join shows.</summary>
+    private void OnRoomLost(JoinReply reply)
+    {
+        CloseNetworkAlert();
+        LobbyManager.Instance.Reset();
+        var client = Client;
+        Routine.Start(async () =>
+        {
+            await FrameLoop.Current.Scenes.LoadAsync(SceneNames.Main);
+            await client.DisconnectAsync();
+            PlazaButtonController.ShowJoinFailure(reply);
+        });
+    }
+
+    private static void CloseNetworkAlert()
+    {
+        if (AlertUIManager.Instance?.GetTypeOfCurrentlyOpenedUI() == typeof(NetworkAlertPopup))
+            AlertUIManager.Instance.CloseUI();
     }
 
     private void OnPlayerEntered(RealtimePlayer player)
