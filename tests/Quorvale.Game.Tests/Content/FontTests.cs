@@ -11,7 +11,13 @@ public sealed class FontTests
     public void Every_character_the_player_reads_is_in_our_fonts()
     {
         if (!Assets.Index.NamesUnder("Fonts").Any(name => Assets.Index.TryPath(name, ".ttf") is not null))
+        {
+            if (Environment.GetEnvironmentVariable("QUORVALE_REQUIRE_FONTS") == "1")
+                Assert.Fail(
+                    "The fonts are required (QUORVALE_REQUIRE_FONTS=1) but scripts/setup.sh did not install them."
+                );
             Assert.Skip("The fonts are not installed here; scripts/setup.sh installs them.");
+        }
         using var fonts = FontChain.FromResources(Assets.Index);
 
         var missing = Tables()

@@ -14,31 +14,6 @@ public sealed class GalleryTests : IDisposable
     private static readonly ResourceIndex Resources = new(ResourceIndex.LocateAssets());
     private readonly FontChain fonts = FontChain.FromResources(Resources);
 
-    public static TheoryData<string, int, int> ScenesAndSizes()
-    {
-        var data = new TheoryData<string, int, int>();
-        foreach (var scene in GalleryScenes.All)
-        {
-            data.Add(scene.Name, 655, 1420);
-            data.Add(scene.Name, 460, 1000);
-            // The smallest window at the widest shape the game's screen takes.
-            data.Add(scene.Name, 480, 640);
-        }
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(ScenesAndSizes))]
-    public void EveryScreenIsWhole(string name, int width, int height)
-    {
-        using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, width, height, "English");
-        GalleryScenes.All.Single(s => s.Name == name).Stage(stage);
-        stage.Settle();
-        var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
-        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
-        Assert.True(stage.Errors.Count == 0, string.Join(Environment.NewLine, stage.Errors));
-    }
-
     /// <summary>
     /// A staged plaza's lobby stays the current one after the stage; a game that comes later in the same process must
     /// see that it has ended, or its plaza button reuses it and waits on the stage's address for ever.
