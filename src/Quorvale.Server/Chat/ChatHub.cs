@@ -26,14 +26,20 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     public override async Task OnConnectedAsync()
     {
         var account = await sessions.OpenAsync(Context);
-        if (string.IsNullOrEmpty(account.DisplayName))
+        // A connection that fails to open is never disconnected, so it leaves the list here.
+        try
+        {
+            if (string.IsNullOrEmpty(account.DisplayName))
+                throw new HubException("Choose a company name before chatting.");
+            await presence.ConnectedAsync(account.AccountId, account.DisplayName);
+            Context.Items[nameof(ChatConnection)] = new ChatConnection(account);
+            await Groups.AddToGroupAsync(Context.ConnectionId, AccountGroup(account.AccountId));
+        }
+        catch
         {
             sessions.Close(Context);
-            throw new HubException("Choose a company name before chatting.");
+            throw;
         }
-        Context.Items[nameof(ChatConnection)] = new ChatConnection(account);
-        await presence.ConnectedAsync(account.AccountId, account.DisplayName);
-        await Groups.AddToGroupAsync(Context.ConnectionId, AccountGroup(account.AccountId));
     }
 
     public override async Task OnDisconnectedAsync(Exception? exception)

@@ -19,6 +19,7 @@ internal static class ClusterServices
         services.AddSingleton<ISendLimits, RedisSendLimits>();
         services.AddSingleton(s => new AccountChanges(
             s.GetRequiredService<HubSessions>(),
+            s.GetRequiredService<ILogger<AccountChanges>>(),
             s.GetRequiredService<RedisLink>()
         ));
         services.AddHostedService<ClusterUpkeep>();

@@ -35,17 +35,20 @@ internal sealed class LocalSendLimits(TimeProvider time) : ISendLimits, IDisposa
 
     public Task<bool> TryTakeAsync(string accountId, SendLimit limit)
     {
-        var window = windows.GetOrCreate(
-            (accountId, limit.Kind),
-            entry =>
-            {
-                entry.Size = 1;
-                entry.SlidingExpiration = Kept;
-                return new SendWindow(limit.Count, limit.Window);
-            }
-        )!;
-        lock (window)
+        // One window a key even when an account's connections send their first lines at once.
+        lock (windows)
+        {
+            var window = windows.GetOrCreate(
+                (accountId, limit.Kind),
+                entry =>
+                {
+                    entry.Size = 1;
+                    entry.SlidingExpiration = Kept;
+                    return new SendWindow(limit.Count, limit.Window);
+                }
+            )!;
             return Task.FromResult(window.TryTake(time));
+        }
     }
 
     public void Dispose() => windows.Dispose();

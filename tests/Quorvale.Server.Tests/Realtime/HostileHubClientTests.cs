@@ -54,6 +54,21 @@ public class HostileHubClientTests
         }
     }
 
+    /// <summary>Every connection sends three lines at once with the others; how many were taken.</summary>
+    private static async Task<int> PublishFromAllAsync(List<HubConnection> chats)
+    {
+        var sent = await Task.WhenAll(
+            chats.Select(async chat =>
+            {
+                var accepted = 0;
+                for (var i = 0; i < 3; i++)
+                    accepted += await PublishAsync(chat, $"line {i}") ? 1 : 0;
+                return accepted;
+            })
+        );
+        return sent.Sum();
+    }
+
     internal static async Task ClosedAsync(HubConnection connection)
     {
         for (var i = 0; i < 200 && connection.State != HubConnectionState.Disconnected; i++)
@@ -199,11 +214,7 @@ public class HostileHubClientTests
             chats.Add(await OpenAsync(i % 2 == 0 ? a.Address : b.Address, HubRoutes.Chat, victim.Player));
         try
         {
-            var accepted = 0;
-            foreach (var chat in chats)
-                for (var i = 0; i < 3; i++)
-                    accepted += await PublishAsync(chat, $"line {i}") ? 1 : 0;
-            Assert.Equal(ChatEvents.MaxMessagesPerWindow, accepted);
+            Assert.Equal(ChatEvents.MaxMessagesPerWindow, await PublishFromAllAsync(chats));
         }
         finally
         {
@@ -224,11 +235,7 @@ public class HostileHubClientTests
             chats.Add(await OpenAsync(server.Host.Address, HubRoutes.Chat, ann.Player));
         try
         {
-            var accepted = 0;
-            foreach (var chat in chats)
-                for (var i = 0; i < 3; i++)
-                    accepted += await PublishAsync(chat, $"line {i}") ? 1 : 0;
-            Assert.Equal(ChatEvents.MaxMessagesPerWindow, accepted);
+            Assert.Equal(ChatEvents.MaxMessagesPerWindow, await PublishFromAllAsync(chats));
         }
         finally
         {
