@@ -73,12 +73,7 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     /// <summary>Sends a message to a confirmed friend and back to the sender; false when refused.</summary>
     public async Task<bool> SendPrivate(string target, string message)
     {
-        if (
-            target is null
-            || CompanyNames.Check(target) != CompanyNames.Verdict.Valid
-            || !IsMessage(message)
-            || await SenderAsync() is not { } sender
-        )
+        if (!IsName(target) || !IsMessage(message) || await SenderAsync() is not { } sender)
             return false;
         var me = sender.AccountId;
         var friend = await database.ReadAsync(c =>
@@ -105,7 +100,7 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     /// </summary>
     public async Task AddFriends(string[] names)
     {
-        var asked = (names ?? []).Where(n => !string.IsNullOrEmpty(n)).Distinct().Take(ChatEvents.MaxWatches).ToArray();
+        var asked = (names ?? []).Where(IsName).Distinct().Take(ChatEvents.MaxWatches).ToArray();
         if (asked.Length == 0)
             return;
         var me = State.Account.AccountId;
@@ -149,6 +144,10 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
         await limits.TryTakeAsync(State.Account.AccountId, SendLimit.Chat)
             ? await sessions.CurrentAsync(Context)
             : null;
+
+    /// <summary>Only a valid company name can be anyone's, so nothing else goes to storage.</summary>
+    private static bool IsName(string? name) =>
+        name is not null && CompanyNames.Check(name) == CompanyNames.Verdict.Valid;
 
     private static bool IsMessage(string? message) => message is { Length: > 0 and <= ChatEvents.MaxMessageLength };
 

@@ -120,14 +120,15 @@ public class HostileHubClientTests
         Assert.Equal("Zed One", (await friend.NextAsync<ChannelMessage>(ChatEvents.Messages)).Sender);
     }
 
-    [Fact]
-    public async Task AWatchFollowsTheFriendAndNotTheNameTheFriendGaveUp()
+    /// <summary>A name with a NUL, which PostgreSQL cannot even compare, is passed over like any stranger's.</summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task AWatchFollowsTheFriendAndNotTheNameTheFriendGaveUp(string kind)
     {
-        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var server = await TestServer.StartAsync(kind);
         await using var ann = await ChatAsync(server, "Ann Co");
         await using var bob = await ChatAsync(server, "Bob Co");
         await MakeFriendsAsync(ann.Player, bob.Player);
-        await bob.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Ann Co" });
+        await bob.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Ann\0Co", "Ann Co" });
         Assert.Equal(ChatEvents.Offline, (await bob.NextAsync<StatusReport>(ChatEvents.Status)).Status);
 
         await RenameAsync(ann.Player, "Ann Renamed");
@@ -192,6 +193,12 @@ public class HostileHubClientTests
         await ClosedAsync(mallory.Connection);
         await ClosedAsync(malloryRoom);
         while (await bob.NextAsync<int>(RoomEvents.PlayerLeft) != malloryActor) { }
+        // The game comes back to the plaza under the new name.
+        await using var malloryBack = await OpenAsync(a.Address, HubRoutes.Rooms, mallory.Player);
+        var back = await malloryBack.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, "3");
+        PlayerSnapshot entered;
+        while ((entered = await bob.NextAsync<PlayerSnapshot>(RoomEvents.PlayerEntered)).Actor != back.Actor) { }
+        Assert.Equal("Zed Two", entered.Nickname);
 
         await using var victim = await HubPlayer.ConnectAsync(
             b.Address,
