@@ -12,7 +12,6 @@ internal static class AccountDeletion
     private static readonly string[] Statements =
     [
         "DELETE FROM records WHERE account_id = @id",
-        "DELETE FROM read_only_records WHERE account_id = @id",
         "DELETE FROM statistics WHERE account_id = @id",
         "DELETE FROM friends WHERE account_id = @id OR friend_id = @id",
         "DELETE FROM friend_requests WHERE account_id = @id",

@@ -25,17 +25,25 @@ internal static class RecordEndpoints
     }
 
     private static async Task<RecordsReply> ReadOwnAsync(Caller caller, string keys, Database database) =>
-        new(await ReadAsync(database, "records", caller.AccountId, ParseKeys(keys)));
+        new(await ReadAsync(database, caller.AccountId, ParseKeys(keys)));
 
-    /// <summary>Another player's records: only the derived "Tour" is ever served.</summary>
+    /// <summary>
+    /// Another player's records: only "Tour" is ever served, cut from their company as it is saved now. The cut is
+    /// made here rather than on every save, which the owner's game sends far more often than anyone visits.
+    /// </summary>
     private static async Task<RecordsReply> ReadOtherAsync(Caller caller, string player, string keys, Database database)
     {
-        var wanted = ParseKeys(keys).Where(key => key == TourRecord.Key).ToArray();
-        return new(await ReadAsync(database, "read_only_records", player, wanted));
+        if (!ParseKeys(keys).Contains(TourRecord.Key))
+            return new([]);
+        var company = await ReadAsync(database, player, [TourRecord.SourceKey]);
+        var tour = company.TryGetValue(TourRecord.SourceKey, out var text) ? TourRecord.Derive(text) : null;
+        return new(tour is null ? [] : new() { [TourRecord.Key] = tour });
     }
 
-    private static async Task<RecordWriteReply> WriteAsync(Caller caller, RecordWrite write, Database database)
+    /// <summary>The body is read by <see cref="RecordWriteReader"/>: a save is the largest call the game makes.</summary>
+    private static async Task<RecordWriteReply> WriteAsync(Caller caller, HttpRequest request, Database database)
     {
+        var write = await RecordWriteReader.ReadAsync(request);
         Refuse.Unless(
             write.Records.Count is > 0 and <= MaxKeys,
             BackendErrorCode.InvalidRequest,
@@ -49,14 +57,11 @@ internal static class RecordEndpoints
                 BackendErrorCode.InvalidRequest,
                 "Invalid record key."
             );
-            Refuse.Unless(value is not null, BackendErrorCode.InvalidRequest, "A record value is missing.");
-            Refuse.Unless(value!.Length <= MaxValueLength, BackendErrorCode.RequestTooLarge, "A record is too large.");
-        }
-        string? tour = null;
-        if (write.Records.TryGetValue(TourRecord.SourceKey, out var company))
-        {
-            tour = TourRecord.Derive(company);
-            Refuse.Unless(tour is not null, BackendErrorCode.InvalidRecord, "The company record is not a JSON object.");
+            Refuse.Unless(
+                RecordWriteReader.IsWithin(value, MaxValueLength),
+                BackendErrorCode.RequestTooLarge,
+                "A record is too large."
+            );
         }
         var rows = write.Records.Select(pair => new
         {
@@ -64,7 +69,6 @@ internal static class RecordEndpoints
             key = pair.Key,
             value = database.EncodeRecord(pair.Value),
         });
-        var tourBytes = tour is null ? null : database.EncodeRecord(tour);
         var applied = await database.WriteAsync(
             async (c, t) =>
             {
@@ -81,18 +85,14 @@ internal static class RecordEndpoints
                     await RefuseEndedLoginAsync(c, t, caller);
                     return false;
                 }
-                await c.ExecuteAsync(UpsertSql("records"), rows, t);
-                if (tourBytes is not null)
-                    await c.ExecuteAsync(
-                        UpsertSql("read_only_records"),
-                        new
-                        {
-                            account = caller.AccountId,
-                            key = TourRecord.Key,
-                            value = tourBytes,
-                        },
-                        t
-                    );
+                await c.ExecuteAsync(
+                    """
+                    INSERT INTO records (account_id, record_key, value) VALUES (@account, @key, @value)
+                    ON CONFLICT (account_id, record_key) DO UPDATE SET value = excluded.value
+                    """,
+                    rows,
+                    t
+                );
                 return true;
             }
         );
@@ -115,29 +115,18 @@ internal static class RecordEndpoints
         return parsed;
     }
 
-    private static async Task<Dictionary<string, string>> ReadAsync(
-        Database database,
-        string table,
-        string account,
-        string[] keys
-    )
+    private static async Task<Dictionary<string, string>> ReadAsync(Database database, string account, string[] keys)
     {
         if (keys.Length == 0)
             return [];
         var rows = await database.ReadAsync(c =>
             c.QueryAsync<(string Key, byte[] Value)>(
-                $"SELECT record_key, value FROM {table} WHERE account_id = @account AND record_key {database.OneOf("@keys")}",
+                $"SELECT record_key, value FROM records WHERE account_id = @account AND record_key {database.OneOf("@keys")}",
                 new { account, keys }
             )
         );
         return rows.ToDictionary(row => row.Key, row => database.DecodeRecord(row.Value));
     }
-
-    private static string UpsertSql(string table) =>
-        $"""
-            INSERT INTO {table} (account_id, record_key, value) VALUES (@account, @key, @value)
-            ON CONFLICT (account_id, record_key) DO UPDATE SET value = excluded.value
-            """;
 
     private static async Task RefuseEndedLoginAsync(
         System.Data.Common.DbConnection c,

@@ -9,7 +9,7 @@ namespace Quorvale.Server.Records;
 /// headquarters growth and the garage level, and of those only what a town can hold (<see cref="TownLots"/>: stores
 /// first, then landscapes, the first building on a cell keeping it), so no record makes a visit build more than the
 /// owner's own town could. Nothing else of a company leaves its owner. The record is read in one
-/// pass that skips all else, so no index of the whole company is built on each upload; a member that is missing or
+/// pass that skips all else, so no index of the whole company is built on each visit; a member that is missing or
 /// of another kind reads as empty or 0, and of a member written twice the last counts.
 /// </summary>
 internal static class TourRecord

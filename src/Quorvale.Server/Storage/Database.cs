@@ -77,9 +77,8 @@ public sealed class Database : IAsyncDisposable
     }
 
     /// <summary>Records are stored as bytes: UTF-8 on SQLite, compressed on PostgreSQL where rows travel.</summary>
-    public byte[] EncodeRecord(string value)
+    public byte[] EncodeRecord(byte[] bytes)
     {
-        var bytes = Encoding.UTF8.GetBytes(value);
         if (Kind == DatabaseKind.Sqlite)
             return bytes;
         using var output = new MemoryStream();

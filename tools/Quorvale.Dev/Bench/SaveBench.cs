@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -11,44 +12,49 @@ using Quorvale.Server;
 namespace Quorvale.Dev.Bench;
 
 /// <summary>
-/// 60 KB saves from 16 clients: the server's record write against a bare handler that stores the same request bytes
-/// in the same SQLite file with the same durability, one transaction per request.
+/// Saves of the largest valid company, as the game sends them, from one client and from 16: the server's record write
+/// against a bare handler that stores the same request bytes in the same SQLite file with the same durability, one
+/// transaction per request. Time per save across all clients; 1.25 times the floor is 80% of its throughput.
 /// </summary>
 internal static class SaveBench
 {
-    private const int Clients = 16;
-    private const int SaveBytes = 60_000;
+    private static readonly (int Clients, double Limit)[] Loads = [(1, 1.5), (16, 1.25)];
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(5);
 
     public static async Task<IReadOnlyList<BenchResult>> RunAsync()
     {
-        var folder = Directory.CreateTempSubdirectory("quorvale-bench-").FullName;
-        var database = $"Data Source={Path.Combine(folder, "bench.db")}";
-        try
+        var body = SaveBody();
+        var results = new List<BenchResult>();
+        foreach (var (clients, limit) in Loads)
         {
-            var body = SaveBody();
-            double ours;
-            await using (var host = await ServerHost.StartAsync(Options(database)))
+            var folder = Directory.CreateTempSubdirectory("quorvale-bench-").FullName;
+            var database = $"Data Source={Path.Combine(folder, "bench.db")}";
+            try
             {
-                var players = await Task.WhenAll(
-                    Enumerable.Range(0, Clients).Select(_ => BenchClient.LoginAsync(host.Address))
-                );
-                ours = await Timing.ThroughputAsync(
-                    Clients,
-                    Duration,
-                    i => PutAsync(players[i].Http, Routes.Records, body)
-                );
-                Array.ForEach(players, p => p.Dispose());
+                double ours;
+                await using (var host = await ServerHost.StartAsync(Options(database)))
+                {
+                    var players = await Task.WhenAll(
+                        Enumerable.Range(0, clients).Select(_ => BenchClient.LoginAsync(host.Address))
+                    );
+                    ours = await Timing.ThroughputAsync(
+                        clients,
+                        Duration,
+                        i => PutAsync(players[i].Http, Routes.Records, body)
+                    );
+                    Array.ForEach(players, p => p.Dispose());
+                }
+                var floor = await BareFloorAsync(database, body, clients);
+                var name = clients == 1 ? "saves 1 client" : $"saves {clients} clients";
+                results.Add(new BenchResult(name, 1e6 / ours, 1e6 / floor, limit));
             }
-            var floor = await BareFloorAsync(database, body);
-            // Time per save across all clients; 1.25 times the floor is 80% of its throughput.
-            return [new BenchResult("saves", 1e6 / ours, 1e6 / floor, 1.25)];
+            finally
+            {
+                SqliteConnection.ClearAllPools();
+                Directory.Delete(folder, recursive: true);
+            }
         }
-        finally
-        {
-            SqliteConnection.ClearAllPools();
-            Directory.Delete(folder, recursive: true);
-        }
+        return results;
     }
 
     private static ServerOptions Options(string database) =>
@@ -60,38 +66,15 @@ internal static class SaveBench
             Embedded = true,
         };
 
-    /// <summary>A save as the game sends it: the company record near 60 KB and the three status lists.</summary>
+    /// <summary>
+    /// A save as the game sends it: the largest valid company and the three status lists, its quotes escaped as the
+    /// game escapes them.
+    /// </summary>
     private static byte[] SaveBody()
     {
-        var stores = Enumerable
-            .Range(0, 64)
-            .Select(i => new
-            {
-                x = i % 9 + 1,
-                y = i / 9 % 9 + 1,
-                type = i % 16,
-                level = 7,
-                employees = new int[20],
-            });
-        var bare = JsonSerializer.Serialize(
-            new
-            {
-                cash = 123_456_789_012L,
-                builtStores = stores,
-                notes = "",
-            }
-        );
-        var company = JsonSerializer.Serialize(
-            new
-            {
-                cash = 123_456_789_012L,
-                builtStores = stores,
-                notes = new string('n', SaveBytes - bare.Length),
-            }
-        );
         var records = new Dictionary<string, string>
         {
-            ["Company"] = company,
+            ["Company"] = ModelBench.Largest(new OfflineModelHost(TimeProvider.System)).Write(),
             ["QuestStatus"] = """{"Items":[]}""",
             ["AchievementStatus"] = """{"Items":[]}""",
             ["MineRoomStatus"] = """{"Items":[]}""",
@@ -99,6 +82,9 @@ internal static class SaveBench
         return JsonSerializer.SerializeToUtf8Bytes(
             new RecordWrite(1, records),
             new JsonSerializerOptions(JsonSerializerDefaults.Web)
+            {
+                Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            }
         );
     }
 
@@ -110,7 +96,7 @@ internal static class SaveBench
         response.EnsureSuccessStatusCode();
     }
 
-    private static async Task<double> BareFloorAsync(string database, byte[] body)
+    private static async Task<double> BareFloorAsync(string database, byte[] body, int clients)
     {
         await using (var setup = new SqliteConnection(database))
         {
@@ -130,9 +116,9 @@ internal static class SaveBench
         );
         await app.StartAsync();
         var address = new Uri(app.Urls.First());
-        var clients = Enumerable.Range(0, Clients).Select(_ => new HttpClient { BaseAddress = address }).ToArray();
-        var floor = await Timing.ThroughputAsync(Clients, Duration, i => PutAsync(clients[i], $"/bare/{i}", body));
-        Array.ForEach(clients, c => c.Dispose());
+        var https = Enumerable.Range(0, clients).Select(_ => new HttpClient { BaseAddress = address }).ToArray();
+        var floor = await Timing.ThroughputAsync(clients, Duration, i => PutAsync(https[i], $"/bare/{i}", body));
+        Array.ForEach(https, c => c.Dispose());
         await app.StopAsync();
         return floor;
     }
