@@ -439,14 +439,14 @@ public sealed class RealtimeClient : IAsyncDisposable
     }
 
     /// <summary>
-    /// A close the game asked for ends the visit; so does one with nothing to come back to. Any other is a drop:
-    /// the room stays on screen as it was while the client comes back.
+    /// A close the game asked for ends the visit. Any other is a drop: the room stays on screen as it was while the
+    /// client comes back.
     /// </summary>
     private void OnClosed(Exception? error)
     {
         if (IsReconnecting)
             return;
-        if (visit is not { IsCancellationRequested: false } current || (RoomName is null && !inLobby))
+        if (visit is not { IsCancellationRequested: false } current)
         {
             EndVisit(error);
             return;

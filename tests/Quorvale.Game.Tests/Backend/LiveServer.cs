@@ -4,22 +4,27 @@ using Quorvale.Server;
 
 namespace Quorvale.Game.Tests.Backend;
 
-/// <summary>The real server on a free loopback port over a fresh SQLite file, as the game embeds it.</summary>
+/// <summary>
+/// The real server on a free loopback port over a fresh SQLite file, as the game embeds it; with a Redis address,
+/// one of several servers whose rooms and chat are shared through it.
+/// </summary>
 internal sealed class LiveServer : IAsyncDisposable
 {
-    private LiveServer(ServerHost host, string folder)
+    private LiveServer(ServerHost host, string folder, string? redis)
     {
         Host = host;
         Folder = folder;
+        Redis = redis;
     }
 
     public ServerHost Host { get; private set; }
     public string Folder { get; }
+    public string? Redis { get; }
 
-    public static async Task<LiveServer> StartAsync()
+    public static async Task<LiveServer> StartAsync(string? redis = null)
     {
         var folder = Directory.CreateTempSubdirectory("quorvale-live-").FullName;
-        return new LiveServer(await ServerHost.StartAsync(Options(folder, "http://127.0.0.1:0")), folder);
+        return new LiveServer(await ServerHost.StartAsync(Options(folder, "http://127.0.0.1:0", redis)), folder, redis);
     }
 
     /// <summary>The operator's settings, read at start when the file is there; none by default.</summary>
@@ -28,12 +33,14 @@ internal sealed class LiveServer : IAsyncDisposable
     public async Task StopAsync() => await Host.DisposeAsync();
 
     /// <summary>Starts again on the same port and database, as after an outage.</summary>
-    public async Task StartAgainAsync() => Host = await ServerHost.StartAsync(Options(Folder, Host.Address.ToString()));
+    public async Task StartAgainAsync() =>
+        Host = await ServerHost.StartAsync(Options(Folder, Host.Address.ToString(), Redis));
 
-    private static ServerOptions Options(string folder, string urls) =>
+    private static ServerOptions Options(string folder, string urls, string? redis) =>
         new()
         {
             Urls = urls,
+            Redis = redis,
             Database = $"Data Source={Path.Combine(folder, "server.db")}",
             SettingsFile = Path.Combine(folder, "settings.json"),
             RequestsPerSecond = 0,
