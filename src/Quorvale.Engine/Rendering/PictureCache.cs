@@ -16,7 +16,7 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private readonly Dictionary<string, SKPicture?> pictures = [];
     private readonly List<SKSvg> libraryReads = [];
     private readonly Dictionary<string, SKImage?> bitmaps = [];
-    private readonly Dictionary<(string Name, int W, int H), LinkedListNode<Raster>> rasters = [];
+    private readonly Dictionary<RasterKey, LinkedListNode<Raster>> rasters = [];
     private readonly LinkedList<Raster> recent = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint paint = new() { IsAntialias = true };
@@ -30,7 +30,22 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     /// <summary>Rows drawn beyond a band on either side: the rasteriser treats what lies near a clip edge otherwise.</summary>
     private const int BandMargin = 64;
 
-    private sealed record Raster((string Name, int W, int H) Key, SKImage Image);
+    /// <summary>
+    /// Past this many pixels a raster is made and kept in tiles, and only the tiles on screen are drawn: a picture
+    /// as large as the town's ground, seen close, would not fit the budget whole.
+    /// </summary>
+    private const long LargestWhole = 2048L * 2048;
+
+    /// <summary>Pixels along a tile's side; each tile is drawn with one more row and column of the picture around it.</summary>
+    private const int TileSide = 512;
+
+    /// <summary>A raster of a picture at a size, whole or one tile of it (counted from the top left).</summary>
+    private readonly record struct RasterKey(string Name, int W, int H, int Column = -1, int Row = -1);
+
+    private sealed record Raster(RasterKey Key, SKImage Image)
+    {
+        public long Bytes => (long)Image.Width * Image.Height * 4;
+    }
 
     public long Bytes => bytes;
 
@@ -81,15 +96,54 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         // The length of the drawn x axis, so that a picture turned a quarter is rasterised as large as upright.
         var m = canvas.TotalMatrix;
         var scale = MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY) is var length and > 0 ? length : 1;
-        var image = Bitmap(name) ?? Rasterise(name, Step(target.Width * scale), Step(target.Height * scale));
-        if (image is null)
+        var (width, height) = (Step(target.Width * scale), Step(target.Height * scale));
+        var bitmap = Bitmap(name);
+        var tiled = bitmap is null && (long)width * height > LargestWhole;
+        var image = tiled ? null : bitmap ?? Rasterise(new RasterKey(name, width, height));
+        if (!tiled && image is null)
             return;
         paint.ColorFilter = tint == SKColors.White ? null : Tint(tint);
         canvas.Save();
         if (fit == ObjectFit.Cover)
             canvas.ClipRect(box);
-        canvas.DrawImage(image, target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+        if (tiled)
+            DrawTiles(canvas, name, target, width, height);
+        else
+            canvas.DrawImage(image, target, Sampling, paint);
         canvas.Restore();
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    /// <summary>The tiles of a picture rastered at width x height that the canvas's clip shows, each in its place.</summary>
+    private void DrawTiles(SKCanvas canvas, string name, SKRect target, int width, int height)
+    {
+        var shown = canvas.LocalClipBounds;
+        if (!shown.IntersectsWith(target))
+            return;
+        shown.Intersect(target);
+        var (perX, perY) = (width / target.Width, height / target.Height);
+        int First(float at, float from, float per) => Math.Max(0, (int)((at - from) * per) / TileSide);
+        int Last(float at, float from, float per, int size) =>
+            Math.Min((size - 1) / TileSide, (int)MathF.Ceiling((at - from) * per) / TileSide);
+        for (var row = First(shown.Top, target.Top, perY); row <= Last(shown.Bottom, target.Top, perY, height); row++)
+        for (
+            var column = First(shown.Left, target.Left, perX);
+            column <= Last(shown.Right, target.Left, perX, width);
+            column++
+        )
+        {
+            if (Rasterise(new RasterKey(name, width, height, column, row)) is not { } tile)
+                return;
+            var source = SKRect.Create(1, 1, tile.Width - 2, tile.Height - 2);
+            var place = SKRect.Create(
+                target.Left + column * TileSide / perX,
+                target.Top + row * TileSide / perY,
+                source.Width / perX,
+                source.Height / perY
+            );
+            canvas.DrawImage(tile, source, place, Sampling, paint);
+        }
     }
 
     /// <summary>Pixel sizes go up in steps of 1/16 of the next power of two, so a raster is at most 12.5% too big.</summary>
@@ -112,22 +166,21 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         return SKRect.Create(box.MidX - w / 2, box.MidY - h / 2, w, h);
     }
 
-    private SKImage? Rasterise(string name, int width, int height)
+    private SKImage? Rasterise(RasterKey key)
     {
-        var key = (name, width, height);
         if (rasters.TryGetValue(key, out var hit))
         {
             recent.Remove(hit);
             recent.AddFirst(hit);
             return hit.Value.Image;
         }
-        var picture = Picture(name);
+        var picture = Picture(key.Name);
         if (picture is null)
             return null;
-        var image = Draw(picture, width, height);
+        var image = key.Column < 0 ? Draw(picture, key.W, key.H) : DrawTile(picture, key);
         var node = recent.AddFirst(new Raster(key, image));
         rasters[key] = node;
-        bytes += (long)width * height * 4;
+        bytes += node.Value.Bytes;
         while (bytes > budgetBytes && recent.Count > 1)
             Evict(recent.Last!);
         return image;
@@ -168,6 +221,30 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         return SKImage.FromBitmap(bitmap);
     }
 
+    /// <summary>One tile of a picture rastered at the key's size, with a row and a column of the picture around it.</summary>
+    private static SKImage DrawTile(SKPicture picture, RasterKey key)
+    {
+        var (left, top) = (key.Column * TileSide, key.Row * TileSide);
+        var info = new SKImageInfo(
+            Math.Min(TileSide, key.W - left) + 2,
+            Math.Min(TileSide, key.H - top) + 2,
+            SKColorType.Bgra8888,
+            SKAlphaType.Premul
+        );
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var cull = picture.CullRect;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(1 - left, 1 - top);
+            canvas.Scale(key.W / cull.Width, key.H / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
     /// <summary>Paints the rows from <paramref name="from"/> on of the picture scaled to the whole size.</summary>
     private static void Paint(SKPicture picture, SKBitmap into, int from, int width, int height)
     {
@@ -184,7 +261,7 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     {
         recent.Remove(node);
         rasters.Remove(node.Value.Key);
-        bytes -= (long)node.Value.Key.W * node.Value.Key.H * 4;
+        bytes -= node.Value.Bytes;
         node.Value.Image.Dispose();
     }
 

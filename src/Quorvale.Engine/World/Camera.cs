@@ -17,6 +17,7 @@ public sealed class Camera : Component, IScreenLayer
 
     private readonly List<(int Order, int Index, IWorldDrawable Item)> drawables = [];
     private readonly List<(int Order, int Index, HitArea Item)> areas = [];
+    private readonly StillPicture still = new();
     private SKRect lastArea = SKRect.Create(0, 0, 1, 1);
 
     public float OrthographicSize { get; set; } = 5;
@@ -25,7 +26,16 @@ public sealed class Camera : Component, IScreenLayer
 
     public SKColor Background { get; set; } = SKColors.Transparent;
 
+    /// <summary>
+    /// Keeps a picture of what stands still while the view stays put and paints only around what changes; needs an
+    /// opaque background. Off, every frame is drawn in full.
+    /// </summary>
+    public bool KeepsStillPicture { get; set; } = true;
+
     public bool IsShown => IsActiveAndEnabled;
+
+    /// <summary>Whether the last frame was the still picture with what changed painted over it.</summary>
+    public bool DrewOverStillPicture => still.DrewOverPicture;
 
     /// <summary>Pixels per world unit on the last drawn screen.</summary>
     public float PixelsPerUnit => lastArea.Height / (2 * OrthographicSize);
@@ -67,20 +77,13 @@ public sealed class Camera : Component, IScreenLayer
     public void Draw(SKCanvas canvas, SKRect area)
     {
         lastArea = area;
-        if (Background.Alpha > 0)
-            canvas.DrawRect(area, Paints.Fill(Background));
         Collect(Node.Root, drawables, static c => c as IWorldDrawable, static d => d.SortingOrder);
         drawables.Sort(ByOrder);
-        var view = WorldToScreen(area);
-        foreach (var (_, _, item) in drawables)
-        {
-            canvas.Save();
-            canvas.SetMatrix(view.PreConcat(WorldSpace.Matrix(item.Node)));
-            item.Draw(canvas);
-            canvas.Restore();
-        }
+        still.Draw(canvas, area, WorldToScreen(area), Background, drawables, KeepsStillPicture);
         drawables.Clear();
     }
+
+    protected internal override void OnDestroyed() => still.Dispose();
 
     public Node? HitTest(SKPoint pixel, SKRect area)
     {

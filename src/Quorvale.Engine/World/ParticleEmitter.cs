@@ -129,6 +129,24 @@ public sealed class ParticleEmitter : Component, IWorldDrawable, IMarkupConfigur
         }
     }
 
+    /// <summary>Around the particles in flight; empty while there are none.</summary>
+    public SKRect? Extent
+    {
+        get
+        {
+            if (count == 0)
+                return SKRect.Empty;
+            var (min, max) = (particles[0].Position, particles[0].Position);
+            for (var i = 1; i < count; i++)
+                (min, max) = (Vector2.Min(min, particles[i].Position), Vector2.Max(max, particles[i].Position));
+            var reach = Math.Max(StartSize, EndSize) / 2;
+            return new SKRect(min.X - reach, min.Y - reach, max.X + reach, max.Y + reach);
+        }
+    }
+
+    /// <summary>Particles age every step, so a flight never looks the same twice.</summary>
+    public int Look => count == 0 ? 0 : HashCode.Combine(count, particles[0].Age, particles[0].Position);
+
     public void Draw(SKCanvas canvas)
     {
         var pictures = UiSystem.Current?.Pictures;

@@ -52,6 +52,11 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IMarkupConfigura
         }
     }
 
+    public SKRect? Extent => Bounds is var b && FlipX ? new SKRect(-b.Right, b.Top, -b.Left, b.Bottom) : b;
+
+    public int Look =>
+        HashCode.Combine(Sprite, Color, FlipX, PixelsPerUnit, Pivot, Node.Shown.Tint, Node.Shown.Opacity);
+
     public void Draw(SKCanvas canvas)
     {
         if (Sprite is null || UiSystem.Current is not { } ui)

@@ -39,16 +39,37 @@ public sealed class WorldText : Component, IWorldDrawable, IMarkupConfigurable
 
     protected internal override void OnDestroyed() => layout?.Dispose();
 
-    public void Draw(SKCanvas canvas)
+    /// <summary>The laid-out lines, with room around them for glyphs that reach past their advance.</summary>
+    public SKRect? Extent
+    {
+        get
+        {
+            if (Laid() is not { } laid)
+                return Text.Length == 0 ? SKRect.Empty : null;
+            var half = new SKSize(laid.Size.Width / 2 / Detail + Size / 2, laid.Size.Height / 2 / Detail + Size / 2);
+            return new SKRect(-half.Width, -half.Height, half.Width, half.Height);
+        }
+    }
+
+    public int Look => HashCode.Combine(Text, Size, Color, Node.Shown.Opacity);
+
+    private TextLayout? Laid()
     {
         if (Text.Length == 0 || UiSystem.Current is not { } ui)
-            return;
+            return null;
         if (layout is null || shaped != Text)
         {
             layout?.Dispose();
             layout = TextShaper.Layout(ui.Fonts, [new TextSpan(Text, null)], Size * Detail, 1.2f, null);
             shaped = Text;
         }
+        return layout;
+    }
+
+    public void Draw(SKCanvas canvas)
+    {
+        if (Laid() is not { } layout)
+            return;
         canvas.Scale(1 / Detail, -1 / Detail);
         Paint.Color = Color.WithAlpha((byte)(Color.Alpha * Node.Shown.Opacity));
         var top = -layout.Size.Height / 2;

@@ -23,7 +23,9 @@ public static class TownBench
 
     private const int Frames = 600;
     private const int Rounds = 10;
-    private const int WarmFrames = 60;
+
+    /// <summary>Frames before timing: the town's buildings settle and its walkers set out.</summary>
+    private const int WarmFrames = 180;
 
     private static readonly (int Width, int Height)[] Screens = [(540, 1170), (1080, 2340)];
 
@@ -139,7 +141,7 @@ public static class TownBench
             );
             var area = ui.Area;
             using var surface = SKSurface.Create(
-                new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
+                new SKImageInfo((int)area.Width, (int)area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque)
             );
             foreach (var walker in walkers)
                 walker.Enabled = false;

@@ -30,6 +30,11 @@ public sealed class NoticeBubble : Component, IWorldDrawable
 
     public int SortingOrder { get; set; } = 200;
 
+    /// <summary>The pill, its tail below it and the outline.</summary>
+    public SKRect? Extent => new SKRect(-Width / 2 - 0.05f, -Height / 2 - 0.15f, Width / 2 + 0.05f, Height / 2 + 0.05f);
+
+    public int Look => HashCode.Combine(Width, Height, Arrow, Radius);
+
     public void Draw(SKCanvas canvas)
     {
         var box = SKRect.Create(-Width / 2, -Height / 2, Width, Height);
@@ -89,6 +94,15 @@ public sealed class AreaHighlight : Component, IWorldDrawable
     };
 
     public int SortingOrder { get; set; }
+
+    /// <summary>The cell's diamond and its edge; the node's scale widens both.</summary>
+    public SKRect? Extent =>
+        new SKRect(
+            -TownGrid.HalfCellWidth - 0.05f,
+            -TownGrid.HalfCellHeight - 0.05f,
+            TownGrid.HalfCellWidth + 0.05f,
+            TownGrid.HalfCellHeight + 0.05f
+        );
 
     public void Draw(SKCanvas canvas)
     {
