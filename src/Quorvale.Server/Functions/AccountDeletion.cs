@@ -2,6 +2,7 @@ using Dapper;
 using Quorvale.Protocol;
 using Quorvale.Server.Accounts;
 using Quorvale.Server.Hosting;
+using Quorvale.Server.Leaderboards;
 using Quorvale.Server.Storage;
 
 namespace Quorvale.Server.Functions;
@@ -12,7 +13,6 @@ internal static class AccountDeletion
     private static readonly string[] Statements =
     [
         "DELETE FROM records WHERE account_id = @id",
-        "DELETE FROM statistics WHERE account_id = @id",
         "DELETE FROM friends WHERE account_id = @id OR friend_id = @id",
         "DELETE FROM friend_requests WHERE account_id = @id",
         "DELETE FROM inventory WHERE account_id = @id",
@@ -33,6 +33,7 @@ internal static class AccountDeletion
         return database.WriteAsync(
             async (c, t) =>
             {
+                await StatisticStore.DeleteAllAsync(c, t, caller.AccountId);
                 foreach (var statement in Statements)
                     await c.ExecuteAsync(statement, args, t);
                 return 0;

@@ -16,24 +16,50 @@ internal static class StatisticStore
         """;
 
     /// <summary>The last value sent counts; sending the value it already has keeps its place among ties.</summary>
-    public static Task SetAsync(DbConnection c, DbTransaction t, string name, string account, int value, long now) =>
-        c.ExecuteAsync(
+    public static async Task SetAsync(DbConnection c, DbTransaction t, string name, string account, int value, long now)
+    {
+        var args = new
+        {
+            name,
+            account,
+            value = (long)value,
+            now,
+        };
+        // The row is locked before its value is read, so that two writes of one player each move it once in the
+        // tree; a new row starts with the value -1, which no score has, until the update below.
+        var old = await c.QuerySingleAsync<long>(
             """
-            INSERT INTO statistics (name, account_id, value, rank_key, updated) VALUES (@name, @account, @value, -@value, @now)
-            ON CONFLICT (name, account_id) DO UPDATE SET
-                updated = CASE WHEN statistics.value = excluded.value THEN statistics.updated ELSE excluded.updated END,
-                value = excluded.value,
-                rank_key = excluded.rank_key
+            INSERT INTO statistics (name, account_id, value, rank_key, updated) VALUES (@name, @account, -1, 1, @now)
+            ON CONFLICT (name, account_id) DO UPDATE SET value = statistics.value
+            RETURNING value
             """,
-            new
-            {
-                name,
-                account,
-                value = (long)value,
-                now,
-            },
+            args,
             t
         );
+        if (old == value)
+            return;
+        await c.ExecuteAsync(
+            """
+            UPDATE statistics SET value = @value, rank_key = -@value, updated = @now
+            WHERE name = @name AND account_id = @account
+            """,
+            args,
+            t
+        );
+        await RankTree.MoveAsync(c, t, name, old < 0 ? null : old, value);
+    }
+
+    /// <summary>Takes the account off every board it is on.</summary>
+    public static async Task DeleteAllAsync(DbConnection c, DbTransaction t, string account)
+    {
+        var held = await c.QueryAsync<(string Name, long Value)>(
+            "DELETE FROM statistics WHERE account_id = @account RETURNING name, value",
+            new { account },
+            t
+        );
+        foreach (var (name, value) in held)
+            await RankTree.MoveAsync(c, t, name, value, null);
+    }
 
     public static async Task<List<(string Name, long Value)>> ValuesOfAsync(
         DbConnection c,
@@ -83,14 +109,7 @@ internal static class StatisticStore
         };
         const string Ahead = "(s.rank_key, s.updated, s.account_id) < (@RankKey, @Updated, @account)";
         const string Behind = "(s.rank_key, s.updated, s.account_id) >= (@RankKey, @Updated, @account)";
-        var ahead = await c.ExecuteScalarAsync<long>(
-            """
-            SELECT (SELECT COUNT(*) FROM statistics s WHERE s.name = @name AND s.rank_key < @RankKey)
-                 + (SELECT COUNT(*) FROM statistics s
-                    WHERE s.name = @name AND s.rank_key = @RankKey AND (s.updated, s.account_id) < (@Updated, @account))
-            """,
-            args
-        );
+        var ahead = await RankTree.AheadAsync(c, name, -own.RankKey, own.Updated, account);
         var before = (
             await c.QueryAsync<EntryRow>(
                 $"SELECT {EntryColumns} WHERE s.name = @name AND {Ahead} ORDER BY s.rank_key DESC, s.updated DESC, s.account_id DESC LIMIT @max",

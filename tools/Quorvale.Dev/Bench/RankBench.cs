@@ -6,15 +6,18 @@ using Quorvale.Server;
 namespace Quorvale.Dev.Bench;
 
 /// <summary>
-/// Boards of 100,000 players: the top 100 and the 100 around a player in the middle, each against the plainest call
-/// that still checks the login, all measured one after another from one client.
+/// Boards of 100,000 and of 1,000,000 players: the top 100 and the 100 around a player in the middle, each against the
+/// plainest call that still checks the login, all measured one after another from one client.
 /// </summary>
 internal static class RankBench
 {
-    private const int PlayerCount = 100_000;
     private const int Calls = 300;
+    private const double Limit = 20;
 
-    public static async Task<IReadOnlyList<BenchResult>> RunAsync()
+    public static async Task<IReadOnlyList<BenchResult>> RunAsync() =>
+        [.. await RunAsync(100_000, ""), .. await RunAsync(1_000_000, " 1m")];
+
+    private static async Task<IReadOnlyList<BenchResult>> RunAsync(int players, string suffix)
     {
         var folder = Directory.CreateTempSubdirectory("quorvale-bench-").FullName;
         var database = $"Data Source={Path.Combine(folder, "bench.db")}";
@@ -29,7 +32,7 @@ internal static class RankBench
                     Embedded = true,
                 }
             );
-            await SeedAsync(database);
+            await SeedAsync(database, players);
             using var player = await BenchClient.LoginAsync(host.Address);
             using (
                 var content = new StringContent(
@@ -49,11 +52,10 @@ internal static class RankBench
                 Calls,
                 () => player.GetOkAsync(Routes.LeaderboardAroundPlayer + board)
             );
-            const double Limit = 20;
             return
             [
-                new BenchResult("ranks-top", top * 1000, plain * 1000, Limit),
-                new BenchResult("ranks-around", around * 1000, plain * 1000, Limit),
+                new BenchResult("ranks-top" + suffix, top * 1000, plain * 1000, Limit),
+                new BenchResult("ranks-around" + suffix, around * 1000, plain * 1000, Limit),
             ];
         }
         finally
@@ -63,15 +65,18 @@ internal static class RankBench
         }
     }
 
-    /// <summary>Players straight into the tables, scores spread evenly with many ties.</summary>
-    private static async Task SeedAsync(string database)
+    /// <summary>
+    /// Players straight into the tables, scores spread evenly with many ties, and the board's rank tree counted from
+    /// them by the server's own schema script.
+    /// </summary>
+    private static async Task SeedAsync(string database, int count)
     {
         await using var connection = new SqliteConnection(database);
         await connection.OpenAsync();
         await using var transaction = await connection.BeginTransactionAsync();
         var random = new Random(100);
         var players = Enumerable
-            .Range(0, PlayerCount)
+            .Range(0, count)
             .Select(i => new
             {
                 id = $"B{i:D15}",
@@ -91,6 +96,15 @@ internal static class RankBench
             players,
             transaction
         );
+        await connection.ExecuteAsync(TreeCountScript(), transaction: transaction);
         await transaction.CommitAsync();
+    }
+
+    private static string TreeCountScript()
+    {
+        using var script = typeof(ServerHost).Assembly.GetManifestResourceStream(
+            "Quorvale.Server.Leaderboards.StatisticsRankTreeCount.sql"
+        )!;
+        return new StreamReader(script).ReadToEnd();
     }
 }
