@@ -124,6 +124,46 @@ public class SocialTests
     }
 
     /// <summary>
+    /// Requests sent all at once are counted one after another, on PostgreSQL as on SQLite: one asker still gets
+    /// only its few a minute, and a crowd asking one player at once still leaves no more waiting than the bound.
+    /// </summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task RequestsSentAtOnceAreCountedOneAfterAnother(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var asker = await server.NewPlayer().LoginAsync();
+        var others = await Task.WhenAll(
+            Enumerable.Range(0, FriendStore.MaxWaitingRequests + 10).Select(_ => server.NewPlayer().LoginAsync())
+        );
+        async Task<bool> AskAsync(Player from, Player to)
+        {
+            try
+            {
+                await Friend(from, FunctionNames.RequestFriend, to);
+                return true;
+            }
+            catch (RefusedException e) when (e.Code == BackendErrorCode.TooManyRequests)
+            {
+                return false;
+            }
+        }
+        try
+        {
+            var sent = await Task.WhenAll(others.Take(20).Select(other => AskAsync(asker, other)));
+            Assert.Equal(FriendStore.MaxRequestsAMinute, sent.Count(s => s));
+            Assert.Equal(FriendStore.MaxRequestsAMinute, (await TagsAsync(asker)).Length);
+
+            var victim = others[^1];
+            Assert.All(await Task.WhenAll(others.SkipLast(1).Select(other => AskAsync(other, victim))), Assert.True);
+            Assert.Equal(FriendStore.MaxWaitingRequests, (await TagsAsync(victim)).Length);
+        }
+        finally
+        {
+            Array.ForEach(others, p => p.Dispose());
+        }
+    }
+
+    /// <summary>
     /// Farming with throw-away accounts pays nothing: an account whose own record names the inviter, an account that
     /// names the invite only at a later login, and a company below the referral level. A real invitee pays once.
     /// </summary>

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Dapper;
+using Npgsql;
 using Quorvale.Protocol;
 using Quorvale.Server.Hosting;
 
@@ -24,6 +25,7 @@ internal static class FriendStore
     public static async Task RequestAsync(DbConnection c, DbTransaction t, string me, string other, long now)
     {
         Refuse.Unless(me != other, BackendErrorCode.NotAllowed, "A player cannot befriend themselves.");
+        await LockPairAsync(c, t, me, other);
         var exists = await c.ExecuteScalarAsync<long>(
             "SELECT COUNT(*) FROM accounts WHERE id = @other",
             new { other },
@@ -70,6 +72,20 @@ internal static class FriendStore
         );
     }
 
+    /// <summary>
+    /// Holds both accounts until the transaction ends, always in the same order, so that the counts a request or an
+    /// accept checks (the asker's minute, the lists, the waiting requests) are not read by two of them at once.
+    /// SQLite writes one transaction at a time anyway.
+    /// </summary>
+    private static Task LockPairAsync(DbConnection c, DbTransaction t, string me, string other) =>
+        c is NpgsqlConnection
+            ? c.ExecuteAsync(
+                "SELECT id FROM accounts WHERE id = @me OR id = @other ORDER BY id FOR UPDATE",
+                new { me, other },
+                t
+            )
+            : Task.CompletedTask;
+
     private static async Task RefuseFullListsAsync(DbConnection c, DbTransaction t, string me, string other)
     {
         foreach (var side in new[] { me, other })
@@ -108,6 +124,7 @@ internal static class FriendStore
 
     public static async Task AcceptAsync(DbConnection c, DbTransaction t, string me, string other)
     {
+        await LockPairAsync(c, t, me, other);
         await RefuseFullListsAsync(c, t, me, other);
         var waiting = await c.ExecuteAsync(
             "UPDATE friends SET tag = @Confirmed WHERE account_id = @me AND friend_id = @other AND tag = @Requester",
