@@ -95,6 +95,43 @@ public class SocialTests
         }
     }
 
+    /// <summary>Two hundred confirmed friends fill a list: no request reaches it and no waiting one is accepted.</summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task ConfirmedFriendsFillAListAndNothingPassesTheCap(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        using var full = await server.NewPlayer().LoginAsync();
+        List<Player> friends = [];
+        try
+        {
+            for (var i = 0; i < FriendStore.MaxEntries; i++)
+            {
+                friends.Add(await server.NewPlayer().LoginAsync());
+                await Friend(friends[^1], FunctionNames.RequestFriend, full);
+                if (i < FriendStore.MaxEntries - 1)
+                    await Friend(full, FunctionNames.AcceptFriend, friends[^1]);
+            }
+            using var last = await server.NewPlayer().LoginAsync();
+            await Friend(full, FunctionNames.RequestFriend, last);
+            await Friend(last, FunctionNames.AcceptFriend, full);
+
+            using var late = await server.NewPlayer().LoginAsync();
+            Assert.Equal(
+                BackendErrorCode.TooManyFriends,
+                await Player.RefusalOf(() => Friend(late, FunctionNames.RequestFriend, full))
+            );
+            Assert.Equal(
+                BackendErrorCode.TooManyFriends,
+                await Player.RefusalOf(() => Friend(full, FunctionNames.AcceptFriend, friends[^1]))
+            );
+            Assert.Equal(FriendStore.MaxEntries, (await TagsAsync(full)).Count(t => t.EndsWith(":confirmed")));
+        }
+        finally
+        {
+            friends.ForEach(p => p.Dispose());
+        }
+    }
+
     /// <summary>A request cancelled still counts toward the minute, so asking again and again is no way round.</summary>
     [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
     public async Task OneAccountAsksOnlyAFewTimesAMinute(string kind)
