@@ -127,6 +127,14 @@ internal sealed class MeetingGame : IAsyncDisposable
         }
     }
 
+    /// <summary>Looks at the screen every half second until no line of it holds the text.</summary>
+    public async Task UntilGoneAsync(string text)
+    {
+        var started = Stopwatch.StartNew();
+        while ((await PlayAsync("wait 0.5\ntree")).Contains(text, StringComparison.Ordinal))
+            Assert.True(started.Elapsed < Patience, $"{Name} still shows {text}");
+    }
+
     /// <summary>Ends the script, as closing the window does; the game must end without a fault.</summary>
     public async Task QuitAsync()
     {

@@ -48,6 +48,52 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
         await Task.WhenAll(ann.QuitAsync(), bob.QuitAsync());
     }
 
+    /// <summary>
+    /// One game's road to the server is cut: it shows the network alert while the other sees it leave; restored,
+    /// it comes back by itself, and both screens read two players, each with the other where it stands.
+    /// </summary>
+    [Fact(Timeout = 600_000)]
+    public async Task A_cut_socket_comes_back_and_both_screens_show_the_room_as_the_server_has_it()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var road = new Game.Tests.Plaza.Churn.SocketRelay(server.Address);
+        var save = server.SaveAtLevel(20);
+        var kit = Join(MeetingGame.Start(server.Address, save, "Kit Co", "Character1", cancel));
+        await kit.PlayAsync(EnterPlaza);
+        var lou = Join(MeetingGame.Start(road.Address, save, "Lou Co", "Character2", cancel));
+        await lou.PlayAsync(EnterPlaza + SeesTwo + "hold \"Right Movement Button\" 0.5");
+        await kit.PlayAsync(SeesTwo + $"until \"{lou.Avatar}\"");
+
+        road.Cut();
+        var alert = $"\"{MeetingGame.English(TextCodes.ConnectingToInternet)}\"";
+        await lou.UntilShownAsync(alert);
+        await kit.PlayAsync($"until \"{RoomCount}\" \"1 / 15\"");
+        road.Restore();
+        await lou.UntilGoneAsync(alert);
+        await lou.PlayAsync(SeesTwo + $"until \"{kit.Avatar}\"");
+        await kit.PlayAsync(SeesTwo + $"until \"{lou.Avatar}\"");
+
+        // Each camera follows its own avatar, so the two stand the same way apart on both screens, Lou to the right.
+        var louTree = await lou.PlayAsync("wait 1\ntree");
+        var (onKit, onLou) = (Apart(await kit.PlayAsync("wait 1\ntree")), Apart(louTree));
+        Assert.True(onKit > 50, $"Lou stands {onKit} px right of Kit on Kit's screen");
+        Assert.InRange(onLou, onKit - 2, onKit + 2);
+        // Coming back is no arrival: Lou's panel has no line of Kit joining.
+        Assert.DoesNotContain($"\"{MeetingGame.English(TextCodes.PlayerEnterPlaza, kit.Name)}\"", louTree);
+        await Task.WhenAll(kit.QuitAsync(), lou.QuitAsync());
+
+        float Apart(string tree) => MidX(tree, lou) - MidX(tree, kit);
+    }
+
+    /// <summary>The middle of a player's avatar on the screen, from its line of the tree ("[left,top,width,height]").</summary>
+    private static float MidX(string tree, MeetingGame player)
+    {
+        var line = tree.Split('\n').First(l => l.Contains(player.Avatar + "  [", StringComparison.Ordinal));
+        var box = Regex.Match(line, @"\[(-?\d+),(-?\d+),(\d+),(\d+)\]").Groups;
+        return float.Parse(box[1].Value, CultureInfo.InvariantCulture)
+            + float.Parse(box[3].Value, CultureInfo.InvariantCulture) / 2;
+    }
+
     [Fact(Timeout = 600_000)]
     public async Task A_room_line_and_a_new_costume_are_seen_by_the_other()
     {
