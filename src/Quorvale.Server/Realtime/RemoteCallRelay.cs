@@ -9,22 +9,32 @@ namespace Quorvale.Server.Realtime;
 /// <summary>
 /// Relays the plaza's remote calls with their true sender, and only those the sender may make: an accept once and
 /// to the player who asked last, a reject between the two of a greeting, a chat line within the rate and length,
-/// a friend call while that request waits. The rates are the account's, whatever connections it has.
+/// a friend call while that request waits. The rates are the account's, whatever connections it has. Every call
+/// within the rate re-reads the sender's account, so a connection whose account changed without this server
+/// hearing of it (a missed news message) is ended before it speaks under a name it gave up.
 /// </summary>
-internal sealed class RemoteCallRelay(ISendLimits limits, Database database, IRoomRoster roster)
+internal sealed class RemoteCallRelay(ISendLimits limits, Database database, IRoomRoster roster, HubSessions sessions)
 {
     private const string WaitingRequestSql =
         "SELECT COUNT(*) FROM friends WHERE account_id = @me AND friend_id = @other AND tag = '"
         + FriendStore.Requestee
         + "'";
 
-    public async Task RelayAsync(IHubCallerClients clients, Room room, RoomMember me, CallRequest request)
+    public async Task RelayAsync(
+        IHubCallerClients clients,
+        HubCallerContext context,
+        Room room,
+        RoomMember me,
+        CallRequest request
+    )
     {
         var call = new RemoteCall(request.Method, me.Actor, request.Flag, request.Text, request.Time);
         var isChat = request.Method == RemoteCallNames.SendChat;
         if (isChat && !IsChatLine(request.Text))
             return;
         if (!await limits.TryTakeAsync(me.Account.AccountId, isChat ? SendLimit.RoomChat : SendLimit.RoomCalls))
+            return;
+        if (await sessions.CurrentAsync(context) is null)
             return;
         switch (request.Method)
         {

@@ -129,6 +129,6 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
     {
         if (request?.Method is null || rooms.Find(Context.ConnectionId) is not var (room, me))
             return Task.CompletedTask;
-        return calls.RelayAsync(Clients, room, me, request);
+        return calls.RelayAsync(Clients, Context, room, me, request);
     }
 }

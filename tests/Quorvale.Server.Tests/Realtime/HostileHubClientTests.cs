@@ -1,5 +1,7 @@
+using Dapper;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Data.Sqlite;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
@@ -166,6 +168,37 @@ public class HostileHubClientTests
         Assert.False(await TryAsync(() => PublishAsync(annChat, "still here")));
         Assert.False(await watcher.ArrivesWithinAsync(ChatEvents.Messages, Quiet));
         await ClosedAsync(annChat);
+        await ClosedAsync(ann.Connection);
+    }
+
+    /// <summary>
+    /// A server that missed the news of a rename (Redis tells the others at most once) still re-reads the account
+    /// before a room call goes out: the name is changed in storage behind the server's back here.
+    /// </summary>
+    [Fact]
+    public async Task ARoomConnectionWhoseAccountChangedUnheardIsEndedBeforeItSpeaks()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await RoomHubTests.ConnectAsync(server, "Ann Co");
+        await using var bob = await RoomHubTests.ConnectAsync(server, "Bob Co");
+        var annActor = (await RoomHubTests.JoinAsync(ann)).Actor;
+        await RoomHubTests.JoinAsync(bob);
+        await using (var storage = new SqliteConnection(server.Database))
+            await storage.ExecuteAsync(
+                "UPDATE accounts SET display_name = 'Zed Co' WHERE id = @Id",
+                new { ann.Player.Id }
+            );
+
+        await TryAsync(async () =>
+        {
+            await ann.Connection.InvokeAsync(
+                RoomEvents.Call,
+                new CallRequest(RemoteCallNames.SendChat, 0, false, "I am Ann Co", 0)
+            );
+            return true;
+        });
+        Assert.Equal(annActor, await bob.NextAsync<int>(RoomEvents.PlayerLeft));
+        Assert.False(await bob.ArrivesWithinAsync(RoomEvents.Called, Quiet));
         await ClosedAsync(ann.Connection);
     }
 
