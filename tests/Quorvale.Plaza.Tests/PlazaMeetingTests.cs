@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Quorvale.Game.Platform;
+using Quorvale.Game.Plaza;
 using Quorvale.Game.Ui.Texts;
+using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Dev.Tests;
 
@@ -83,6 +86,45 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
         await Task.WhenAll(kit.QuitAsync(), lou.QuitAsync());
 
         float Apart(string tree) => MidX(tree, lou) - MidX(tree, kit);
+    }
+
+    /// <summary>
+    /// While one game is cut off, fourteen others fill its room: back, it cannot join again, and it is in the town
+    /// with the failed-join message, from where the plaza button opens the lobby again.
+    /// </summary>
+    [Fact(Timeout = 600_000)]
+    public async Task A_room_full_on_return_sends_the_game_to_the_town_with_the_failed_join_message()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var road = new Game.Tests.Plaza.Churn.SocketRelay(server.Address);
+        var mia = Join(MeetingGame.Start(road.Address, server.SaveAtLevel(20), "Mia Co", "Character3", cancel));
+        await mia.PlayAsync(EnterPlaza);
+        road.Cut();
+        await mia.UntilShownAsync($"\"{MeetingGame.English(TextCodes.ConnectingToInternet)}\"");
+        var crowd = new List<RealtimeClient>();
+        try
+        {
+            for (var i = 0; i < LobbyManager.MaxRoomPlayerCount; i++)
+            {
+                var ticket = await Game.Tests.Plaza.Churn.ChurnPlayer.LoginAsync(server.Address, $"Crowd {i}");
+                var client = new RealtimeClient(server.Address, () => Task.FromResult<string?>(ticket));
+                crowd.Add(client);
+                await client.ConnectAsync(cancel);
+                Assert.Equal(JoinCodes.Joined, (await client.JoinOrCreateRoomAsync("1")).ReturnCode);
+            }
+            road.Restore();
+            var refused =
+                MeetingGame.English(TextCodes.PlazaJoinRoomFailedMessage) + $"(Error Code: {JoinCodes.RoomFull})";
+            await mia.PlayAsync(
+                Until(refused) + "tap \"Yes Button\"\n" + "tap \"Plaza (Button)\"\nuntil \"join-button\""
+            );
+        }
+        finally
+        {
+            foreach (var client in crowd)
+                await client.DisposeAsync();
+        }
+        await mia.QuitAsync();
     }
 
     /// <summary>The middle of a player's avatar on the screen, from its line of the tree ("[left,top,width,height]").</summary>
