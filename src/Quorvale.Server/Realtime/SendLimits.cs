@@ -27,11 +27,16 @@ internal interface ISendLimits
 }
 
 /// <summary>A server alone: a window per account and kind, forgotten a while after its last send.</summary>
+/// <remarks>
+/// The windows are not capped in number: a cache that is full keeps no new window, and an account without one would
+/// send without limit. A window is a few hundred bytes for an account that sent in the last minute, which took a
+/// login and a hub connection, each far larger, to do.
+/// </remarks>
 internal sealed class LocalSendLimits(TimeProvider time) : ISendLimits, IDisposable
 {
     private static readonly TimeSpan Kept = TimeSpan.FromMinutes(1);
 
-    private readonly MemoryCache windows = new(new MemoryCacheOptions { SizeLimit = 100_000 });
+    private readonly MemoryCache windows = new(new MemoryCacheOptions());
 
     public Task<bool> TryTakeAsync(string accountId, SendLimit limit)
     {
@@ -42,7 +47,6 @@ internal sealed class LocalSendLimits(TimeProvider time) : ISendLimits, IDisposa
                 (accountId, limit.Kind),
                 entry =>
                 {
-                    entry.Size = 1;
                     entry.SlidingExpiration = Kept;
                     return new SendWindow(limit.Count, limit.Window);
                 }

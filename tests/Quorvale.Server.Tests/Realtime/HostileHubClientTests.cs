@@ -2,6 +2,7 @@ using Dapper;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
@@ -303,6 +304,22 @@ public class HostileHubClientTests
             heard.Add(await dan.NextAsync<RemoteCall>(RoomEvents.Called));
         Assert.Equal(RemoteCallNames.MaxChatLines, heard.Count(c => c.Method == RemoteCallNames.SendChat));
         Assert.Equal(SendLimit.RoomCalls.Count, heard.Count(c => c.Method == RemoteCallNames.RequestInteraction));
+    }
+
+    /// <summary>
+    /// A crowd of 150,000 accounts sending within a minute on a server alone, then one more account: it is held to
+    /// its rate like the first. Played on the limits themselves, as a crowd of that size is no test's to log in.
+    /// </summary>
+    [Fact]
+    public async Task ACrowdOfSendersLeavesNoAccountUnlimited()
+    {
+        using var limits = new LocalSendLimits(new FakeTimeProvider());
+        for (var i = 0; i < 150_000; i++)
+            await limits.TryTakeAsync($"crowd {i}", SendLimit.Chat);
+        var taken = 0;
+        for (var i = 0; i < 2 * SendLimit.Chat.Count; i++)
+            taken += await limits.TryTakeAsync("mallory", SendLimit.Chat) ? 1 : 0;
+        Assert.Equal(SendLimit.Chat.Count, taken);
     }
 
     [Fact]
