@@ -34,9 +34,8 @@ public sealed class WholeScreenTests : IDisposable
     public void EveryScreenIsWhole(string name, int width, int height)
     {
         using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, width, height, "English");
-        GalleryScenes.All.Single(s => s.Name == name).Stage(stage);
-        stage.Settle();
-        var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
+        stage.Stage(GalleryScenes.All.Single(s => s.Name == name));
+        var problems = stage.Problems();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
         Assert.True(stage.Errors.Count == 0, string.Join(Environment.NewLine, stage.Errors));
     }

@@ -66,6 +66,53 @@ public sealed class GalleryTests : IDisposable
         Assert.Contains(problems, p => p.StartsWith("missing sprite 'Sprites/NoSuchThing'", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A patch laid over part of a word covers it, and a box over part of what lies beneath the screen is drawn there
+    /// without a backdrop; a panel over a whole word hides it, and a word on its own background is neither.
+    /// </summary>
+    [Fact]
+    public void TheChecksSeeTextCoveredByInkDrawnAfterItAndTheSceneBeneathDrawnOver()
+    {
+        var styles = new StyleSet([
+            StyleSheet.Parse(
+                """
+                .word { position: absolute; font-size: 46px; white-space: nowrap; color: #000000; }
+                .at-top { left: 40px; top: 20px; }
+                .covered { left: 400px; top: 400px; }
+                .hidden { left: 400px; top: 800px; }
+                .own { left: 400px; top: 1100px; background-color: #FFFFFF; }
+                .patch { position: absolute; left: 420px; top: 400px; width: 40px; height: 60px; background-color: #CC3300; }
+                .panel { position: absolute; left: 300px; top: 760px; width: 600px; height: 200px; background-color: #F5E3BC; }
+                .lid { position: absolute; left: 0px; top: 0px; width: 120px; height: 60px; background-color: #CC3300; }
+                """,
+                "covers.css"
+            ),
+        ]);
+        using var stage = new GalleryStage(Resources, styles, fonts, 655, 1420, "English");
+        stage.Layouts.Add("Beneath", """<Box><Label class="word at-top" text="Banner" /></Box>""");
+        stage.Layouts.Add(
+            "Covers",
+            """
+            <Box>
+              <Label class="word covered" text="Covered" />
+              <Box class="patch" />
+              <Label class="word hidden" text="Hidden" />
+              <Box class="panel" />
+              <Label class="word own" text="Own" />
+              <Box class="lid" />
+            </Box>
+            """
+        );
+        var beneath = stage.Show("Beneath");
+        stage.Show("Covers");
+        stage.Settle();
+        var problems = ScreenChecks.Problems(stage.Canvas, stage.Pictures, [beneath]);
+        Assert.Contains(problems, p => p.StartsWith("covered text: 'Covered'", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.StartsWith("drawn over ", StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.Contains("'Hidden'", StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.Contains("'Own'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheCommandWritesEachScreenAndAContactSheet()
     {

@@ -17,7 +17,7 @@ public sealed class FrameLoop : IDisposable
     public const double StepSeconds = 1.0 / StepsPerSecond;
 
     /// <summary>After a stall the game slows down rather than running this many steps at once.</summary>
-    private const int MaxStepsPerFrame = 5;
+    public const int MaxStepsPerFrame = 5;
 
     private static FrameLoop? current;
 

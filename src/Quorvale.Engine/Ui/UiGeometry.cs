@@ -30,7 +30,10 @@ public static class UiGeometry
         node.ActiveSelf && node.Style.Display != Display.None && node.Shown.Visible && node.Shown.Opacity > 0;
 
     /// <summary>The node's box in canvas units, through every transform above it.</summary>
-    public static SKRect CanvasRect(Node node)
+    public static SKRect CanvasRect(Node node) => CanvasMatrix(node).MapRect(SKRect.Create(node.LayoutRect.Size));
+
+    /// <summary>Maps the node's own box (0,0 at its top left) into canvas units.</summary>
+    public static SKMatrix CanvasMatrix(Node node)
     {
         var m = SKMatrix.Identity;
         for (var n = node; n is not null && n.TryGet<UiCanvas>() is null; n = n.Parent)
@@ -39,6 +42,6 @@ public static class UiGeometry
             if (n.Parent is { } parent && parent.ContentOffset != SKPoint.Empty)
                 m = SKMatrix.CreateTranslation(-parent.ContentOffset.X, -parent.ContentOffset.Y).PreConcat(m);
         }
-        return m.MapRect(SKRect.Create(node.LayoutRect.Size));
+        return m;
     }
 }

@@ -1,4 +1,5 @@
 using Quorvale.Engine.Nodes;
+using Quorvale.Engine.Rendering;
 using Quorvale.Engine.World;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ namespace Quorvale.Engine.Ui;
 /// children (clipped to the rounded box when it hides overflow), then the node's particles in front of them.
 /// Opacity below 1 draws the branch through a layer.
 /// </summary>
-internal static class UiRenderer
+public static class UiRenderer
 {
     private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
@@ -18,19 +19,13 @@ internal static class UiRenderer
 
     public static void Draw(SKCanvas canvas, Node root, UiSystem ui) => Draw(canvas, root, ui, isRoot: true);
 
-    private static void Draw(SKCanvas canvas, Node node, UiSystem ui, bool isRoot)
+    /// <summary>
+    /// What the node draws itself, in its own units and without its children: shadow, background, picture, outline,
+    /// and its content (a text, a picture) unless <paramref name="content"/> is false.
+    /// </summary>
+    public static void DrawOwn(SKCanvas canvas, Node node, PictureCache pictures, bool content)
     {
-        if (isRoot ? !node.ActiveSelf : !UiGeometry.IsShown(node))
-            return;
         var s = node.Shown;
-        var saved = canvas.Save();
-        if (!isRoot)
-            canvas.Concat(UiGeometry.Local(node));
-        if (s.Opacity < 1)
-        {
-            Layer.Color = SKColors.White.WithAlpha((byte)(s.Opacity * 255));
-            canvas.SaveLayer(Layer);
-        }
         var box = SKRect.Create(node.LayoutRect.Size);
         var radius = Math.Min(s.Radius, Math.Min(box.Width, box.Height) / 2);
         if (s.ShadowColor.Alpha > 0)
@@ -46,12 +41,9 @@ internal static class UiRenderer
             canvas.DrawRoundRect(box, radius, radius, Fill);
         }
         if (s.BackgroundImage is { } image)
-            ui.Pictures.Draw(canvas, image, box, s.Fit, s.Tint);
-        if (node.Content is { } content)
-        {
-            var pad = Layout.FlexLayout.Resolve(s.Padding, box.Width);
-            content.Draw(canvas, new SKRect(pad.Left, pad.Top, box.Width - pad.Right, box.Height - pad.Bottom), s);
-        }
+            pictures.Draw(canvas, image, box, s.Fit, s.Tint);
+        if (content)
+            DrawContent(canvas, node);
         if (s.BorderWidth > 0 && s.BorderColor.Alpha > 0)
         {
             Stroke.Color = s.BorderColor;
@@ -61,8 +53,37 @@ internal static class UiRenderer
             var r = Math.Max(0, radius - s.BorderWidth / 2);
             canvas.DrawRoundRect(inset, r, r, Stroke);
         }
+    }
+
+    /// <summary>The node's content alone (its text or picture) inside its padding, in its own units.</summary>
+    public static void DrawContent(SKCanvas canvas, Node node)
+    {
+        if (node.Content is not { } content)
+            return;
+        var s = node.Shown;
+        var box = SKRect.Create(node.LayoutRect.Size);
+        var pad = Layout.FlexLayout.Resolve(s.Padding, box.Width);
+        content.Draw(canvas, new SKRect(pad.Left, pad.Top, box.Width - pad.Right, box.Height - pad.Bottom), s);
+    }
+
+    private static void Draw(SKCanvas canvas, Node node, UiSystem ui, bool isRoot)
+    {
+        if (isRoot ? !node.ActiveSelf : !UiGeometry.IsShown(node))
+            return;
+        var s = node.Shown;
+        var saved = canvas.Save();
+        if (!isRoot)
+            canvas.Concat(UiGeometry.Local(node));
+        if (s.Opacity < 1)
+        {
+            Layer.Color = SKColors.White.WithAlpha((byte)(s.Opacity * 255));
+            canvas.SaveLayer(Layer);
+        }
+        DrawOwn(canvas, node, ui.Pictures, content: true);
+        var box = SKRect.Create(node.LayoutRect.Size);
         if (node.ChildCount > 0)
         {
+            var radius = Math.Min(s.Radius, Math.Min(box.Width, box.Height) / 2);
             canvas.Save();
             if (s.ClipChildren)
             {

@@ -5,6 +5,7 @@ using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Rewards.Shop;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 
 namespace Quorvale.Game.Session;
@@ -40,7 +41,8 @@ public sealed partial class GameManager
         {
             FrameLoop.Current.Log.LogError(e, "The game could not start");
             CancelOperations();
-            LoginUIManager.PendingAlert = $"Start-up failed ({e.Message})";
+            // The player reads it in their language; the cause is in the log above.
+            LoginUIManager.PendingAlert = TextReader.GetText(TextCodes.LoginFailedMessage);
             FrameLoop.Current.Scenes.Load(SceneNames.Login);
         }
     }

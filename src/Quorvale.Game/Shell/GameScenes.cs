@@ -38,11 +38,16 @@ public static class GameScenes
         TownWorld.Build(scene);
         scene.AddChild(new Node("Device Input")).AddComponent<DeviceInputController>();
         scene.AddChild(Layouts.Build("SoundManager"));
-        var layers = scene.AddChild(Layouts.Build("UiLayerStack"));
+        AddTownScreen(scene.AddChild(Layouts.Build("UiLayerStack")));
+        return scene;
+    }
+
+    /// <summary>The town's banners and buttons, with its profit button, on the icon layer of <paramref name="layers"/>.</summary>
+    public static void AddTownScreen(Node layers)
+    {
         AddMainScreen(layers);
         layers.Find("Icon Layer/Main Icons (Group)").AddChild(Layouts.Build(ProfitButton));
         layers.Find("Icon Layer/Sub Icons (Group)").AddComponent<SubIconGroupController>();
-        return scene;
     }
 
     /// <summary>Puts the main screen's banners and buttons on the icon layer of <paramref name="layers"/>.</summary>

@@ -190,7 +190,7 @@ public sealed class GameStartTests : IAsyncLifetime
                 """
                 tap "Submit (Button)"
                 until "Message"
-                expect "Message" "Start-up failed (ConnectionError)"
+                expect "Message" "Login failed. Please try again."
                 """
             )
         );

@@ -96,6 +96,38 @@ public sealed class RankingScreenTests
     public void The_list_around_the_player_opens_at_the_players_row() =>
         Assert.Equal(29f / 40, WeeklyLeaderboardPopup.AroundPlayerPosition(29, 40));
 
+    /// <summary>
+    /// A board with nobody on it, and one with only the player: the stand shows only places that are held, the own
+    /// row shows only with a value, and an empty board says so.
+    /// </summary>
+    [Theory]
+    [InlineData(WeeklyLeaderboardPopup.StoredName, 0)]
+    [InlineData(WeeklyLeaderboardPopup.StoredName, 1)]
+    [InlineData(IntegratedLeaderboardPopup.StoredName, 0)]
+    [InlineData(IntegratedLeaderboardPopup.StoredName, 1)]
+    public void A_board_shows_no_blank_places_and_says_when_it_is_empty(string stored, int players)
+    {
+        using var scene = new UiScene();
+        _ = PeopleCompany.AtLevel(60);
+        var me = Entry(0, ScoreAndLevel.Value(321_829, 41), "Acme", null);
+        BoardView view = players == 0 ? new([], null, [], DateTime.UnixEpoch) : new([me], me, [me], DateTime.UnixEpoch);
+        var screen = FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(stored));
+        screen.AddComponent(
+            stored == WeeklyLeaderboardPopup.StoredName
+                ? new WeeklyLeaderboardPopup(view)
+                : (LeaderboardPopup)new IntegratedLeaderboardPopup(view)
+        );
+        scene.Step(3);
+        var stand = screen.FindDescendant("Trophies (Image)") ?? screen.Named("High Ranker (Group)");
+        Assert.Equal(players, stand.Children.Count(c => c.Classes.Contains("high-ranker") && c.ActiveSelf));
+        Assert.Equal(players == 1, screen.Named("My Ranking (Image)").ActiveSelf);
+        Assert.Equal(players == 0, screen.Named("Empty (Group)").ActiveSelf);
+        Assert.Equal(
+            TextReader.GetText(TextCodes.LeaderboardEmpty),
+            screen.Named("Empty (Group)").TextOf("Empty (Text)")
+        );
+    }
+
     /// <summary>150 other companies and the player's on the real server, read by the game's boards and shown.</summary>
     [Fact]
     public async Task Both_boards_show_a_server_of_150_companies()

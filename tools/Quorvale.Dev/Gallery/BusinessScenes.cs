@@ -1,7 +1,6 @@
 using Quorvale.Game.Business.Mining;
 using Quorvale.Game.Business.Stocks;
 using Quorvale.Game.Business.Trading;
-using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Unlock;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Model;
@@ -43,6 +42,7 @@ public static class BusinessScenes
         new("MineRun", stage => Run(stage, rooms: []).Let(MinePopup.Open)),
         new("MineRunDeep", MineRunDeep),
         new("MineMap", MineMap),
+        new("MineRunFullCart", MineRunFullCart),
     ];
 
     /// <summary>The mine in the rock with energy for a run, and the mineral storage at its foot.</summary>
@@ -52,7 +52,7 @@ public static class BusinessScenes
         while (company.Level < GameContents.GetRequiredLevel(GameContentType.Mine))
             company.UpgradeLevel();
         company.UnlockGameContent(GameContentType.Mine);
-        TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Town();
         stage.Settle();
         var mine = GameContentObjects.Find(stage.Loop.Scenes.Active!, GameContentType.Mine)!.WorldPosition;
         CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(
@@ -139,6 +139,15 @@ public static class BusinessScenes
         MinePopup.Open();
     }
 
+    /// <summary>Every mineral in the cart, the rarest with the widest count.</summary>
+    private static void MineRunFullCart(GalleryStage stage)
+    {
+        var company = Run(stage, rooms: [1, 2]);
+        for (var mineral = 0; mineral < company.Mine.MineralCart.Count; mineral++)
+            company.Mine.AddMineralsToCart((Mineral)mineral, 12 + 100 * mineral);
+        MinePopup.Open();
+    }
+
     private static void MineMap(GalleryStage stage)
     {
         _ = Run(stage, rooms: [1, 2]);
@@ -155,7 +164,7 @@ public static class BusinessScenes
         company.Trade.Import();
         if (!atSea)
             company.Timer.SetDelayFromNow(TimerKey.TradeShip, 0);
-        TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Town();
         stage.Settle();
         var ship = GameContentObjects.Find(stage.Loop.Scenes.Active!, GameContentType.Trade)!.WorldPosition;
         CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(ship.X, ship.Y + 0.6f, null, 3.2f, true);

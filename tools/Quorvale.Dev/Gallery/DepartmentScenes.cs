@@ -31,13 +31,20 @@ public static class DepartmentScenes
         new("EmployeeCardBasicSpent", EmployeeCardBasicSpent),
         new("EmployeeCardPremium", EmployeeCardPremium),
         new("AdvancedFeatures", stage => Open(stage, 30, () => new AdvancedFeaturesPopup())),
-        new("CompanyNameChange", stage => Open(stage, 10, () => Game.Backend.Profile.CompanyNameChangePopup.Open())),
+        new("CompanyNameChange", CompanyNameChange),
         new("CompanyNameChangeRefused", CompanyNameChangeRefused),
         new("AccountDeletion", stage => Open(stage, 10, () => Game.Backend.Profile.AccountDeletionPopup.Open())),
         new("AvatarSelection", AvatarSelection),
         new("Inventory", stage => Open(stage, 10, () => new Game.Backend.Profile.InventoryPopup())),
         new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
     ];
+
+    /// <summary>The first name, free: an account that has none yet.</summary>
+    private static void CompanyNameChange(GalleryStage stage)
+    {
+        Game.Backend.AccountManager.CreateInstance(new Game.Platform.BackendClient(new Uri("http://127.0.0.1:9")));
+        Open(stage, 10, () => Game.Backend.Profile.CompanyNameChangePopup.Open());
+    }
 
     /// <summary>Opens once the stage has settled, so a screen may play a sound as it opens.</summary>
     private static void Open(GalleryStage stage, int level, Func<object> open)

@@ -8,10 +8,18 @@ namespace Quorvale.Dev.Gallery;
 
 /// <summary>
 /// <c>gallery [--language NAME|all] [--out DIR] [--size WxH] [SCREEN...]</c>: every staged screen as a PNG, with
-/// contact sheets, failing on any screen a person would call broken.
+/// contact sheets, failing on any screen a person would call broken. Each screen is shown alone at the size asked
+/// for, and live, over the town, at the phone's size and in the smallest window (folders live and live-smallest).
 /// </summary>
 public static class GalleryCommand
 {
+    /// <summary>The live views of each screen: its folder under the language's, and the window.</summary>
+    public static readonly IReadOnlyList<(string Folder, int W, int H, bool Live)> LiveViews =
+    [
+        ("live", 540, 1170, true),
+        ("live-smallest", 480, 640, true),
+    ];
+
     public static Command Create()
     {
         var language = new Option<string>("--language")
@@ -52,7 +60,8 @@ public static class GalleryCommand
                 r.GetValue(output)!,
                 ParseSize(r.GetValue(size))!.Value,
                 r.GetValue(screens) ?? [],
-                Console.Out
+                Console.Out,
+                withLive: true
             )
         );
         return command;
@@ -63,7 +72,8 @@ public static class GalleryCommand
         DirectoryInfo output,
         (int W, int H) size,
         string[] only,
-        TextWriter log
+        TextWriter log,
+        bool withLive = false
     )
     {
         var unknown = only.Where(name => GalleryScenes.All.All(s => s.Name != name)).ToList();
@@ -77,25 +87,27 @@ public static class GalleryCommand
         var styles = StyleSet.Load(resources);
         using var fonts = FontChain.FromResources(resources);
         var failures = 0;
+        var views = (withLive ? LiveViews : []).Prepend(("", size.W, size.H, false)).ToList();
         foreach (var language in languages)
+        foreach (var (name, w, h, live) in views)
         {
-            var folder = Directory.CreateDirectory(Path.Combine(output.FullName, language)).FullName;
+            var folder = Directory.CreateDirectory(Path.Combine(output.FullName, language, name)).FullName;
             var shots = new List<(string, string)>();
             foreach (var scene in scenes)
             {
                 var png = Path.Combine(folder, scene.Name + ".png");
                 File.Delete(png);
-                var problems = Shoot(scene, resources, styles, fonts, size, language, png);
+                var problems = Shoot(scene, resources, styles, fonts, (w, h), live, language, png);
                 if (File.Exists(png))
                     shots.Add((scene.Name, png));
                 foreach (var problem in problems)
-                    log.WriteLine($"{language} {scene.Name}: {problem}");
+                    log.WriteLine($"{language} {Path.Join(name, scene.Name)}: {problem}");
                 failures += problems.Count > 0 ? 1 : 0;
             }
             foreach (var sheet in ContactSheet.Write(shots, folder, "contact"))
                 log.WriteLine(sheet);
         }
-        log.WriteLine($"{scenes.Count * languages.Count - failures} passed, {failures} failed");
+        log.WriteLine($"{scenes.Count * languages.Count * views.Count - failures} passed, {failures} failed");
         return failures == 0 ? 0 : 1;
     }
 
@@ -105,22 +117,22 @@ public static class GalleryCommand
         StyleSet styles,
         FontChain fonts,
         (int W, int H) size,
+        bool live,
         string language,
         string png
     )
     {
-        using var stage = new GalleryStage(resources, styles, fonts, size.W, size.H, language);
+        using var stage = new GalleryStage(resources, styles, fonts, size.W, size.H, language, live);
         try
         {
-            scene.Stage(stage);
-            stage.Settle();
+            stage.Stage(scene);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return [$"could not be staged: {e.Message}"];
         }
         stage.Host.SavePng(png);
-        var problems = stage.Checked.SelectMany(root => ScreenChecks.Problems(root, stage.Pictures)).ToList();
+        var problems = stage.Problems();
         foreach (
             var message in stage
                 .Errors.Select(e =>

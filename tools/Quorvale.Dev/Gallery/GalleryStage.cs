@@ -9,7 +9,9 @@ using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Ui;
 using Quorvale.Game.Ui.Settings;
 
@@ -25,6 +27,7 @@ public sealed class GalleryStage : IDisposable
     private const double SettleSeconds = 1.5;
 
     private readonly DirectoryInfo settings = Directory.CreateTempSubdirectory("quorvale-gallery-");
+    private Node? town;
 
     public GalleryStage(
         ResourceIndex resources,
@@ -32,10 +35,12 @@ public sealed class GalleryStage : IDisposable
         FontChain fonts,
         int width,
         int height,
-        string language
+        string language,
+        bool live = false
     )
     {
         Language = language;
+        Live = live;
         // The game's texts come in the language shown, from settings of the stage's own.
         GameResources.Index = resources;
         Configurations.Store = new StoredSettings(Path.Combine(settings.FullName, "settings.json"));
@@ -57,6 +62,12 @@ public sealed class GalleryStage : IDisposable
     }
 
     public string Language { get; }
+
+    /// <summary>Whether the screen is shown as in play: over the town with its banners and hub bar.</summary>
+    public bool Live { get; }
+
+    /// <summary>What a live screen was opened over: the town's banners and buttons.</summary>
+    public List<Node> Beneath { get; } = [];
 
     /// <summary>Errors that hooks, routines or drawing reported while the screen was up.</summary>
     public List<Exception> Errors { get; } = [];
@@ -96,7 +107,10 @@ public sealed class GalleryStage : IDisposable
         return kinds;
     }
 
-    /// <summary>What the checks look at: the canvas, and the game's layers once a scene has put them up.</summary>
+    /// <summary>
+    /// What the checks look at: the canvas, and the game's layers once a scene has put them up; the canvases of each
+    /// are checked together, in the order they are drawn.
+    /// </summary>
     public List<Node> Checked { get; }
 
     /// <summary>Builds a layout onto the canvas.</summary>
@@ -111,7 +125,56 @@ public sealed class GalleryStage : IDisposable
         return layers;
     }
 
-    public void Settle() => Loop.Seconds(Host, SettleSeconds);
+    /// <summary>Lets the screen's motion finish, drawing only as often as the loop takes its most steps at once.</summary>
+    /// <summary>The town's world under the layers, built once, from the company as it stands.</summary>
+    public Node Town() => town ??= TownWorld.Build(Loop.Scenes.Active!);
+
+    /// <summary>
+    /// The town as a player sees it under a screen: its world, and its banners and buttons on the icon layer, which
+    /// the checks then see beneath the screen.
+    /// </summary>
+    public void ShowTown()
+    {
+        if (Beneath.Count > 0)
+            return;
+        var layers = Checked[1];
+        Town();
+        var icons = layers.Find("Icon Layer/Main Icons (Group)");
+        var before = icons.Children.ToHashSet();
+        GameScenes.AddTownScreen(layers);
+        Beneath.AddRange(icons.Children.Where(c => !before.Contains(c)));
+    }
+
+    /// <summary>What the checks find on the screen as it stands, over the town too when it is live.</summary>
+    public List<string> Problems()
+    {
+        var drawn = Ui.Layers.OfType<UiCanvas>().Where(c => c.IsShown).Select(c => c.Node).ToList();
+        return Checked
+            .SelectMany(root =>
+                ScreenChecks.Problems([.. drawn.Where(c => ScreenChecks.Within(c, root))], Pictures, Beneath)
+            )
+            .ToList();
+    }
+
+    /// <summary>Puts the scene up, over the town when the stage is live, and lets it settle.</summary>
+    public void Stage(GalleryScene scene)
+    {
+        scene.Stage(this);
+        // A sheet of the kit on the bare canvas is no screen of the game's, so it has no town to open over.
+        if (Live && Checked.Count > 1)
+            ShowTown();
+        Settle();
+    }
+
+    public void Settle()
+    {
+        var frames = (int)Math.Ceiling(SettleSeconds * FrameLoop.StepsPerSecond / FrameLoop.MaxStepsPerFrame);
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Advance(FrameLoop.MaxStepsPerFrame * FrameLoop.StepSeconds);
+            Loop.RunFrame();
+        }
+    }
 
     public void Dispose()
     {

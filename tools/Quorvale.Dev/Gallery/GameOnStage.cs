@@ -1,4 +1,6 @@
 using Quorvale.Model;
+using Quorvale.Model.Contents.Achievements;
+using Quorvale.Model.Contents.Quests;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -12,6 +14,9 @@ public static class GameOnStage
         foreach (var (item, amount) in items ?? new Dictionary<string, int>())
             host.Items[item] = amount;
         var company = Company.CreateInstance(null, host);
+        // The town's quest and achievement buttons read these, as they do in play before any screen opens.
+        QuestManager.CreateInstance().InitializeQuests([]);
+        AchievementManager.CreateInstance().InitializeAchievements([]);
         stage.ShowLayers();
         return company;
     }

@@ -55,7 +55,7 @@ public static class OutsideWorkScenes
         company.Garage.UpgradeLevel();
         company.Fishing.BuyBait(40);
         company.Fishing.CatchFish(4);
-        Game.Screens.Town.TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Town();
         stage.Settle();
         var at = Game.Screens.Town.Unlock.GameContentObjects.Find(stage.Loop.Scenes.Active!, shown)!.WorldPosition;
         Game.Ui.Camera.CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(

@@ -1,10 +1,7 @@
 using Quorvale.Game.Rewards.Passes;
-using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Contents;
-using Quorvale.Model.Contents.Achievements;
-using Quorvale.Model.Contents.Quests;
 using Quorvale.Model.Time;
 
 namespace Quorvale.Dev.Gallery;
@@ -78,9 +75,7 @@ public static class PassScenes
     {
         var company = Company(stage, level);
         prepare?.Invoke(company);
-        QuestManager.CreateInstance().InitializeQuests([]);
-        AchievementManager.CreateInstance().InitializeAchievements([]);
-        GameScenes.AddMainScreen(IconUIManager.Instance!.Node.Parent!);
+        stage.ShowTown();
     }
 
     private static void TownButtonsLater(GalleryStage stage) =>

@@ -36,7 +36,22 @@ public static class RankingScenes
             "WeeklyBoardEmpty",
             stage => Board(stage, WeeklyLeaderboardPopup.StoredName, new WeeklyLeaderboardPopup(Empty))
         ),
+        new(
+            "WeeklyBoardAlone",
+            stage => Board(stage, WeeklyLeaderboardPopup.StoredName, new WeeklyLeaderboardPopup(Alone()))
+        ),
+        new(
+            "IntegratedBoardAlone",
+            stage => Board(stage, IntegratedLeaderboardPopup.StoredName, new IntegratedLeaderboardPopup(Alone()))
+        ),
     ];
+
+    /// <summary>A board with one row: the player's own, at the top.</summary>
+    private static BoardView Alone()
+    {
+        var mine = Entry(OwnPosition) with { Position = 0 };
+        return new([mine], mine, [mine], Monday);
+    }
 
     private static readonly BoardView Empty = new([], null, [], Monday);
 

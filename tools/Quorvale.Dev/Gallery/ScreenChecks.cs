@@ -7,22 +7,81 @@ using SkiaSharp;
 
 namespace Quorvale.Dev.Gallery;
 
-/// <summary>What a person would call broken on a drawn screen: text cut off, running out of its button or on top of
-/// other text (text hidden behind a panel or the dim does not count), a box for a missing glyph, the word "Error", a sprite that does not exist.</summary>
+/// <summary>
+/// What a person would call broken on a drawn screen: text cut off, running out of its button, on top of other text or
+/// under something drawn after it (text hidden whole behind a panel or the dim does not count), the scene beneath
+/// drawn over without a backdrop, a box for a missing glyph, the word "Error", a sprite that does not exist.
+/// </summary>
 public static class ScreenChecks
 {
     /// <summary>Two texts may share this much, in reference units, before they count as overlapping.</summary>
     private const float OverlapTolerance = 2;
 
-    /// <summary>A box at least this opaque hides the texts drawn before it beneath it: a panel, or the dim.</summary>
-    private const byte CoveringAlpha = 128;
+    /// <summary>
+    /// Ink over ink at least this opaque covers it, and a box as opaque hides what lies whole beneath it: a panel, or a
+    /// popup's dim. The town's lighter dim keeps what lies under it readable, so that is still checked.
+    /// </summary>
+    private const byte CoveringAlpha = 160;
 
-    public static List<string> Problems(Node root, PictureCache pictures)
+    /// <summary>A pixel at least this opaque is ink of a text or of a mark that can be covered.</summary>
+    private const byte InkAlpha = 128;
+
+    /// <summary>Pixels, in reference units, that ink may share with ink drawn over it: antialiasing at a touching edge.</summary>
+    private const int SharedInkTolerance = 6;
+
+    /// <param name="beneath">The roots of a scene the screen was opened over, such as the town's banners: what the
+    /// screen draws over them must be on a backdrop of its own.</param>
+    public static List<string> Problems(Node root, PictureCache pictures, IReadOnlyCollection<Node>? beneath = null) =>
+        Problems([root], pictures, beneath);
+
+    /// <param name="roots">The layers in the order they are drawn, checked as one screen.</param>
+    public static List<string> Problems(
+        IReadOnlyList<Node> roots,
+        PictureCache pictures,
+        IReadOnlyCollection<Node>? beneath = null
+    )
     {
         var problems = new List<string>();
         var drawn = new Drawn();
-        Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f), null);
+        foreach (var root in roots)
+            Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f), null, 1);
         var texts = drawn.Texts.Where(t => !drawn.Covered(t.Order, t.Ink)).ToList();
+        var hidden = new HashSet<Node>();
+        foreach (var text in texts)
+        {
+            // Within its own screen anything may cover a text; of a later screen only what lies over the scene beneath
+            // is this check's, a popup over another screen being that screen's backdrop.
+            var own = ScreenOf(text.Node);
+            var isBeneath = beneath?.Any(b => Within(text.Node, b)) == true;
+            switch (FirstOver(drawn, text.Order, text.Node, text.Ink, pictures, m => isBeneath || ScreenOf(m) == own))
+            {
+                case (var over, false):
+                    problems.Add($"covered text: {Describe(text.Node)} under {over.Path}");
+                    break;
+                case (_, true):
+                    hidden.Add(text.Node);
+                    break;
+            }
+        }
+        texts.RemoveAll(t => hidden.Contains(t.Node));
+        foreach (var under in drawn.Marks.Where(m => beneath?.Any(b => Within(m.Node, b)) == true))
+        {
+            if (drawn.Covered(under.Order, under.Box))
+                continue;
+            var found = FirstOver(
+                drawn,
+                under.Order,
+                under.Node,
+                under.Box,
+                pictures,
+                m => !beneath!.Any(b => Within(m, b))
+            );
+            if (found is (var over, false))
+            {
+                problems.Add($"drawn over {under.Node.Path} without a backdrop: {over.Path}");
+                break;
+            }
+        }
         for (var i = 0; i < texts.Count; i++)
         for (var j = i + 1; j < texts.Count; j++)
         {
@@ -33,10 +92,123 @@ public static class ScreenChecks
         return problems;
     }
 
-    /// <summary>What was drawn, in drawing order: the texts, and the covering boxes that may hide what came before.</summary>
+    /// <summary>
+    /// The first mark drawn after <paramref name="order"/> that lays ink on what <paramref name="node"/> drew inside
+    /// <paramref name="box"/> (a text's letters, or a mark's own shapes and picture), and whether it hides all of it: a
+    /// later screen's backdrop over what lies beneath is no fault, a part of something covered is.
+    /// </summary>
+    private static (Node Over, bool Hides)? FirstOver(
+        Drawn drawn,
+        int order,
+        Node node,
+        SKRect box,
+        PictureCache pictures,
+        Func<Node, bool> counts
+    )
+    {
+        if (box.Width < 1 || box.Height < 1)
+            return null;
+        var pixels = SKRectI.Round(box);
+        SKBitmap? under = null;
+        try
+        {
+            foreach (var over in drawn.Marks)
+            {
+                if (
+                    over.Order <= order
+                    || !over.Box.IntersectsWith(box)
+                    || Within(over.Node, node)
+                    || !counts(over.Node)
+                )
+                    continue;
+                under ??= Mask(pixels, node, c => Own(c, node, pictures));
+                // Letters over letters are the overlap check's; letters over a picture are this one's.
+                var letters = over.Node.Content is not Label || node.Content is not Label;
+                using var above = Mask(pixels, over.Node, c => UiRenderer.DrawOwn(c, over.Node, pictures, letters));
+                var (ink, shared) = Share(under.GetPixelSpan(), above.GetPixelSpan(), over.Opacity);
+                if (shared <= SharedInkTolerance)
+                    continue;
+                var hides = ink - shared <= SharedInkTolerance && IsBackdrop(over, node);
+                return (over.Node, hides);
+            }
+            return null;
+        }
+        finally
+        {
+            under?.Dispose();
+        }
+    }
+
+    /// <summary>Of the ink beneath: how many pixels there are, and how many the ink above lies on.</summary>
+    private static (int Ink, int Shared) Share(ReadOnlySpan<byte> under, ReadOnlySpan<byte> above, float opacity)
+    {
+        var (ink, shared) = (0, 0);
+        for (var i = 0; i < under.Length; i++)
+            if (under[i] >= InkAlpha)
+            {
+                ink++;
+                if (above[i] * opacity >= CoveringAlpha)
+                    shared++;
+            }
+        return (ink, shared);
+    }
+
+    /// <summary>Whether the mark is a later screen's backdrop over all of the node's layer, as a picture that fills it.</summary>
+    private static bool IsBackdrop(Mark over, Node node) =>
+        ScreenOf(node) is { Parent: { } layer } screen
+        && ScreenOf(over.Node) != screen
+        && Inflated(over.Box, OverlapTolerance).Contains(Box(layer));
+
+    /// <summary>The screen a node belongs to: the branch of its layer it is in.</summary>
+    private static Node? ScreenOf(Node node)
+    {
+        for (var n = node; n.Parent is { } parent; n = parent)
+            if (parent.TryGet<UiCanvas>() is not null)
+                return n;
+        return null;
+    }
+
+    /// <summary>What a node drew that can be covered: a text's letters, anything else's whole own ink.</summary>
+    private static void Own(SKCanvas canvas, Node node, PictureCache pictures)
+    {
+        if (node.Content is Label)
+            UiRenderer.DrawContent(canvas, node);
+        else
+            UiRenderer.DrawOwn(canvas, node, pictures, content: true);
+    }
+
+    /// <summary>The node's drawing alone, as an alpha mask over the canvas pixels of <paramref name="area"/>.</summary>
+    private static SKBitmap Mask(SKRectI area, Node node, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(
+            new SKImageInfo(Math.Max(1, area.Width), Math.Max(1, area.Height), SKColorType.Alpha8)
+        );
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.Concat(Placed(node));
+        draw(canvas);
+        return bitmap;
+    }
+
+    /// <summary>Whether the node is the root or under it.</summary>
+    public static bool Within(Node node, Node root)
+    {
+        for (var n = node; n is not null; n = n.Parent)
+            if (n == root)
+                return true;
+        return false;
+    }
+
+    /// <summary>A node that draws something of its own: where, in drawing order, and how faintly.</summary>
+    private sealed record Mark(Node Node, SKRect Box, int Order, float Opacity);
+
+    /// <summary>What was drawn, in drawing order: the texts, the marks, and the covering boxes that may hide what came before.</summary>
     private sealed class Drawn
     {
         public List<(Node Node, SKRect Ink, int Order)> Texts { get; } = [];
+
+        public List<Mark> Marks { get; } = [];
 
         public List<(SKRect Box, int Order)> Opaque { get; } = [];
 
@@ -55,20 +227,28 @@ public static class ScreenChecks
         List<string> problems,
         Drawn drawn,
         SKRect clip,
-        SKRect? button
+        SKRect? button,
+        float opacity
     )
     {
         if (!UiGeometry.IsShown(node))
             return;
+        opacity *= node.Shown.Opacity;
         if (node.TryGet<Button>() is not null)
-            button = UiGeometry.CanvasRect(node);
+        {
+            button = Box(node);
+            if (MixedTone(node) is { } strip)
+                problems.Add($"a gloss of another tone than its face: {strip.Path}");
+        }
         // A badge set on a button's corner hangs over its edge on purpose.
         else if (node.Style.Position == Position.Absolute)
             button = null;
         var order = drawn.Next++;
+        if (Reach(node) is { } reach && SKRect.Intersect(reach, clip) is { IsEmpty: false } seen)
+            drawn.Marks.Add(new Mark(node, seen, order, opacity));
         if (node.Shown is { Background.Alpha: >= CoveringAlpha, Opacity: 1 } solid)
         {
-            var box = UiGeometry.CanvasRect(node);
+            var box = Box(node);
             var corner = Math.Min(solid.Radius, Math.Min(box.Width, box.Height) / 2) * 0.3f;
             box.Inflate(-corner, -corner);
             drawn.Opaque.Add((box, order));
@@ -100,10 +280,69 @@ public static class ScreenChecks
                 break;
         }
         if (node.Shown.ClipChildren)
-            clip = SKRect.Intersect(clip, UiGeometry.CanvasRect(node));
+            clip = SKRect.Intersect(clip, Box(node));
         foreach (var child in node.Children)
-            Visit(child, pictures, problems, drawn, clip, button);
+            Visit(child, pictures, problems, drawn, clip, button, opacity);
     }
+
+    /// <summary>Hues further apart than this, in degrees, are two tones, not a face and its light.</summary>
+    private const float ToneTolerance = 30;
+
+    /// <summary>A raised button's gloss or lip shown in a tone other than its face's, as when only its face was recoloured.</summary>
+    private static Node? MixedTone(Node button)
+    {
+        var parts = button.Children.Where(c => UiGeometry.IsShown(c) && c.Shown.Background.Alpha > 0).ToList();
+        if (parts.FirstOrDefault(c => c.Classes.Contains("button-face")) is not { } face)
+            return null;
+        face.Shown.Background.ToHsl(out var hue, out var saturation, out _);
+        if (saturation < 20)
+            return null;
+        return parts.FirstOrDefault(c =>
+        {
+            if (!c.Classes.Contains("button-gloss") && !c.Classes.Contains("button-lip"))
+                return false;
+            c.Shown.Background.ToHsl(out var other, out _, out _);
+            var apart = Math.Abs(hue - other) % 360;
+            return Math.Min(apart, 360 - apart) > ToneTolerance;
+        });
+    }
+
+    /// <summary>Where the node's own drawing can reach in canvas units, or null when it draws nothing of its own.</summary>
+    private static SKRect? Reach(Node node)
+    {
+        var s = node.Shown;
+        var draws =
+            s.Background.Alpha > 0
+            || s.ShadowColor.Alpha > 0
+            || s.BackgroundImage is not null
+            || (s.BorderWidth > 0 && s.BorderColor.Alpha > 0)
+            || node.Content is Picture { Sprite: not null } or TextField
+            || node.Content is Label { Text.Length: > 0 };
+        if (!draws)
+            return null;
+        var box = Box(node);
+        var shadow = box;
+        shadow.Offset(s.ShadowOffset);
+        box.Union(shadow);
+        return box;
+    }
+
+    /// <summary>
+    /// Maps the node's own box into units shared by every layer: the reference units of a layer that matches the
+    /// window's width, so that a layer that fits inside the window and one that spans it can be compared.
+    /// </summary>
+    private static SKMatrix Placed(Node node)
+    {
+        var layer = node;
+        while (layer.Parent is not null && layer.TryGet<UiCanvas>() is null)
+            layer = layer.Parent;
+        var to = layer.TryGet<UiCanvas>() is { Size.Width: > 0 } canvas
+            ? UiCanvas.Reference.Width / canvas.Size.Width
+            : 1;
+        return SKMatrix.CreateScale(to, to).PreConcat(UiGeometry.CanvasMatrix(node));
+    }
+
+    private static SKRect Box(Node node) => Placed(node).MapRect(SKRect.Create(node.LayoutRect.Size));
 
     private static SKRect Inflated(SKRect box, float by)
     {
@@ -136,8 +375,7 @@ public static class ScreenChecks
             VerticalAlign.Bottom => box.Bottom - height,
             _ => box.MidY - height / 2,
         };
-        var canvas = UiGeometry.CanvasRect(node);
-        return SKRect.Create(canvas.Left + left, canvas.Top + top, width, height);
+        return Placed(node).MapRect(SKRect.Create(left, top, width, height));
     }
 
     private static string Size(SKSize size) => $"{size.Width:0}x{size.Height:0}";

@@ -5,15 +5,13 @@ using Quorvale.Engine.Controls;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Plaza.Touring;
-using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Ui.Layers;
-using Quorvale.Model.Contents.Achievements;
-using Quorvale.Model.Contents.Quests;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
@@ -73,7 +71,16 @@ public static class SocialScenes
         new("TownSocialIcons", TownSocialIcons),
         new("TourEmpty", stage => Visit(stage, EmptyTown, null, 1)),
         new("Tour", stage => Visit(stage, BusyTown, "Character7_2", 100)),
+        new("TourNoStatistic", stage => Visit(stage, BusyTown, null, null)),
+        new("CompanyNameChangePaid", CompanyNameChangePaid),
     ];
+
+    /// <summary>The name form once the company has a name: a change costs crystals.</summary>
+    private static void CompanyNameChangePaid(GalleryStage stage)
+    {
+        Prepare(stage, []);
+        CompanyNameChangePopup.Open();
+    }
 
     private const string EmptyTown =
         """{"builtStores":[],"builtLandscapes":[],"unlockedGameContentTypes":[],"growth":{"state":0},"garage":{"level":0}}""";
@@ -94,11 +101,7 @@ public static class SocialScenes
         while (company.Level < 20)
             company.UpgradeLevel();
         PublicChatManager.CreateInstance(GameManager.Instance!.Lifetime);
-        QuestManager.CreateInstance().InitializeQuests([]);
-        AchievementManager.CreateInstance().InitializeAchievements([]);
-        var active = stage.Loop.Scenes.Active!;
-        TownWorld.Build(active);
-        Game.Shell.GameScenes.AddMainScreen(active.Find("UI Layers"));
+        stage.ShowTown();
         stage.Settle();
         chat.Manager.PublicChatUpdated.Raise(
             ("Harbour Lights", "Character7_2,100,Bingo in room 1 tonight, who is in?", ChatSenderType.Other)
@@ -106,7 +109,7 @@ public static class SocialScenes
         stage.Settle();
     }
 
-    private static void Visit(GalleryStage stage, string record, string? avatar, int level)
+    private static void Visit(GalleryStage stage, string record, string? avatar, int? level)
     {
         Prepare(stage, [], record);
         Routine.Start(async () =>

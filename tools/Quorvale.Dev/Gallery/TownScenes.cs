@@ -65,7 +65,7 @@ public static class TownScenes
         company.Cash = 48_000_000;
         var shop = Store.Build(StoreType.CoffeeShop, 4, 6);
         var garden = Landscape.Build(LandscapeType.Garden, 5, 5);
-        var land = TownWorld.Build(stage.Loop.Scenes.Active!);
+        var land = stage.Town();
         land.Get<BuildingInitializer>().Enabled = false;
         return new Plot(
             land.Find(TownGrid.CellName(3, 3)),

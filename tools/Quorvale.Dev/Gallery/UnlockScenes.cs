@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Screens.Town.Unlock;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Model;
@@ -31,7 +30,7 @@ public static class UnlockScenes
         company.GoldenKey = 250;
         foreach (var type in unlocked)
             company.UnlockGameContent(type);
-        TownWorld.Build(stage.Loop.Scenes.Active!);
+        stage.Town();
         stage.Settle();
         CameraController.Instance!.ForceMoveTowardTargetAndExecuteAction(
             at.X,

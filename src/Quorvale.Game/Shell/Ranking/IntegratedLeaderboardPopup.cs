@@ -25,6 +25,7 @@ public sealed class IntegratedLeaderboardPopup(BoardView? staged = null) : Leade
     {
         var board = view.Top;
         var stand = Find("High Ranker (Group)");
+        ShowOnly([stand.GetChild(1), stand.GetChild(2), stand.GetChild(3)], view);
         for (var i = 0; i < Math.Min(3, board.Count); i++)
             FillHighRanker(stand.GetChild(i + 1), board[i]);
         foreach (var entry in board)

@@ -3,6 +3,7 @@ using Quorvale.Engine.Markup;
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Layers;
+using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Protocol.Messages;
 
@@ -64,5 +65,19 @@ public abstract class LeaderboardPopup(BoardView? staged) : Component
     {
         RankingElement.SetAvatar(slot.Find("Display (Image)"), entry.Profile.AvatarUrl);
         slot.Find<Label>("Name (Image)/Name (Text)").Text = entry.DisplayName ?? "";
+    }
+
+    /// <summary>
+    /// What a board shows of the parts its entries leave empty: a place on the stand with nobody on it and the own
+    /// row of a player without a value are not shown blank, and an empty board says it is empty.
+    /// </summary>
+    protected void ShowOnly(IReadOnlyList<Node> slots, BoardView view)
+    {
+        for (var i = 0; i < slots.Count; i++)
+            slots[i].SetActive(i < view.Top.Count);
+        myRanking.SetActive(view.Mine is not null);
+        var empty = box.Find("Empty (Group)");
+        empty.SetActive(view.Top.Count == 0);
+        empty.Find<Label>("Empty (Text)").Text = TextReader.GetText(TextCodes.LeaderboardEmpty);
     }
 }

@@ -69,6 +69,7 @@ public sealed class WeeklyLeaderboardPopup(BoardView? staged = null) : Leaderboa
     {
         var board = view.Top;
         var trophies = Find("Trophies (Image)");
+        ShowOnly([.. trophies.Children], view);
         for (var i = 0; i < Math.Min(3, board.Count); i++)
         {
             var slot = trophies.GetChild(i);
