@@ -189,6 +189,23 @@ public sealed class PlazaPlayTests
         Assert.Empty(stage.Errors);
     }
 
+    [Fact]
+    public void A_dropped_connection_ends_the_greeting_in_progress_without_a_word_or_a_count()
+    {
+        using var stage = new PlazaStage();
+        var greetings = InteractionManager.Instance!;
+        greetings.ActivateInteraction(new Platform.RealtimePlayer(2, "Bee Co", isLocal: false), 5);
+        _ = new Game.Ui.Messages.YesOrNoMessage("?", greetings.AcceptInteraction, greetings.RejectInteraction);
+        stage.Step();
+        stage.Client.Reconnecting.Raise();
+        stage.Seconds(7);
+        Assert.Null(greetings.OpponentPlayer);
+        Assert.True(MessageUIManager.Instance!.IsEmpty());
+        Assert.False(stage.Client.LocalPlayer!.Flag(PlazaCustomProperties.IsInteractionInProgress));
+        Assert.Equal(0, stage.Company.DailyCount.GetValue(DailyCountKey.PlazaInteraction));
+        Assert.Empty(stage.Errors);
+    }
+
     private sealed record Purse(long Cash, long Coins, long Keys, int Crystals, int Dice);
 
     private static Purse Wallet(PlazaStage stage) =>
