@@ -287,18 +287,37 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
                 );
             (player.Expected, player.IsExpectedKnown) = (room, true);
         }
-        await Task.Delay(600);
+        // The spell is quiet once the rooms agree; whatever still differs after a few seconds of quiet is a fault.
+        var differences = new List<string>();
+        for (var look = 0; look < 4; look++)
+        {
+            await Task.Delay(look == 0 ? 600 : 1000);
+            differences = await CompareAsync(step, rooms);
+            if (differences.Count == 0)
+                break;
+        }
+        disagreements.AddRange(differences);
+        RostersCompared += rooms.Count(r => r.Value is not null);
+        say(
+            $"step {step}: {alive.Count} players, {rooms.Count(r => r.Value is not null)} in rooms, {RostersCompared} rosters compared so far"
+        );
+    }
 
+    /// <summary>Each room's seats against who is in it, and each player's room against the server's.</summary>
+    private async Task<List<string>> CompareAsync(int step, Dictionary<ChurnPlayer, string?> rooms)
+    {
+        var differences = new List<string>();
         var (counts, truth) = await ObserveAsync();
         foreach (var name in Rooms)
         {
             var expected = rooms.Where(r => r.Value == name).Select(r => r.Key.Name).Order().ToArray();
             var held = truth[name].Players.Select(p => p.Nickname).Order().ToArray();
             if (!held.SequenceEqual(expected) || counts[name] != expected.Length)
-                disagreements.Add(
+                differences.Add(
                     $"step {step}: room {name} seats [{string.Join(", ", held)}] (count {counts[name]}) for [{string.Join(", ", expected)}]"
                 );
         }
+        // The watcher's own visits reach the players too; they are left out of what is compared.
         await Task.Delay(300);
         foreach (var (player, room) in rooms.Where(r => r.Value is not null))
         {
@@ -310,15 +329,12 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
                     .Order(StringComparer.Ordinal)
                     .ToArray()
             );
-            RostersCompared++;
             if (!seen.SequenceEqual(server))
-                disagreements.Add(
+                differences.Add(
                     $"step {step}: {player.Name} in room {room} sees\n  {string.Join("\n  ", seen)}\nwhere the server has\n  {string.Join("\n  ", server)}"
                 );
         }
-        say(
-            $"step {step}: {alive.Count} players, {rooms.Count(r => r.Value is not null)} in rooms, {RostersCompared} rosters compared so far"
-        );
+        return differences;
     }
 
     /// <summary>The lobby's counts, then each room's players as the server lists them to a joiner, the watcher left out.</summary>
