@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Quorvale.Engine.Events;
-using Quorvale.Engine.Loop;
 using Quorvale.Protocol.Realtime;
 
 namespace Quorvale.Game.Platform;
@@ -403,7 +402,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         departed.Add(actor);
         if (actor == LocalPlayer?.ActorNumber)
         {
-            DisconnectAsync().Forget();
+            _ = DisconnectAsync();
             return;
         }
         if (players.Remove(actor, out var player))

@@ -166,4 +166,32 @@ public sealed class LobbyTests
         Assert.Null(ann.RoomName);
         Assert.Empty(ann.Players);
     }
+
+    /// <summary>A second game of the account takes its seat: the first is out of the room and ends, not coming back.</summary>
+    [Fact(Timeout = 60_000)]
+    public async Task ASecondGameOfTheAccountTakesItsSeatAndTheFirstEndsForGood()
+    {
+        await using var world = await PlazaWorld.StartAsync();
+        var token = TestContext.Current.CancellationToken;
+        var (backend, _) = await world.NewPlayerAsync("Ann Co");
+        var (first, second) = world.Make(() =>
+            (
+                new RealtimeClient(backend.Address, PlazaWorld.TokenOf(backend)),
+                new RealtimeClient(backend.Address, PlazaWorld.TokenOf(backend))
+            )
+        );
+        await using var _ = first;
+        await using var __ = second;
+        var ended = 0;
+        first.Disconnected.Subscribe(_ => ended++, token);
+        foreach (var client in new[] { first, second })
+        {
+            await world.PumpAsync(client.ConnectAsync(token), "the connection");
+            await world.PumpAsync(client.JoinOrCreateRoomAsync("1"), "the join");
+        }
+        await world.UntilAsync(() => ended == 1, "the first game out");
+        await world.RunForAsync(TimeSpan.FromSeconds(1));
+        Assert.Equal((1, null, false, false), (ended, first.RoomName, first.IsReconnecting, first.IsConnected));
+        Assert.Equal(["Ann Co"], second.Players.Values.Select(p => p.NickName));
+    }
 }
