@@ -7,7 +7,13 @@ namespace Quorvale.Server.Realtime;
 /// The lobby and the plaza rooms. The server knows who sends each message, so it stamps the sender into every
 /// relay and refuses what that sender may not do.
 /// </summary>
-internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCallRelay calls, HubSessions sessions) : Hub
+internal sealed class RoomHub(
+    RoomRegistry rooms,
+    IRoomRoster roster,
+    RemoteCallRelay calls,
+    HubSessions sessions,
+    ISendLimits limits
+) : Hub
 {
     public const string LobbyGroup = "lobby";
 
@@ -78,9 +84,13 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
         await groups.RemoveFromGroupAsync(seat.Connection, group);
     }
 
+    /// <summary>Writes the player's properties for everyone; a write past the account's rate is dropped.</summary>
     public async Task SetProperties(Dictionary<string, PropertyValue>? change)
     {
-        if (rooms.Find(Context.ConnectionId) is not var (room, me))
+        if (
+            rooms.Find(Context.ConnectionId) is not var (room, me)
+            || !await limits.TryTakeAsync(me.Account.AccountId, SendLimit.RoomState)
+        )
             return;
         var accepted = room.With(() =>
         {
@@ -97,7 +107,7 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
 
     /// <summary>
     /// Puts up the player's avatar, replacing the one they had; a bad name is refused, a bad place is (0, 0) and a
-    /// place off the plaza is held to its edge.
+    /// place off the plaza is held to its edge. A change past the account's rate is dropped.
     /// </summary>
     public async Task SetAvatar(string name, AvatarPosition at)
     {
@@ -105,6 +115,8 @@ internal sealed class RoomHub(RoomRegistry rooms, IRoomRoster roster, RemoteCall
             return;
         if (!Protocol.AvatarNames.IsValid(name))
             throw new HubException("Unknown avatar.");
+        if (!await limits.TryTakeAsync(me.Account.AccountId, SendLimit.RoomState))
+            return;
         var avatar = new AvatarState(name, PlazaBounds.Hold(at) ?? default);
         room.With(() => me.Avatar = avatar);
         await roster.SaveAsync(room, me);

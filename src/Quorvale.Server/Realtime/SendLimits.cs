@@ -17,6 +17,12 @@ internal sealed record SendLimit(string Kind, int Count, TimeSpan Window)
 
     /// <summary>Greeting steps, notices and friend calls: a greeting takes each side three, so this leaves room for a few.</summary>
     public static readonly SendLimit RoomCalls = new("room-calls", 10, TimeSpan.FromSeconds(3));
+
+    /// <summary>
+    /// Property and avatar writes together, which go to everyone in the room: the game writes them when the player
+    /// enters, changes costume, greets or opens a window, far fewer than this; a flood of them is held to it.
+    /// </summary>
+    public static readonly SendLimit RoomState = new("room-state", 30, TimeSpan.FromSeconds(3));
 }
 
 /// <summary>Counts each account's sends, in this server's memory or, with several servers, in Redis.</summary>

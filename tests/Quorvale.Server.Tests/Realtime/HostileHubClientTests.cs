@@ -307,6 +307,49 @@ public class HostileHubClientTests
     }
 
     /// <summary>
+    /// Property and avatar writes go to everyone in the room (a client looping on them pushed thousands a second
+    /// of 10 kB each to every other player), so they are held to the account's rate; the window passes and the
+    /// player writes again.
+    /// </summary>
+    [Fact]
+    public async Task AFloodOfPropertiesAndAvatarsIsHeldToTheAccountsRate()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await RoomHubTests.ConnectAsync(server, "Ann Co");
+        await using var bob = await RoomHubTests.ConnectAsync(server, "Bob Co");
+        await RoomHubTests.JoinAsync(ann);
+        await RoomHubTests.JoinAsync(bob);
+        Task Write(long level) =>
+            ann.Connection.InvokeAsync(
+                RoomEvents.SetProperties,
+                new Dictionary<string, PropertyValue> { ["Level"] = PropertyValue.Of(level) }
+            );
+        for (var i = 0; i < SendLimit.RoomState.Count; i++)
+        {
+            await Write(i);
+            await ann.Connection.InvokeAsync(RoomEvents.SetAvatar, "Character3", new AvatarPosition(1, 1, 0, 0, false));
+        }
+        async Task<int> HeardAsync(string name)
+        {
+            var heard = 0;
+            for (; await bob.ArrivesWithinAsync(name, Quiet); heard++)
+                await bob.NextAsync(name);
+            return heard;
+        }
+        Assert.Equal(
+            SendLimit.RoomState.Count,
+            await HeardAsync(RoomEvents.PropertiesChanged) + await HeardAsync(RoomEvents.AvatarChanged)
+        );
+
+        server.Time.Advance(SendLimit.RoomState.Window);
+        await Write(99);
+        Assert.Equal(
+            PropertyValue.Of(99),
+            ((Dictionary<string, PropertyValue>)(await bob.NextAsync(RoomEvents.PropertiesChanged))[1]!)["Level"]
+        );
+    }
+
+    /// <summary>
     /// A crowd of 150,000 accounts sending within a minute on a server alone, then one more account: it is held to
     /// its rate like the first. Played on the limits themselves, as a crowd of that size is no test's to log in.
     /// </summary>

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.SignalR.Client;
 using Quorvale.Protocol.Realtime;
+using Quorvale.Server.Realtime;
 using Quorvale.Server.Tests.Support;
 
 namespace Quorvale.Server.Tests.Realtime;
@@ -108,15 +109,22 @@ public class RoomHubTests
         await JoinAsync(bob);
         await ann.Connection.InvokeAsync(RoomEvents.SetAvatar, "Character1", default(AvatarPosition));
 
-        for (var i = 0; i < 200; i++)
-            _ = ann.Connection.SendAsync(
-                RoomEvents.SetProperties,
-                new Dictionary<string, PropertyValue> { ["Step"] = PropertyValue.Of(i) }
-            );
-        for (var i = 0; i < 200; i++)
+        // As many at a time as the account's rate lets through, the avatar above taking one.
+        var rate = SendLimit.RoomState.Count - 1;
+        for (var first = 0; first < 200; first += rate)
         {
-            var change = (Dictionary<string, PropertyValue>)(await bob.NextAsync(RoomEvents.PropertiesChanged))[1]!;
-            Assert.Equal(i, change["Step"].AsNumber);
+            for (var i = first; i < first + rate; i++)
+                _ = ann.Connection.SendAsync(
+                    RoomEvents.SetProperties,
+                    new Dictionary<string, PropertyValue> { ["Step"] = PropertyValue.Of(i) }
+                );
+            for (var i = first; i < first + rate; i++)
+            {
+                var change = (Dictionary<string, PropertyValue>)(await bob.NextAsync(RoomEvents.PropertiesChanged))[1]!;
+                Assert.Equal(i, change["Step"].AsNumber);
+            }
+            server.Time.Advance(SendLimit.RoomState.Window);
+            rate = SendLimit.RoomState.Count;
         }
 
         await ann.Connection.InvokeAsync(RoomEvents.Move, new AvatarPosition(float.NaN, 0, 0, 0, true));
