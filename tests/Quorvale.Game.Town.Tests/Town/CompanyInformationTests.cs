@@ -45,6 +45,29 @@ public class CompanyInformationTests
         Assert.False(stage.Find("Level Up (Button)").Get<Button>().Interactable);
     }
 
+    /// <summary>The headquarters offers more room when the company is full, and no more once an increase leaves plenty.</summary>
+    [Fact]
+    public void An_increase_that_leaves_room_turns_the_capacity_offer_off()
+    {
+        using var stage = new TownStage(company =>
+        {
+            while (company.Level < 11)
+                company.UpgradeLevel();
+            company.Cash = 10_000_000;
+            company.GoldenKey = 100;
+            while (company.GetEmployeeCount() < company.GetMaxEmployeeCount(true))
+                company.AddUnassignedEmployee(Employee.Recruit());
+        });
+        _ = new CompanySummaryPopup();
+        stage.Step(20);
+        var increase = stage.Find("increase-button");
+        Assert.True(increase.Get<Button>().Interactable);
+        stage.Tap(increase);
+        stage.Step();
+        Assert.Equal(1, stage.Company.EmployeeCapacityLevel);
+        Assert.False(increase.Get<Button>().Interactable);
+    }
+
     [Fact]
     public void At_the_top_level_the_screen_shows_no_next_level()
     {

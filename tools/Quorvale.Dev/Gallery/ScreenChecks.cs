@@ -93,9 +93,10 @@ public static class ScreenChecks
     }
 
     /// <summary>
-    /// The first mark drawn after <paramref name="order"/> that lays ink on what <paramref name="node"/> drew inside
-    /// <paramref name="box"/> (a text's letters, or a mark's own shapes and picture), and whether it hides all of it: a
-    /// later screen's backdrop over what lies beneath is no fault, a part of something covered is.
+    /// What lies over the ink <paramref name="node"/> drew inside <paramref name="box"/> (a text's letters, or a mark's
+    /// own shapes and picture) among the marks drawn after <paramref name="order"/> that count: the first that covers
+    /// some of it, and whether it is hidden whole instead. Within its own screen any mark on its ink covers it; the
+    /// marks of later screens together either hide all of it, as a backdrop would, or cover the part they lie on.
     /// </summary>
     private static (Node Over, bool Hides)? FirstOver(
         Drawn drawn,
@@ -109,7 +110,10 @@ public static class ScreenChecks
         if (box.Width < 1 || box.Height < 1)
             return null;
         var pixels = SKRectI.Round(box);
+        var screen = ScreenOf(node);
         SKBitmap? under = null;
+        byte[]? later = null;
+        Node? first = null;
         try
         {
             foreach (var over in drawn.Marks)
@@ -125,18 +129,31 @@ public static class ScreenChecks
                 // Letters over letters are the overlap check's; letters over a picture are this one's.
                 var letters = over.Node.Content is not Label || node.Content is not Label;
                 using var above = Mask(pixels, over.Node, c => UiRenderer.DrawOwn(c, over.Node, pictures, letters));
-                var (ink, shared) = Share(under.GetPixelSpan(), above.GetPixelSpan(), over.Opacity);
+                var (_, shared) = Share(under.GetPixelSpan(), above.GetPixelSpan(), over.Opacity);
                 if (shared <= SharedInkTolerance)
                     continue;
-                var hides = ink - shared <= SharedInkTolerance && IsBackdrop(over, node);
-                return (over.Node, hides);
+                if (ScreenOf(over.Node) == screen)
+                    return (over.Node, false);
+                first ??= over.Node;
+                later ??= new byte[above.GetPixelSpan().Length];
+                Lay(later, above.GetPixelSpan(), over.Opacity);
             }
-            return null;
+            if (first is null)
+                return null;
+            var (ink, hidden) = Share(under!.GetPixelSpan(), later, 1);
+            return (first, ink - hidden <= SharedInkTolerance);
         }
         finally
         {
             under?.Dispose();
         }
+    }
+
+    /// <summary>Lays a mark's ink on what lies over the same pixels already, as drawing one over another does.</summary>
+    private static void Lay(byte[] over, ReadOnlySpan<byte> ink, float opacity)
+    {
+        for (var i = 0; i < over.Length; i++)
+            over[i] = (byte)Math.Max(over[i], ink[i] * opacity);
     }
 
     /// <summary>Of the ink beneath: how many pixels there are, and how many the ink above lies on.</summary>
@@ -152,12 +169,6 @@ public static class ScreenChecks
             }
         return (ink, shared);
     }
-
-    /// <summary>Whether the mark is a later screen's backdrop over all of the node's layer, as a picture that fills it.</summary>
-    private static bool IsBackdrop(Mark over, Node node) =>
-        ScreenOf(node) is { Parent: { } layer } screen
-        && ScreenOf(over.Node) != screen
-        && Inflated(over.Box, OverlapTolerance).Contains(Box(layer));
 
     /// <summary>The screen a node belongs to: the branch of its layer it is in.</summary>
     private static Node? ScreenOf(Node node)

@@ -1,10 +1,12 @@
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
+using Quorvale.Game.Backend;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
+using Quorvale.Protocol;
 
 namespace Quorvale.Game.Screens.Town;
 
@@ -31,6 +33,9 @@ public sealed class CompanySummaryPopup : GeneralPopup
         increaseButton = templateContainer.Part("increase-button");
         veryGoodImage = templateContainer.Part("very-good-image");
         var company = Company.Instance;
+        if (AvatarNames.IsValid(AccountManager.Instance?.AvatarUrl))
+            templateContainer.Part<Picture>("avatar-image").Sprite =
+                "Sprites/Employees/" + AccountManager.Instance!.AvatarUrl;
         templateContainer.Part<Label>("company-name-label").Text = company.Host.DisplayName;
         templateContainer.Part<Label>("growth-state-label").Text = company.Growth.State.ToText();
         templateContainer.Part<Label>("Title Pill/Title").Text = TextReader.GetText(TextCodes.CompanyInformation);
@@ -41,8 +46,6 @@ public sealed class CompanySummaryPopup : GeneralPopup
             templateContainer.Lifetime
         );
         UpdateUI();
-        if (company.GetEmployeeCount() < company.GetMaxEmployeeCount(true) - IncreaseMargin)
-            increaseButton.Get<Button>().Interactable = false;
         GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: true);
     }
 
@@ -63,6 +66,10 @@ public sealed class CompanySummaryPopup : GeneralPopup
         requiredGoldenKeyAmountLabel.Text = company
             .GetRequiredGoldenKeyToUpgradeEmployeeCapacityLevel()
             .ToAccountingNumber();
+        // Checked at every update, so an increase that leaves more than enough room turns the offer off; once off it
+        // stays off while the screen is open.
+        if (company.GetEmployeeCount() < company.GetMaxEmployeeCount(true) - IncreaseMargin)
+            increaseButton.Get<Button>().Interactable = false;
     }
 
     public void OnIncreaseButtonClicked()
