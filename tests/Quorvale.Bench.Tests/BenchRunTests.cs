@@ -9,7 +9,7 @@ public sealed class BenchRunTests
     [Fact]
     public async Task OpeningTimesScreensOfTheLargestTown()
     {
-        var results = await OpenBench.RunAsync(rounds: 1, slowest: 3, screens: 3);
+        var results = await OpenBench.RunAsync(rounds: 1, screens: 3);
         Assert.Equal(3, results.Count(r => r.Name.StartsWith("open ", StringComparison.Ordinal)));
         Assert.Contains(results, r => r.Name == "town.alloc");
         Assert.All(results, r => Assert.True(r.OursMicroseconds > 0 && r.FloorMicroseconds > 0, r.ToString()));

@@ -4,22 +4,21 @@ namespace Quorvale.Dev.Bench;
 /// <c>bench open</c>: the largest company in its town, in the headless game on its own server at 540 x 1170. Every
 /// screen that the main screen's buttons and its hubs open is opened once to warm it, then timed again and again
 /// from the tap until it is drawn (the frame that takes the tap builds, starts and draws it), against an ordinary
-/// town frame measured just before; the slowest few are printed. Beside them, the bytes an idle town frame allocates.
+/// town frame measured just before, at the default view once the town has settled there. Every screen is printed,
+/// the slowest first, in milliseconds and as a ratio. Beside them, the bytes an idle town frame allocates.
 /// </summary>
 public static class OpenBench
 {
     public const double Limit = 3;
     private const int Rounds = 3;
-    private const int Slowest = 5;
     private const int OrdinaryFrames = 21;
     private const int AllocationFrames = 600;
 
-    public static Task<IReadOnlyList<BenchResult>> RunAsync() => RunAsync(Rounds, Slowest, int.MaxValue);
+    public static Task<IReadOnlyList<BenchResult>> RunAsync() => RunAsync(Rounds, int.MaxValue);
 
     /// <param name="rounds">How often each screen is timed; the median counts.</param>
-    /// <param name="slowest">How many of the slowest screens to report.</param>
     /// <param name="screens">How many screens to time at most, in the order they are found.</param>
-    public static async Task<IReadOnlyList<BenchResult>> RunAsync(int rounds, int slowest, int screens)
+    public static async Task<IReadOnlyList<BenchResult>> RunAsync(int rounds, int screens)
     {
         var save = Path.GetTempFileName();
         try
@@ -41,14 +40,20 @@ public static class OpenBench
                 foreach (var route in routes)
                 {
                     town.Uncover();
+                    town.SettleAtDefaultView();
                     ordinary[route].Add(Median(Enumerable.Range(0, OrdinaryFrames).Select(_ => town.Frame())));
                     town.Open(route.Taps, opens[route].Add);
                 }
             var results = routes
                 .Where(r => opens[r].Count > 0)
-                .Select(r => new BenchResult($"open {r.Screen}", Median(opens[r]), Median(ordinary[r]), Limit))
-                .OrderByDescending(r => r.Ratio)
-                .Take(slowest)
+                .Select(r => new BenchResult(
+                    $"open {r.Screen}",
+                    Median(opens[r]) / 1000,
+                    Median(ordinary[r]) / 1000,
+                    Limit,
+                    "ms"
+                ))
+                .OrderByDescending(r => r.OursMicroseconds)
                 .ToList();
             town.Uncover();
             var before = GC.GetAllocatedBytesForCurrentThread();

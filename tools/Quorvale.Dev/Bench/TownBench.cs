@@ -32,7 +32,7 @@ public static class TownBench
     /// <summary>The default view, and a close one over the middle of the grid where buildings fill the screen.</summary>
     private static readonly (string Name, CameraView View)[] Views =
     [
-        ("default", new(TownWorld.LandGroupPosition.X, TownWorld.LandGroupPosition.Y, CameraView.MaxOrthographicSize)),
+        ("default", TownScreens.DefaultView),
         ("busy", new(TownWorld.LandGroupPosition.X, TownWorld.LandGroupPosition.Y + 0.4f, 3.6f)),
     ];
 
@@ -58,7 +58,7 @@ public static class TownBench
                 foreach (var (name, view) in Views)
                 {
                     town.Uncover();
-                    LookAt(town, view);
+                    town.LookAt(view);
                     for (var i = 0; i < WarmFrames; i++)
                         town.Frame();
                     var (ours, floor) = Measure(town, script.Game.Session.Loop, script.Game.Session.Ui, frames);
@@ -77,14 +77,6 @@ public static class TownBench
         {
             File.Delete(save);
         }
-    }
-
-    /// <summary>Glides the town camera to a view as the game does, and waits until it has arrived.</summary>
-    private static void LookAt(TownScreens town, CameraView view)
-    {
-        var controller = CameraController.Instance ?? throw new InvalidOperationException("the town has no camera");
-        controller.ForceMoveTowardTargetAndExecuteAction(view.X, view.Y, null, view.Size, true);
-        town.Until(() => controller.GlideTarget is null);
     }
 
     /// <summary>Alternating rounds of our frames and floor frames, each frame timed alone.</summary>

@@ -4,8 +4,10 @@ using Quorvale.Engine.Hosting;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Scripting;
+using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Layers;
 using SkiaSharp;
 
@@ -70,6 +72,36 @@ internal sealed class TownScreens(HeadlessGame game)
             );
         Frames(SettleFrames);
     }
+
+    /// <summary>The town's view as it opens: the grid's centre, zoomed out.</summary>
+    public static readonly CameraView DefaultView = new(
+        TownWorld.LandGroupPosition.X,
+        TownWorld.LandGroupPosition.Y,
+        CameraView.MaxOrthographicSize
+    );
+
+    /// <summary>Glides the town camera to a view as the game does, unless it is there, and waits until it arrives.</summary>
+    public void LookAt(CameraView view)
+    {
+        var controller = CameraController.Instance ?? throw new InvalidOperationException("the town has no camera");
+        if (controller.View == view.Clamped(ScreenRatio))
+            return;
+        controller.ForceMoveTowardTargetAndExecuteAction(view.X, view.Y, null, view.Size, true);
+        Until(() => controller.GlideTarget is null);
+    }
+
+    /// <summary>
+    /// Back at the default view if a screen took the camera elsewhere, runs frames until the town camera draws over
+    /// its still picture again, as a town left alone does.
+    /// </summary>
+    public void SettleAtDefaultView()
+    {
+        LookAt(DefaultView);
+        Until(() => TownCamera.Instance?.DrewOverStillPicture == true);
+        Frames(SettleFrames);
+    }
+
+    private float ScreenRatio => Session.Ui.Area.Height / Session.Ui.Area.Width;
 
     /// <summary>
     /// Follows a route from the uncovered town and returns the screen its last tap opened, or null when it opened
