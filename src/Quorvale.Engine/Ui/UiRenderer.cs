@@ -8,7 +8,8 @@ namespace Quorvale.Engine.Ui;
 /// <summary>
 /// Draws a UI tree in reference units: solid offset shadow, background colour and picture, content, outline, then
 /// children (clipped to the rounded box when it hides overflow), then the node's particles in front of them.
-/// Opacity below 1 draws the branch through a layer.
+/// Opacity below 1 draws the branch through a layer, unless the node draws a single fill and nothing else, which
+/// then takes the opacity itself: a layer costs as much as the screen it covers.
 /// </summary>
 public static class UiRenderer
 {
@@ -21,23 +22,24 @@ public static class UiRenderer
 
     /// <summary>
     /// What the node draws itself, in its own units and without its children: shadow, background, picture, outline,
-    /// and its content (a text, a picture) unless <paramref name="content"/> is false.
+    /// and its content (a text, a picture) unless <paramref name="content"/> is false. The shadow and the
+    /// background are faded by <paramref name="fade"/>.
     /// </summary>
-    public static void DrawOwn(SKCanvas canvas, Node node, PictureCache pictures, bool content)
+    public static void DrawOwn(SKCanvas canvas, Node node, PictureCache pictures, bool content, float fade = 1)
     {
         var s = node.Shown;
         var box = SKRect.Create(node.LayoutRect.Size);
         var radius = Math.Min(s.Radius, Math.Min(box.Width, box.Height) / 2);
         if (s.ShadowColor.Alpha > 0)
         {
-            Fill.Color = s.ShadowColor;
+            Fill.Color = Faded(s.ShadowColor, fade);
             var shadow = box;
             shadow.Offset(s.ShadowOffset);
             canvas.DrawRoundRect(shadow, radius, radius, Fill);
         }
         if (s.Background.Alpha > 0)
         {
-            Fill.Color = s.Background;
+            Fill.Color = Faded(s.Background, fade);
             canvas.DrawRoundRect(box, radius, radius, Fill);
         }
         if (s.BackgroundImage is { } image)
@@ -74,12 +76,13 @@ public static class UiRenderer
         var saved = canvas.Save();
         if (!isRoot)
             canvas.Concat(UiGeometry.Local(node));
-        if (s.Opacity < 1)
+        var fade = s.Opacity < 1 && IsSingleFill(node, s) ? s.Opacity : 1;
+        if (s.Opacity < 1 && fade == 1)
         {
             Layer.Color = SKColors.White.WithAlpha((byte)(s.Opacity * 255));
             canvas.SaveLayer(Layer);
         }
-        DrawOwn(canvas, node, ui.Pictures, content: true);
+        DrawOwn(canvas, node, ui.Pictures, content: true, fade);
         var box = SKRect.Create(node.LayoutRect.Size);
         if (node.ChildCount > 0)
         {
@@ -100,6 +103,18 @@ public static class UiRenderer
             DrawParticles(canvas, particles, box);
         canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Whether the node draws one fill, its shadow or its background, and nothing over or under it.</summary>
+    private static bool IsSingleFill(Node node, Style.ComputedStyle s) =>
+        node.ChildCount == 0
+        && node.Content is null
+        && s.BackgroundImage is null
+        && (s.BorderWidth <= 0 || s.BorderColor.Alpha == 0)
+        && (s.ShadowColor.Alpha == 0 || s.Background.Alpha == 0)
+        && node.TryGet<ParticleEmitter>() is null;
+
+    private static SKColor Faded(SKColor color, float opacity) =>
+        opacity == 1 ? color : color.WithAlpha((byte)(color.Alpha * opacity));
 
     /// <summary>Particles fly y up from the box's lower left corner, as in the world.</summary>
     private static void DrawParticles(SKCanvas canvas, ParticleEmitter particles, SKRect box)

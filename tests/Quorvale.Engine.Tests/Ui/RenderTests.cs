@@ -37,6 +37,30 @@ public class RenderTests
         </Box>
         """;
 
+    /// <summary>
+    /// A faded fill alone takes the opacity in its paint; a shadow under a background is faded as one, through a
+    /// layer, so the shadow does not show through the background.
+    /// </summary>
+    [Theory]
+    [InlineData("background-color: #FF0000;", 0x80, 0x00)]
+    [InlineData("background-color: #FF0000; box-shadow: 0 40px #0000FF;", 0x80, 0x00)]
+    [InlineData("box-shadow: 0 40px #0000FF;", 0x00, 0x80)]
+    public void AFadedBoxLooksAsThroughALayer(string look, int red, int blue)
+    {
+        using var ui = new UiHarness(
+            $".back {{ width: 100%; height: 100%; background-color: #000000; }} .faded {{ position: absolute; left: 100px; top: 100px; width: 400px; height: 400px; opacity: 0.5; {look} }}"
+        );
+        ui.Show("""<Box class="back"><Box class="faded" /></Box>""");
+        ui.Step();
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+        // Inside the box below the shadow's offset: the background if there is one, else the shadow.
+        var at = UiHarness.At(300, 480);
+        var pixel = pixels.GetPixelColor((int)at.X, (int)at.Y);
+        Assert.InRange(pixel.Red, red - 2, red + 2);
+        Assert.InRange(pixel.Blue, blue - 2, blue + 2);
+    }
+
     [Fact]
     public void APopupDrawsItsPanelTextAndPictures()
     {
