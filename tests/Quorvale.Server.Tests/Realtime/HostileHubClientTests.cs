@@ -203,7 +203,6 @@ public class HostileHubClientTests
         await ClosedAsync(ann.Connection);
     }
 
-    /// <summary>Room "3" is this test's: the run's Redis is shared by every pair of servers.</summary>
     [Fact]
     public async Task ARenameOnOneServerEndsTheOldNamesConnectionsOnTheOtherAndLinesCountOverBoth()
     {

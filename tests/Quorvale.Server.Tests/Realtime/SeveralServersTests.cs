@@ -7,14 +7,14 @@ using Quorvale.Server.Tests.Support;
 namespace Quorvale.Server.Tests.Realtime;
 
 /// <summary>
-/// Two server processes on one PostgreSQL database and one Redis, as several servers are hosted. The run's Redis is
-/// shared, so each test has a room of its own.
+/// Two server processes on one PostgreSQL database and one Redis, as several servers are hosted. Each pair has a
+/// Redis of its own, so that tests running at once never see each other's players or lines.
 /// </summary>
 public class SeveralServersTests
 {
     internal static async Task<(ServerProcess A, ServerProcess B)> StartTwoAsync()
     {
-        var redis = await RedisServer.GetAsync();
+        var redis = await RedisServer.StartOwnAsync();
         var database = await Backend.NewDatabaseAsync(Backend.Postgres);
         var servers = await Task.WhenAll(
             ServerProcess.StartAsync(database, ServerProcess.FreePort(), redis.Address),

@@ -3,7 +3,7 @@ using System.Net.Sockets;
 
 namespace Quorvale.Server.Tests.Support;
 
-/// <summary>A throw-away Redis on a free loopback port, keeping nothing on disk; one for the whole run.</summary>
+/// <summary>A throw-away Redis on a free loopback port, keeping nothing on disk, stopped when the run ends.</summary>
 public sealed class RedisServer
 {
     private static readonly Lazy<Task<RedisServer?>> Shared = new(StartAsync);
@@ -14,9 +14,17 @@ public sealed class RedisServer
     public string Address { get; }
 
     /// <summary>The run's Redis, or a skip when it is missing (a failure where it is required).</summary>
-    public static async Task<RedisServer> GetAsync()
+    public static Task<RedisServer> GetAsync() => PresentAsync(Shared.Value);
+
+    /// <summary>
+    /// A Redis of the caller's own, for servers whose rooms and chat must not meet those of other tests running at
+    /// the same time: rooms, seats and the public channel are the same names on every pair of servers.
+    /// </summary>
+    public static Task<RedisServer> StartOwnAsync() => PresentAsync(StartAsync());
+
+    private static async Task<RedisServer> PresentAsync(Task<RedisServer?> starting)
     {
-        var redis = await Shared.Value;
+        var redis = await starting;
         if (redis is not null)
             return redis;
         if (Environment.GetEnvironmentVariable("QUORVALE_REQUIRE_REDIS") == "1")
