@@ -33,10 +33,13 @@ internal sealed class RoomHub(
 
     /// <summary>
     /// The joiner is in the room's group before the room takes its snapshot: whoever joins after that snapshot is
-    /// announced to it, so two players joining at once each end up seeing the other.
+    /// announced to it, so two players joining at once each end up seeing the other. Every join is heard by the
+    /// room and the lobby, so a join past the account's rate is refused and the player stays where it was.
     /// </summary>
     public async Task<JoinReply> JoinOrCreateRoom(string name)
     {
+        if (!await limits.TryTakeAsync(HubAccount.CallerOf(Context.GetHttpContext()!).AccountId, SendLimit.RoomJoins))
+            throw new HubException("Too many joins; wait a moment.");
         await LeaveRoom();
         var account = await sessions.CurrentAsync(Context) ?? throw new HubException("The login has ended.");
         var group = Room.GroupOf(name ?? "");

@@ -23,6 +23,12 @@ internal sealed record SendLimit(string Kind, int Count, TimeSpan Window)
     /// enters, changes costume, greets or opens a window, far fewer than this; a flood of them is held to it.
     /// </summary>
     public static readonly SendLimit RoomState = new("room-state", 30, TimeSpan.FromSeconds(3));
+
+    /// <summary>
+    /// Joins, each heard by the rooms left and entered and by the lobby. The game joins on entering the plaza,
+    /// changing room or coming back, a few times a minute; this holds one account to a handful of arrivals a second.
+    /// </summary>
+    public static readonly SendLimit RoomJoins = new("room-joins", 20, TimeSpan.FromSeconds(3));
 }
 
 /// <summary>Counts each account's sends, in this server's memory or, with several servers, in Redis.</summary>

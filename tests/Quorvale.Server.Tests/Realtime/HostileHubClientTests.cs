@@ -349,6 +349,35 @@ public class HostileHubClientTests
     }
 
     /// <summary>
+    /// Every join is heard by the room and the lobby (a client looping on joins sent 571 arrivals and 1,141 room
+    /// lists a second to the others), so joins are held to the account's rate over all its connections.
+    /// </summary>
+    [Fact]
+    public async Task AFloodOfJoinsIsHeldToTheAccountsRate()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await RoomHubTests.ConnectAsync(server, "Ann Co");
+        await using var annAgain = await OpenAsync(server.Host.Address, HubRoutes.Rooms, ann.Player);
+        await using var bob = await RoomHubTests.ConnectAsync(server, "Bob Co");
+        await RoomHubTests.JoinAsync(bob);
+        Task<bool> JoinAsync(HubConnection from) =>
+            TryAsync(async () =>
+                (await from.InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, "1")).ReturnCode == JoinCodes.Joined
+            );
+        var joined = 0;
+        for (var i = 0; i < SendLimit.RoomJoins.Count; i++)
+            joined += (await JoinAsync(ann.Connection) ? 1 : 0) + (await JoinAsync(annAgain) ? 1 : 0);
+        Assert.Equal(SendLimit.RoomJoins.Count, joined);
+        var entered = 0;
+        for (; await bob.ArrivesWithinAsync(RoomEvents.PlayerEntered, Quiet); entered++)
+            await bob.NextAsync(RoomEvents.PlayerEntered);
+        Assert.Equal(SendLimit.RoomJoins.Count, entered);
+
+        server.Time.Advance(SendLimit.RoomJoins.Window);
+        Assert.True(await JoinAsync(ann.Connection));
+    }
+
+    /// <summary>
     /// A crowd of 150,000 accounts sending within a minute on a server alone, then one more account: it is held to
     /// its rate like the first. Played on the limits themselves, as a crowd of that size is no test's to log in.
     /// </summary>
