@@ -161,12 +161,7 @@ internal sealed class StillPicture : IDisposable
         Drop();
         // The screen's own pixel format, opaque as the background is, so that drawing the picture is a plain copy.
         var info = new SKImageInfo(clip.Width, clip.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
-        using var surface =
-            (
-                canvas.Context is { } gpu
-                    ? SKSurface.Create(gpu, false, info with { ColorType = SKColorType.Rgba8888 })
-                    : null
-            ) ?? SKSurface.Create(info);
+        using var surface = Surface(canvas, info);
         var into = surface.Canvas;
         var onPicture = SKMatrix.CreateTranslation(-clip.Left, -clip.Top);
         into.SetMatrix(onPicture.PreConcat(canvas.TotalMatrix));
@@ -323,16 +318,27 @@ internal sealed class StillPicture : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>A surface beside the screen's canvas: on its graphics card (in the card's format) or in memory.</summary>
+    private static SKSurface Surface(SKCanvas canvas, SKImageInfo info) =>
+        (
+            canvas.Context is { } gpu
+                ? SKSurface.Create(
+                    gpu,
+                    false,
+                    info with
+                    {
+                        ColorType = SKColorType.Rgba8888,
+                        AlphaType = SKAlphaType.Premul,
+                    }
+                )
+                : null
+        ) ?? SKSurface.Create(info);
+
     /// <summary>A drawable drawn by itself on a transparent image the size of its box, in screen pixels.</summary>
     private static SKImage Alone(SKCanvas canvas, IWorldDrawable item, SKMatrix matrix, SKRectI box)
     {
         var info = new SKImageInfo(Math.Max(1, box.Width), Math.Max(1, box.Height), SKImageInfo.PlatformColorType);
-        using var surface =
-            (
-                canvas.Context is { } gpu
-                    ? SKSurface.Create(gpu, false, info with { ColorType = SKColorType.Rgba8888 })
-                    : null
-            ) ?? SKSurface.Create(info);
+        using var surface = Surface(canvas, info);
         surface.Canvas.Clear(SKColors.Transparent);
         DrawOne(surface.Canvas, item, SKMatrix.CreateTranslation(-box.Left, -box.Top).PreConcat(matrix));
         return surface.Snapshot();
