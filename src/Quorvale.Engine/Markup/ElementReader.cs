@@ -32,6 +32,9 @@ public sealed class ElementReader
         return Substitute(raw);
     }
 
+    /// <summary>Gives an attribute back, for a later reader to take.</summary>
+    internal void GiveBack(string name) => taken.Remove(name);
+
     public string Require(string name) => Take(name) ?? throw Error($"<{Element.Tag}> needs the attribute '{name}'");
 
     public float? TakeFloat(string name) =>

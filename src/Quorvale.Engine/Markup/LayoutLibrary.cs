@@ -176,12 +176,15 @@ public sealed class LayoutLibrary
     {
         var own = el.Attributes.Keys.Where(k => !Common.Contains(k)).ToDictionary(k => k, k => reader.Take(k)!);
         var node = BuildLayout(el.Tag, own, pending, depth + 1, out var frameUsed);
-        if (own.Keys.FirstOrDefault(k => !frameUsed.Contains(k)) is { } unused)
-            throw reader.Error($"the frame '{el.Tag}' has no parameter '{unused}'");
+        // What the frame does not use may belong to a component the element attaches (components="Animator" states="...").
+        var unused = own.Keys.Where(k => !frameUsed.Contains(k)).ToList();
+        unused.ForEach(reader.GiveBack);
         if (reader.Take("name") is { } name)
             node.Name = name;
         var components = new List<Component>();
         ApplyCommon(node, reader, components);
+        if (reader.Untaken([]).FirstOrDefault(unused.Contains) is { } unknown)
+            throw reader.Error($"the frame '{el.Tag}' has no parameter '{unknown}'");
         pending.AddRange(components.Select(c => (node, c)));
         var slot = FindSlot(node);
         if (slot is null && el.Children.Count > 0)

@@ -52,6 +52,19 @@ public class LayoutLibraryTests
         Assert.Equal(1, popup.Find("Body/Hero").SiblingIndex);
     }
 
+    [Fact]
+    public void AComponentThatAFrameUseAttachesReadsTheAttributesTheFrameDoesNotUse()
+    {
+        var popup = Library(
+                ("Panel", Panel),
+                ("Popup", """<Panel accent="teal" title="t" components="Animator" states="Open: pop 1s" />""")
+            )
+            .Build("Popup");
+
+        Assert.Equal(["panel", "accent-teal"], popup.Classes.Names);
+        Assert.NotNull(popup.TryGet<Animator>());
+    }
+
     [Theory]
     [InlineData("<Box>\n  <Label text=\"a\">\n</Box>", 3, "")]
     [InlineData("<Box>\n  <Lable text=\"a\" />\n</Box>", 2, "<Lable> is neither an element kind nor a layout")]
