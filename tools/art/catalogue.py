@@ -203,6 +203,21 @@ def _families():
          ("Rewards/Medal", "medal of a finished achievement"), ("Rewards/Stamp", "red claimed stamp"),
          ("Rewards/Light", "turning light behind a reward"), ("Rewards/Marking", "gold mark of a reward due")],
         "rewards.sprites")
+    fam("Inventory items", "inventory slots and the picked item", "96 to 240 px",
+        [("Items/GiftBox", "gift box with a ribbon")] +
+        [(f"Items/{name}", f"parcel of the {words}") for name, words in [
+            ("WelcomePackage", "welcome package: green, a heart"), ("BeginnerPackage", "beginner package: sky, a star"),
+            ("StarterPackage", "starter package: orange, two stars"),
+            ("AdvancedPackage", "advanced package: blue, three stars"), ("MasterPackage", "master package: lilac, a crown"),
+            ("VIPPackage", "VIP package: pink, a lilac gem"), ("FirstWeeklyPackage", "weekly package: teal, a ticket"),
+            ("FirstMonthlyPackage", "monthly package: red, a sky gem")]] +
+        [("Items/PremiumGrowthPass", "growth pass with the premium crown"),
+         ("Items/PremiumAttendancePass", "attendance calendar with the premium crown"),
+         ("Items/MembershipPoint", "gold membership point with a star"),
+         ("Items/Recommendation", "letter of recommendation with hearts"),
+         ("Items/Costume", "costume on its hanger"),
+         ("Icon/Inventory", "leather satchel: the menu's way into the inventory")],
+        "items.sprites")
     fam("Mini games", "dice board, card matching, mine sweeper", "64 to 160 px",
         [(f"FullScreenPopup/MiniGameRewardedBoard/{i}", f"die face {i}") for i in range(1, 7)] +
         [(f"FullScreenPopup/CardMatching/Card{i}", f"card picture {i}") for i in range(1, 9)] +

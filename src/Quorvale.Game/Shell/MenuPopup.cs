@@ -1,4 +1,5 @@
 using Quorvale.Engine.Markup;
+using Quorvale.Game.Backend.Profile;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Screens.People;
@@ -10,8 +11,8 @@ using Quorvale.Model.Contents.Achievements;
 namespace Quorvale.Game.Shell;
 
 /// <summary>
-/// The menu: the employee book, the achievements, emblems, advanced features, settings, the invitation and the
-/// guidebook.
+/// The menu: the employee book, the achievements, emblems, advanced features, settings, the invitation, the
+/// inventory and the guidebook.
 /// </summary>
 public sealed class MenuPopup()
     : HubPopup(
@@ -45,6 +46,7 @@ public sealed class MenuPopup()
             ),
             new HubEntry("configuration-settings", TextCodes.Settings, 0, () => _ = new ConfigurationSettingsPopup()),
             new HubEntry("invitation", TextCodes.Invitation, InvitationRequiredLevel, () => _ = new InvitationPopup()),
+            new HubEntry("inventory", TextCodes.Inventory, 0, () => _ = new InventoryPopup()),
             new HubEntry(
                 "guidebook",
                 TextCodes.Guidebook,

@@ -1,3 +1,5 @@
+using Quorvale.Model.People;
+
 namespace Quorvale.Model.Contents;
 
 /// <summary>The ids of the backend inventory's items.</summary>
@@ -17,4 +19,16 @@ public static class ItemNames
     public const string GiftBox = "gift_box";
     public const string MembershipPoint = "membership_point";
     public const string Recommendation = "recommendation";
+
+    /// <summary>Costumes are items named "costume_{number}_{character}".</summary>
+    public const string CostumePrefix = "costume_";
+
+    public static bool IsCostume(string itemName) => itemName.StartsWith(CostumePrefix, StringComparison.Ordinal);
+
+    /// <summary>"costume_2_character7": the item that owning the character's costume is.</summary>
+    public static string Costume(EmployeeCharacter character, CostumeType costume) =>
+        string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"{CostumePrefix}{(int)costume}_{character.ToString().ToLowerInvariant()}"
+        );
 }

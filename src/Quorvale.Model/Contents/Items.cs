@@ -44,8 +44,29 @@ public static class Items
             ? throw new ArgumentOutOfRangeException(nameof(costume), costume, "The base costume has no price.")
             : CostumePrice;
 
-    /// <summary>No item has an inventory picture.</summary>
-    public static string? GetSpriteName(string itemName) => null;
+    // The inventory's pictures, under "Sprites/Items/"; every costume shares one.
+    private static readonly Dictionary<string, string> SpriteByItem = new()
+    {
+        [ItemNames.GiftBox] = "GiftBox",
+        [ItemNames.WelcomePackage] = "WelcomePackage",
+        [ItemNames.BeginnerPackage] = "BeginnerPackage",
+        [ItemNames.StarterPackage] = "StarterPackage",
+        [ItemNames.AdvancedPackage] = "AdvancedPackage",
+        [ItemNames.MasterPackage] = "MasterPackage",
+        [ItemNames.VIPPackage] = "VIPPackage",
+        [ItemNames.FirstWeeklyPackage] = "FirstWeeklyPackage",
+        [ItemNames.FirstMonthlyPackage] = "FirstMonthlyPackage",
+        [ItemNames.PremiumGrowthPass] = "PremiumGrowthPass",
+        [ItemNames.PremiumAttendancePass] = "PremiumAttendancePass",
+        [ItemNames.MembershipPoint] = "MembershipPoint",
+        [ItemNames.Recommendation] = "Recommendation",
+    };
+
+    private const string CostumeSprite = "Costume";
+
+    /// <summary>The item's inventory picture; none for crystals, which are money rather than an item.</summary>
+    public static string? GetSpriteName(string itemName) =>
+        ItemNames.IsCostume(itemName) ? CostumeSprite : SpriteByItem.GetValueOrDefault(itemName);
 
     // Each caller asks only for the kinds its item holds; anything else is a programming error.
     private static T Get<T>(string itemName, Func<Contents, T?> kind)

@@ -27,8 +27,16 @@ public sealed class ItemsTests
         Assert.Equal(keys, Read(() => Items.GetGoldenKeyReward(item)));
         Assert.Equal(crystals, Read(() => Items.GetCrystalReward(item)));
         Assert.Equal(tickets, Read(() => Items.GetGachaTicketReward(item)));
-        Assert.Null(Items.GetSpriteName(item));
     }
+
+    [Theory]
+    [InlineData(ItemNames.GiftBox, "GiftBox")]
+    [InlineData(ItemNames.FirstWeeklyPackage, "FirstWeeklyPackage")]
+    [InlineData("costume_2_character7", "Costume")]
+    [InlineData(ItemNames.Crystal, null)]
+    [InlineData("unknown_item", null)]
+    public void Items_are_pictured_and_every_costume_shares_one_picture(string item, string? sprite) =>
+        Assert.Equal(sprite, Items.GetSpriteName(item));
 
     private static T? Read<T>(Func<T> lookup)
         where T : struct

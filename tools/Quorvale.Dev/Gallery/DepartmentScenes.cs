@@ -1,6 +1,7 @@
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Screens.People.Departments;
 using Quorvale.Model;
+using Quorvale.Model.Contents;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 using Quorvale.Model.Time;
@@ -35,7 +36,15 @@ public static class DepartmentScenes
         new("CompanyNameChangeRefused", CompanyNameChangeRefused),
         new("AccountDeletion", stage => Open(stage, 10, () => Game.Backend.Profile.AccountDeletionPopup.Open())),
         new("AvatarSelection", AvatarSelection),
-        new("Inventory", stage => Open(stage, 10, () => new Game.Backend.Profile.InventoryPopup())),
+        new("Inventory", Inventory),
+        new(
+            "InventoryEmpty",
+            stage =>
+            {
+                StagedShop.Prepare(stage, 10, 0);
+                _ = new Game.Backend.Profile.InventoryPopup();
+            }
+        ),
         new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
     ];
 
@@ -44,6 +53,35 @@ public static class DepartmentScenes
     {
         Game.Backend.AccountManager.CreateInstance(new Game.Platform.BackendClient(new Uri("http://127.0.0.1:9")));
         Open(stage, 10, () => Game.Backend.Profile.CompanyNameChangePopup.Open());
+    }
+
+    /// <summary>Everything the store sells, bought, with the welcome package picked.</summary>
+    private static void Inventory(GalleryStage stage)
+    {
+        StagedShop.Prepare(
+            stage,
+            10,
+            0,
+            [
+                (ItemNames.GiftBox, 1),
+                (ItemNames.WelcomePackage, 1),
+                (ItemNames.BeginnerPackage, 1),
+                (ItemNames.StarterPackage, 1),
+                (ItemNames.AdvancedPackage, 1),
+                (ItemNames.MasterPackage, 1),
+                (ItemNames.VIPPackage, 1),
+                (ItemNames.FirstWeeklyPackage, 1),
+                (ItemNames.FirstMonthlyPackage, 1),
+                (ItemNames.PremiumGrowthPass, 1),
+                (ItemNames.PremiumAttendancePass, 1),
+                (ItemNames.MembershipPoint, 125),
+                (ItemNames.Recommendation, 3),
+                .. Game.Rewards.Costumes.CostumeStore.CostumesOnSale.Select(c =>
+                    (ItemNames.Costume(c.Character, c.Costume), 1)
+                ),
+            ]
+        );
+        new Game.Backend.Profile.InventoryPopup().OnItemButtonClicked(ItemNames.WelcomePackage);
     }
 
     /// <summary>Opens once the stage has settled, so a screen may play a sound as it opens.</summary>

@@ -6,16 +6,19 @@ using Quorvale.Game.Ui.Popups;
 using Quorvale.Game.Ui.Texts;
 using Quorvale.Game.Ui.Widgets;
 using Quorvale.Model.Contents;
+using Quorvale.Model.People;
 
 namespace Quorvale.Game.Backend.Profile;
 
 /// <summary>
 /// The player's inventory as a grid of slots, each item with its picture and count, and the picked item's details.
-/// Only items that have a picture take a slot: consumable items first, then the others, with no gaps.
+/// Only items that have a picture take a slot: consumable items first, then the others, then the costumes bought,
+/// with no gaps. With nothing to show, the duck says so.
 /// </summary>
 public sealed class InventoryPopup : GeneralPopup
 {
-    /// <summary>Nothing in the game opens it: no item has a picture yet, so every slot would stay empty.</summary>
+    private const string ItemSprites = "Sprites/Items/";
+
     public InventoryPopup()
     {
         selectedItemContainer = Find("selected-item-container");
@@ -23,7 +26,9 @@ public sealed class InventoryPopup : GeneralPopup
         selectedItemImage = Find("item-background-image").Find<Picture>("item-image");
         itemNameLabel = Find<Label>("item-name-label");
         itemInfoLabel = Find<Label>("item-info-label");
+        emptyContainer = Find("empty-container");
         Find<Label>("Title").Text = TextReader.GetText(TextCodes.Inventory);
+        Find<Label>("empty-label").Text = TextReader.GetText(TextCodes.EmptyInventory);
         Clicks.On(Find("Close Button"), () => GeneralPopupUIManager.Instance!.CloseUI(), templateContainer.Lifetime);
         ShowInventoryItems();
         GeneralPopupUIManager.Instance!.OpenUI(this, isBackgroundInteractable: true);
@@ -34,6 +39,7 @@ public sealed class InventoryPopup : GeneralPopup
     public Picture selectedItemImage { get; }
     public Label itemNameLabel { get; }
     public Label itemInfoLabel { get; }
+    public Node emptyContainer { get; }
 
     public void ShowInventoryItems()
     {
@@ -42,6 +48,7 @@ public sealed class InventoryPopup : GeneralPopup
         [
             .. inventory?.ConsumableItemsByName ?? new Dictionary<string, int>(),
             .. inventory?.NonConsumableItemsByName ?? new Dictionary<string, int>(),
+            .. BoughtCostumes(inventory),
         ];
         var slot = 0;
         foreach (var (name, count) in items)
@@ -49,7 +56,7 @@ public sealed class InventoryPopup : GeneralPopup
             if (Items.GetSpriteName(name) is not { } sprite || slot >= inventoryContainer.ChildCount)
                 continue;
             var cell = inventoryContainer.GetChild(slot++);
-            cell.FindDescendant("item-image")!.Get<Picture>().Sprite = "Sprites/Items/" + sprite;
+            cell.FindDescendant("item-image")!.Get<Picture>().Sprite = ItemSprites + sprite;
             var amount = cell.FindDescendant("amount-label")!;
             amount.SetActive(true);
             amount.Get<Label>().Text = count.ToString(CultureInfo.InvariantCulture);
@@ -60,14 +67,23 @@ public sealed class InventoryPopup : GeneralPopup
                 templateContainer.Lifetime
             );
         }
+        emptyContainer.SetActive(slot == 0);
     }
 
-    /// <summary>The item's picture and name; the item table describes none of its items yet, so the text is its name.</summary>
+    /// <summary>Each costume bought, as the item it was bought as; the base costume is everyone's and no item.</summary>
+    private static IEnumerable<KeyValuePair<string, int>> BoughtCostumes(InventoryManager? inventory) =>
+        (inventory?.CostumesByEmployeeCharacter ?? new Dictionary<EmployeeCharacter, List<CostumeType>>()).SelectMany(
+            owned =>
+                owned
+                    .Value.Where(costume => costume != CostumeType.Base)
+                    .Select(costume => KeyValuePair.Create(ItemNames.Costume(owned.Key, costume), 1))
+        );
+
     public void OnItemButtonClicked(string itemName)
     {
         selectedItemContainer.SetActive(true);
-        selectedItemImage.Sprite = Items.GetSpriteName(itemName) is { } sprite ? "Sprites/Items/" + sprite : null;
-        itemNameLabel.Text = itemName;
-        itemInfoLabel.Text = "";
+        selectedItemImage.Sprite = Items.GetSpriteName(itemName) is { } sprite ? ItemSprites + sprite : null;
+        itemNameLabel.Text = ItemTexts.GetNameText(itemName);
+        itemInfoLabel.Text = ItemTexts.GetInfoText(itemName);
     }
 }

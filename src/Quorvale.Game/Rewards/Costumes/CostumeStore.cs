@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvale.Model.Contents;
 using Quorvale.Model.People;
 
 namespace Quorvale.Game.Rewards.Costumes;
@@ -22,12 +23,7 @@ public static class CostumeStore
 
     /// <summary>"costume_2_character7": the inventory item that owning it is.</summary>
     public static string ItemName(EmployeeCharacter character, CostumeType costumeType) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            "costume_{0}_{1}",
-            (int)costumeType,
-            character.ToString().ToLowerInvariant()
-        );
+        ItemNames.Costume(character, costumeType);
 
     /// <summary>The avatar's character: its picture's name up to the first "_"; the first character when unreadable.</summary>
     public static EmployeeCharacter AvatarCharacter(string? avatarUrl) =>

@@ -77,6 +77,27 @@ public static partial class TextCodes
     public const int RemainingDaysAndHours = 128051;
     public const int RemainingHoursAndMinutes = 128052;
 
+    // 128,053: what the inventory holds, and the words for each item
+    public const int VIPPackage = 128053;
+    public const int MembershipPoints = 128054;
+    public const int Recommendations = 128055;
+    public const int Costume = 128056;
+    public const int EmptyInventory = 128057;
+    public const int GiftBoxInfo = 128058;
+    public const int WelcomePackageInfo = 128059;
+    public const int BeginnerPackageInfo = 128060;
+    public const int StarterPackageInfo = 128061;
+    public const int AdvancedPackageInfo = 128062;
+    public const int MasterPackageInfo = 128063;
+    public const int VIPPackageInfo = 128064;
+    public const int WeeklyPackageInfo = 128065;
+    public const int MonthlyPackageInfo = 128066;
+    public const int PremiumGrowthPassInfo = 128067;
+    public const int PremiumAttendancePassInfo = 128068;
+    public const int MembershipPointsInfo = 128069;
+    public const int RecommendationsInfo = 128070;
+    public const int CostumeInfo = 128071;
+
     // 129,000: growth
     public const int Growth = 129000;
     public const int MaxGrowthStateAccomplished = 129001;
