@@ -62,7 +62,7 @@ public sealed class KitTests : IDisposable
         Assert.Equal(Display.None, button.Find("Box[2]").Style.Display);
     }
 
-    /// <summary>The plaza's game boards, whose cells answer a tap with the game's own sound.</summary>
+    /// <summary>The plaza's game boards, whose cells are moves of a game rather than buttons and stay silent.</summary>
     private static readonly string[] SilentBoards = ["Bingo Popup", "Card Matching Popup", "Mine Sweeper Popup"];
 
     [Fact]
