@@ -15,19 +15,32 @@ namespace Quorvale.Server.Realtime;
 /// </remarks>
 internal sealed class HubSessions(Database database, TimeProvider time)
 {
+    /// <summary>
+    /// An account's connections on this server, both hubs together. A game holds two; past this a newer one ends
+    /// the oldest, so one login cannot pile up connections until the server runs out of memory.
+    /// </summary>
+    public const int MaxConnections = 32;
+
     private readonly Lock gate = new();
     private readonly Dictionary<string, Dictionary<string, Session>> byAccount = new(StringComparer.Ordinal);
+    private long opened;
 
     /// <summary>Lists the connection and reads its account; a login that has ended is refused.</summary>
     public async Task<HubAccount> OpenAsync(HubCallerContext context)
     {
         var caller = HubAccount.CallerOf(context.GetHttpContext()!);
-        var session = new Session(context, caller);
+        var session = new Session(context, caller, Interlocked.Increment(ref opened));
         lock (gate)
         {
             if (!byAccount.TryGetValue(caller.AccountId, out var connections))
                 byAccount[caller.AccountId] = connections = new(StringComparer.Ordinal);
             connections[context.ConnectionId] = session;
+            if (connections.Count > MaxConnections)
+            {
+                var oldest = connections.Values.MinBy(s => s.Opened)!;
+                connections.Remove(oldest.Context.ConnectionId);
+                oldest.Context.Abort();
+            }
         }
         context.Items[nameof(Session)] = session;
         session.Account = await HubAccount.ReadAsync(database, time, caller);
@@ -78,10 +91,13 @@ internal sealed class HubSessions(Database database, TimeProvider time)
         return false;
     }
 
-    private sealed class Session(HubCallerContext context, Caller caller)
+    private sealed class Session(HubCallerContext context, Caller caller, long opened)
     {
         public HubCallerContext Context { get; } = context;
         public Caller Caller { get; } = caller;
+
+        /// <summary>The order the connections opened in on this server.</summary>
+        public long Opened { get; } = opened;
 
         /// <summary>Null only until the first read.</summary>
         public HubAccount? Account { get; set; }

@@ -378,6 +378,40 @@ public class HostileHubClientTests
     }
 
     /// <summary>
+    /// One login opens connection after connection to both hubs and keeps them all: past the account's share of the
+    /// server, each newer one ends the oldest, and the newest stay open and usable.
+    /// </summary>
+    [Fact]
+    public async Task OneLoginCannotPileUpConnections()
+    {
+        await using var server = await TestServer.StartAsync(Backend.Sqlite);
+        await using var ann = await ChatAsync(server, "Ann Co");
+        List<HubConnection> more = [];
+        try
+        {
+            for (var i = 0; i < HubSessions.MaxConnections + 8; i++)
+                more.Add(
+                    await OpenAsync(server.Host.Address, i % 2 == 0 ? HubRoutes.Rooms : HubRoutes.Chat, ann.Player)
+                );
+            await ClosedAsync(ann.Connection);
+            foreach (var old in more.Take(8))
+                await ClosedAsync(old);
+            await Task.Delay(Quiet);
+            Assert.All(more.Skip(8), c => Assert.Equal(HubConnectionState.Connected, c.State));
+            Assert.Equal(
+                JoinCodes.Joined,
+                (await more[^2].InvokeAsync<JoinReply>(RoomEvents.JoinOrCreateRoom, "1")).ReturnCode
+            );
+            Assert.True(await PublishAsync(more[^1], "still here"));
+        }
+        finally
+        {
+            foreach (var connection in more)
+                await connection.DisposeAsync();
+        }
+    }
+
+    /// <summary>
     /// A crowd of 150,000 accounts sending within a minute on a server alone, then one more account: it is held to
     /// its rate like the first. Played on the limits themselves, as a crowd of that size is no test's to log in.
     /// </summary>
