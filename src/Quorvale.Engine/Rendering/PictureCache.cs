@@ -19,6 +19,10 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private readonly Dictionary<RasterKey, LinkedListNode<Raster>> rasters = [];
     private readonly LinkedList<Raster> recent = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly Dictionary<string, SKRect> painted = [];
+
+    /// <summary>Pictures up to this many units a side are looked through for their painted part.</summary>
+    private const int LargestLookedThrough = 1024;
     private readonly SKPaint paint = new() { IsAntialias = true };
     private long bytes;
 
@@ -84,6 +88,49 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         if (Picture(name) is { } picture)
             return picture.CullRect.Size;
         return Bitmap(name) is { } image ? new SKSize(image.Width, image.Height) : SKSize.Empty;
+    }
+
+    /// <summary>
+    /// The part of the picture that is not clear, in its own units (top left 0, 0), found once on a raster at its
+    /// own size and widened by one unit for filtering; the whole picture when it is too large to look through.
+    /// </summary>
+    public SKRect PaintedBounds(string name)
+    {
+        if (painted.TryGetValue(name, out var known))
+            return known;
+        var size = NaturalSize(name);
+        var whole = SKRect.Create(size);
+        var (width, height) = ((int)MathF.Ceiling(size.Width), (int)MathF.Ceiling(size.Height));
+        var found = whole;
+        if (width is > 0 and <= LargestLookedThrough && height is > 0 and <= LargestLookedThrough)
+        {
+            using var image =
+                Bitmap(name) is null && Picture(name) is { } picture ? Draw(picture, width, height) : null;
+            if ((image ?? Bitmap(name)) is { } raster && Opaque(raster) is { } within)
+                found = SKRect.Intersect(within, whole);
+        }
+        painted[name] = found;
+        return found;
+    }
+
+    /// <summary>The box around the pixels that are not clear, widened by one; empty when all are clear.</summary>
+    private static SKRect? Opaque(SKImage raster)
+    {
+        using var pixels = raster.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return null;
+        var span = pixels.GetPixelSpan<uint>();
+        var (left, top, right, bottom) = (raster.Width, raster.Height, -1, -1);
+        for (var y = 0; y < raster.Height; y++)
+        for (var x = 0; x < raster.Width; x++)
+            if (span[y * raster.Width + x] >> 24 != 0)
+                (left, top, right, bottom) = (
+                    Math.Min(left, x),
+                    Math.Min(top, y),
+                    Math.Max(right, x),
+                    Math.Max(bottom, y)
+                );
+        return right < 0 ? SKRect.Empty : new SKRect(left - 1, top - 1, right + 2, bottom + 2);
     }
 
     /// <summary>Draws a sprite into a box of the canvas, fitted, multiplied by the tint.</summary>

@@ -52,7 +52,27 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IMarkupConfigura
         }
     }
 
-    public SKRect? Extent => Bounds is var b && FlipX ? new SKRect(-b.Right, b.Top, -b.Left, b.Bottom) : b;
+    /// <summary>Where the picture is not clear, in the node's own space: the parts the sprite paints.</summary>
+    public SKRect? Extent
+    {
+        get
+        {
+            if (Sprite is null || UiSystem.Current is not { } ui)
+                return SKRect.Empty;
+            var natural = ui.Pictures.NaturalSize(Sprite);
+            var painted = ui.Pictures.PaintedBounds(Sprite);
+            var (left, right) = (painted.Left - Pivot.X * natural.Width, painted.Right - Pivot.X * natural.Width);
+            var (top, bottom) = (Pivot.Y * natural.Height - painted.Bottom, Pivot.Y * natural.Height - painted.Top);
+            var box = new SKRect(left, top, right, bottom);
+            box = SKRect.Create(
+                box.Left / PixelsPerUnit,
+                box.Top / PixelsPerUnit,
+                box.Width / PixelsPerUnit,
+                box.Height / PixelsPerUnit
+            );
+            return FlipX ? new SKRect(-box.Right, box.Top, -box.Left, box.Bottom) : box;
+        }
+    }
 
     public int Look =>
         HashCode.Combine(Sprite, Color, FlipX, PixelsPerUnit, Pivot, Node.Shown.Tint, Node.Shown.Opacity);

@@ -17,6 +17,40 @@ public class PictureCacheTests
     public void SizesGoUpInStepsOfASixteenthOfTheNextPowerOfTwo(float pixels, int step) =>
         Assert.Equal(step, PictureCache.Step(pixels));
 
+    /// <summary>
+    /// A walker's picture leaves clear margins: its painted part is found inside its box, and drawing the picture
+    /// leaves everything outside that part clear. A picture too large to look through counts as painted whole.
+    /// </summary>
+    [Fact]
+    public void ThePaintedPartOfAPictureHoldsEverythingItDraws()
+    {
+        var resources = new ResourceIndex(Path.Combine(Harness.RepositoryRoot, "assets"));
+        using var cache = new PictureCache(resources);
+        var whole = SKRect.Create(cache.NaturalSize("Sprites/Town/DuckWhite"));
+        var painted = cache.PaintedBounds("Sprites/Town/DuckWhite");
+        Assert.True(whole.Contains(painted) && painted.Width * painted.Height < 0.8f * whole.Width * whole.Height);
+        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
+        surface.Canvas.Clear(SKColors.Transparent);
+        cache.Draw(surface.Canvas, "Sprites/Town/DuckWhite", SKRect.Create(256, 256), ObjectFit.Fill, SKColors.White);
+        using var pixels = surface.PeekPixels();
+        for (var y = 0; y < 256; y++)
+        for (var x = 0; x < 256; x++)
+            if (
+                !SKRect
+                    .Inflate(
+                        SKRect.Create(painted.Left * 2, painted.Top * 2, painted.Width * 2, painted.Height * 2),
+                        1,
+                        1
+                    )
+                    .Contains(x + 0.5f, y + 0.5f)
+            )
+                Assert.Equal(0, pixels.GetPixelColor(x, y).Alpha);
+        Assert.Equal(
+            SKRect.Create(cache.NaturalSize("Sprites/Town/Ground")),
+            cache.PaintedBounds("Sprites/Town/Ground")
+        );
+    }
+
     [Fact]
     public void RastersStayWithinTheBudgetAndNearSizesShareOne()
     {
