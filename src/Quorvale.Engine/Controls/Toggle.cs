@@ -46,13 +46,15 @@ public sealed class Toggle : Button
     {
         if (value == isOn)
             return;
+        // Before its first frame the toggle has not kept its group yet; it still belongs to it.
+        var group = Group ?? Node?.Parent?.GetInParents<ToggleGroup>();
         if (value)
-            (Group ?? Node?.Parent?.GetInParents<ToggleGroup>())?.TurnOthersOff(this, notify);
+            group?.TurnOthersOff(this, notify);
         isOn = value;
         Node?.SetState(UiState.Checked, value);
         if (notify)
             ValueChanged.Raise(value);
         if (value && notify)
-            Group?.Changed(this);
+            group?.Changed(this);
     }
 }

@@ -55,6 +55,18 @@ public class ToggleTests
     }
 
     [Fact]
+    public void AnIndexSetBeforeTheFirstFrameIsAnnounced()
+    {
+        using var ui = new UiHarness(Css);
+        var radio = ui.Show(Xml).Find<RadioGroup>("Radio");
+        var picks = new List<int>();
+        radio.IndexChanged.Subscribe(picks.Add, radio.Node.Lifetime);
+        radio.SelectedIndex = 1;
+        Assert.Equal(1, radio.SelectedIndex);
+        Assert.Equal([1], picks);
+    }
+
+    [Fact]
     public void NotInteractableShowsDisabledAndSwallowsTheTapWhileOffLetsItThrough()
     {
         using var ui = new UiHarness(Css);
