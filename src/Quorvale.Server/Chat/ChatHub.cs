@@ -119,7 +119,7 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
             if (!State.Watches.ContainsKey(name) && State.Watches.Count >= ChatEvents.MaxWatches)
                 break;
             State.Watches[name] = friends[name];
-            await Groups.AddToGroupAsync(Context.ConnectionId, WatchGroup(friends[name]));
+            await Groups.AddToGroupAsync(Context.ConnectionId, WatchGroup(friends[name], me));
             await Clients.Caller.SendAsync(
                 ChatEvents.Status,
                 new StatusReport(name, await presence.StatusOfAsync(name))
@@ -131,12 +131,12 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
     {
         foreach (var name in names ?? [])
             if (name is not null && State.Watches.Remove(name, out var account))
-                await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchGroup(account));
+                await Groups.RemoveFromGroupAsync(Context.ConnectionId, WatchGroup(account, State.Account.AccountId));
     }
 
-    private Task ReportAsync(int status) =>
-        Clients
-            .Group(WatchGroup(State.Account.AccountId))
+    private async Task ReportAsync(int status) =>
+        await Clients
+            .Groups(await WatchersAsync(database, State.Account.AccountId))
             .SendAsync(ChatEvents.Status, new StatusReport(State.Name, status));
 
     /// <summary>The sender's account as it is now, when it may send one more line; null when it may not.</summary>
@@ -155,6 +155,22 @@ internal sealed class ChatHub(IChatPresence presence, HubSessions sessions, ISen
 
     private static string AccountGroup(string accountId) => "account:" + accountId;
 
-    /// <summary>The watchers of an account's status.</summary>
-    public static string WatchGroup(string accountId) => "watch:" + accountId;
+    /// <summary>
+    /// The connections of one watcher that watch an account's status. A watch is kept per pair, so that a report
+    /// goes only to those who are friends now: a friend who was removed keeps no watch on the other.
+    /// </summary>
+    private static string WatchGroup(string accountId, string watcherId) => $"watch:{accountId}:{watcherId}";
+
+    /// <summary>The watch groups of the account's confirmed friends, where its status reports go.</summary>
+    public static async Task<List<string>> WatchersAsync(Database database, string accountId) =>
+        (
+            await database.ReadAsync(c =>
+                c.QueryAsync<string>(
+                    $"SELECT friend_id FROM friends WHERE account_id = @accountId AND tag = '{FriendStore.Confirmed}'",
+                    new { accountId }
+                )
+            )
+        )
+            .Select(friend => WatchGroup(accountId, friend))
+            .ToList();
 }

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.SignalR;
 using Quorvale.Protocol.Realtime;
 using Quorvale.Server.Chat;
 using Quorvale.Server.Realtime;
+using Quorvale.Server.Storage;
 using StackExchange.Redis;
 
 namespace Quorvale.Server.Cluster;
@@ -20,6 +21,7 @@ internal sealed class ClusterUpkeep(
     HubSessions sessions,
     IHubContext<RoomHub> roomHub,
     IHubContext<ChatHub> chatHub,
+    Database storage,
     ILogger<ClusterUpkeep> log
 ) : BackgroundService
 {
@@ -48,9 +50,9 @@ internal sealed class ClusterUpkeep(
                     await BeatAsync();
                     await SweepAsync();
                 }
-                catch (RedisException e)
+                catch (Exception e) when (e is RedisException or System.Data.Common.DbException or TimeoutException)
                 {
-                    log.LogWarning("Redis did not answer this beat: {Message}", e.Message);
+                    log.LogWarning("This beat's upkeep failed: {Message}", e.Message);
                 }
             }
         }
@@ -127,7 +129,7 @@ internal sealed class ClusterUpkeep(
                 continue;
             var (account, name) = RedisChatPresence.Parse(entry.ToString());
             await chatHub
-                .Clients.Group(ChatHub.WatchGroup(account))
+                .Clients.Groups(await ChatHub.WatchersAsync(storage, account))
                 .SendAsync(ChatEvents.Status, new StatusReport(name, ChatEvents.Offline));
         }
         await database.KeyDeleteAsync([RedisLink.Members(server), RedisLink.Names(server)]);

@@ -147,6 +147,31 @@ public class HostileHubClientTests
         );
     }
 
+    /// <summary>A player who removes a friend stops telling them when they come and go, connection open or not.</summary>
+    [Theory, MemberData(nameof(Backend.Both), MemberType = typeof(Backend))]
+    public async Task AFriendRemovedHearsNoMoreOfTheOthersStatus(string kind)
+    {
+        await using var server = await TestServer.StartAsync(kind);
+        await using var ann = await ChatAsync(server, "Ann Co");
+        await using var bob = await ChatAsync(server, "Bob Co");
+        await using var cat = await ChatAsync(server, "Cat Co");
+        await MakeFriendsAsync(ann.Player, bob.Player);
+        await MakeFriendsAsync(ann.Player, cat.Player);
+        foreach (var watcher in new[] { bob, cat })
+        {
+            await watcher.Connection.InvokeAsync(ChatEvents.AddFriends, new[] { "Ann Co" });
+            await watcher.NextAsync<StatusReport>(ChatEvents.Status);
+        }
+
+        await ann.Player.CallAsync(FunctionNames.RemoveFriend, new FriendParameter(bob.Player.Id));
+        await ann.Connection.InvokeAsync(ChatEvents.SetStatus, ChatEvents.Online);
+        Assert.Equal(
+            new StatusReport("Ann Co", ChatEvents.Online),
+            await cat.NextAsync<StatusReport>(ChatEvents.Status)
+        );
+        Assert.False(await bob.ArrivesWithinAsync(ChatEvents.Status, Quiet));
+    }
+
     [Theory, MemberData(nameof(EndingsOnBoth))]
     public async Task ANewerLoginOrADeletionEndsTheAccountsChatAndTakesItOutOfItsRoom(string kind, string ending)
     {
