@@ -27,6 +27,9 @@ public sealed class ThirdPartyManager
     public static ThirdPartyManager CreateInstance(Uri serverAddress) =>
         Instance ??= new ThirdPartyManager(serverAddress);
 
+    /// <summary>Forgets the last run's manager, its server and its inviter, before another run starts.</summary>
+    public static void Reset() => Instance = null;
+
     /// <summary>An invite link is "{server}/invite/{inviter's id}"; any other link is only logged.</summary>
     public void OnDeepLinkReceived(string link)
     {

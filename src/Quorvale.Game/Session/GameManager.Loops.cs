@@ -150,7 +150,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// At the referral level the inviter, if any, is rewarded by the server, which pays only once it holds the
-    /// company at that level: the save goes first.
+    /// company at that level: the save goes first. The server alone knows whether the account was opened through
+    /// the invite link and not paid for yet; its refusal is an answer, not a failure.
     /// </summary>
     public void CheckCompanyLevelAndCompensateRecommenderAsync(int companyLevel)
     {
@@ -161,11 +162,20 @@ public sealed partial class GameManager
             {
                 await UserDataManager.Instance.FlushAsync();
                 var records = await BackendManager.Instance.GetUserDataAsync([RecommenderKey]);
-                if (records.TryGetValue(RecommenderKey, out var recommender))
+                if (!records.TryGetValue(RecommenderKey, out var recommender))
+                    return;
+                try
+                {
                     await BackendManager.Instance.ExecuteFunctionAsync(
                         FunctionNames.CompensateRecommender,
                         recommender
                     );
+                }
+                catch (BackendException e)
+                    when (e.Code is BackendErrorCode.NotAllowed or BackendErrorCode.AlreadyCompensated)
+                {
+                    FrameLoop.Current.Log.LogInformation("No inviter is paid for this company: {Reason}", e.Detail);
+                }
             },
             Lifetime
         );

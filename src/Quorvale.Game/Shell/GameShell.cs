@@ -44,6 +44,8 @@ public static class GameShell
     public static void Prepare(FrameLoop loop, ElementKinds kinds, ResourceIndex resources, GameLaunch launch)
     {
         GameLaunch.Current = launch;
+        // A run's inviter comes from its own launch's link alone.
+        ThirdPartyManager.Reset();
         GameResources.Index = resources;
         loop.IsExpectedFailure = e => e is BackendException { Code: BackendErrorCode.ConnectionError };
         Configurations.Store = new StoredSettings(Path.Combine(launch.ProfileFolder, SettingsFileName), loop.Log);

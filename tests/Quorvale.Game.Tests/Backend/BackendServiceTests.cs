@@ -1,5 +1,6 @@
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
+using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
@@ -44,25 +45,47 @@ public sealed class BackendServiceTests
         );
     }
 
-    /// <summary>The game opens a new account through the invite link it came by, so the inviter can be paid.</summary>
+    /// <summary>
+    /// The game opens a new account through the invite link it came by, so its level-13 reaction pays the inviter;
+    /// an account that names the inviter in its records without having come by the link is refused, quietly.
+    /// </summary>
     [Fact]
     public async Task AnAccountOpenedThroughAnInviteLinkPaysItsInviterAtTheReferralLevel()
     {
         await using var server = await LiveServer.StartAsync();
         using var world = new BackendWorld(new ScriptedHandler());
+        var errors = new List<Exception>();
+        world.Loop.ErrorReported += errors.Add;
         using var ivy = await server.LoginAsync(world, "ivy");
         var inviter = AccountManager.Instance.TitlePlayerAccountId;
-        var referral = ThirdPartyManager.CreateInstance(server.Host.Address);
-        referral.OnDeepLinkReceived(await referral.GetInviteLink(inviter));
+        UserDataManager.CreateInstance(world, world.Screens, world.Session.Lifetime);
 
-        using var jo = await server.LoginAsync(world, "jo");
-        var backend = BackendManager.Instance;
-        await world.RunAsync(() => backend.UpdateUserDataAsync(1, new() { ["Company"] = """{"level":13,"cash":5}""" }));
-        await world.RunAsync(() => backend.ExecuteFunctionAsync(FunctionNames.CompensateRecommender, inviter));
-        var again = await Assert.ThrowsAsync<BackendException>(() =>
-            world.RunAsync(() => backend.ExecuteFunctionAsync(FunctionNames.CompensateRecommender, inviter))
-        );
-        Assert.Equal(BackendErrorCode.AlreadyCompensated, again.Code);
+        async Task<BackendErrorCode> ReachTheReferralLevelAsync(string profile, string? link)
+        {
+            ThirdPartyManager.Reset();
+            if (link is not null)
+                ThirdPartyManager.CreateInstance(server.Host.Address).OnDeepLinkReceived(link);
+            using var client = await server.LoginAsync(world, profile);
+            var backend = BackendManager.Instance;
+            await world.RunAsync(() =>
+                backend.UpdateUserDataAsync(
+                    1,
+                    new() { ["Company"] = """{"level":13,"cash":5}""", [GameManager.RecommenderKey] = inviter }
+                )
+            );
+            using (world.Loop.Context.Enter())
+                world.Session.CheckCompanyLevelAndCompensateRecommenderAsync(13);
+            await world.StepSecondsAsync(1);
+            var again = await Assert.ThrowsAsync<BackendException>(() =>
+                world.RunAsync(() => backend.ExecuteFunctionAsync(FunctionNames.CompensateRecommender, inviter))
+            );
+            return again.Code;
+        }
+
+        var link = await new ThirdPartyManager(server.Host.Address).GetInviteLink(inviter);
+        Assert.Equal(BackendErrorCode.AlreadyCompensated, await ReachTheReferralLevelAsync("jo", link));
+        Assert.Equal(BackendErrorCode.NotAllowed, await ReachTheReferralLevelAsync("kim", null));
+        Assert.Empty(errors);
     }
 
     [Fact]
