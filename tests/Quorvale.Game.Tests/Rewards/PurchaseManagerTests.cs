@@ -88,6 +88,34 @@ public sealed class PurchaseManagerTests
         }
     }
 
+    /// <summary>
+    /// Bought while the login's delivery of unconfirmed purchases is on the wire, a purchase reaches the game from the
+    /// store and from the delivery: one grant, one message.
+    /// </summary>
+    [Fact]
+    public async Task APurchaseHandedOverTwiceInOneLoginIsGrantedAndShownOnce()
+    {
+        await using var server = await LiveServer.StartAsync();
+        var folder = Directory.CreateTempSubdirectory("quorvale-profile-").FullName;
+        using var world = new BackendWorld(new ScriptedHandler());
+        using var client = await server.LoginAsync(world, "ann");
+        var purchase = await world.RunAsync(() =>
+            client.PostAsync<StorePurchase>(
+                Protocol.Routes.StorePurchases,
+                new StorePurchaseRequest(Guid.NewGuid().ToString(), ProductIds.GachaTicket13)
+            )
+        );
+        var townLoaded = false;
+        await LogInAsync(world, folder, () => townLoaded);
+        using (world.Loop.Context.Enter())
+            IAPManager.Instance.GrantPurchaseAsync(purchase);
+        townLoaded = true;
+        await world.StepSecondsAsync(4);
+
+        Assert.Equal([Success], world.Screens.Shown);
+        Assert.Equal(3 + 13, Company.Instance.Gacha.Ticket);
+    }
+
     [Fact]
     public async Task AProductTheStoreDoesNotListIsGrantedAndFailuresAlertOnceExceptACancel()
     {

@@ -22,6 +22,9 @@ public sealed class IAPManager
     private readonly IBackendScreens screens;
     private readonly Func<bool> isTownLoaded;
     private readonly CancellationToken lifetime;
+
+    /// <summary>The transactions whose grant this login has started.</summary>
+    private readonly HashSet<string> granting = [];
     private StoreService? storeController;
 
     private IAPManager(StoreService store, IBackendScreens screens, Func<bool> isTownLoaded, CancellationToken lifetime)
@@ -72,9 +75,15 @@ public sealed class IAPManager
         storeController.Purchase(productId);
     }
 
-    /// <summary>Fire-and-forget: grants a completed purchase.</summary>
-    public void GrantPurchaseAsync(StorePurchase purchase) =>
-        Routine.Start(token => GrantAsync(purchase, token), lifetime);
+    /// <summary>
+    /// Fire-and-forget: grants a completed purchase, once in this login. A purchase made while the start-up's
+    /// delivery is on the wire comes twice, from the store and among the unconfirmed ones.
+    /// </summary>
+    public void GrantPurchaseAsync(StorePurchase purchase)
+    {
+        if (granting.Add(purchase.TransactionId))
+            Routine.Start(token => GrantAsync(purchase, token), lifetime);
+    }
 
     /// <summary>Adds the product's game-side goods; ids without any add nothing.</summary>
     public static void RewardPurchase(string productId, string transactionId) =>
