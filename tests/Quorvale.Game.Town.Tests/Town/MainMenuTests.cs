@@ -39,4 +39,21 @@ public class MainMenuTests
         else
             Assert.NotNull(FullScreenUIManager.Instance!.CurrentUI?.TryGet<EmployeeBookPopup>());
     }
+
+    /// <summary>A full-width screen leaves no strip of the hub bar at its foot: the bar goes while one is open.</summary>
+    [Fact]
+    public void The_hub_bar_goes_while_a_full_width_screen_is_open()
+    {
+        using var stage = new TownStage();
+        // A bare bar stands in for the main screen's: only whether it shows matters here.
+        IconUIManager.Instance!.Node.Find("Main Icons (Group)").AddChild(new Engine.Nodes.Node("Hub Bar"));
+        stage.Step();
+        Assert.NotNull(stage.TryFind("Hub Bar"));
+        _ = new EmployeeListPopup();
+        stage.Step();
+        Assert.Null(stage.TryFind("Hub Bar"));
+        MainPopupUIManager.Instance!.CloseAllUIs();
+        stage.Step();
+        Assert.NotNull(stage.TryFind("Hub Bar"));
+    }
 }

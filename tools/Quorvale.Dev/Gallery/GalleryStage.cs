@@ -121,6 +121,9 @@ public sealed class GalleryStage : IDisposable
     {
         var layers = Loop.Scenes.Active!.AddChild(Layouts.Build("UiLayerStack"));
         Checked.Add(layers);
+        // Live, the town's banners and buttons are up before the screen opens, as in play, so the screen finds them.
+        if (Live)
+            AddTownScreen(layers);
         Loop.RunFrame();
         return layers;
     }
@@ -135,10 +138,13 @@ public sealed class GalleryStage : IDisposable
     /// </summary>
     public void ShowTown()
     {
-        if (Beneath.Count > 0)
-            return;
-        var layers = Checked[1];
         Town();
+        if (Beneath.Count == 0)
+            AddTownScreen(Checked[1]);
+    }
+
+    private void AddTownScreen(Node layers)
+    {
         var icons = layers.Find("Icon Layer/Main Icons (Group)");
         var before = icons.Children.ToHashSet();
         GameScenes.AddTownScreen(layers);

@@ -41,6 +41,7 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
         popup.Open();
         mainPopupStack.Push(popup);
         container.SetActive(true);
+        IconUIManager.Instance?.UpdateHubBar();
         CameraController.Instance?.ResetEnabled();
     }
 
@@ -56,6 +57,7 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
             return;
         }
         container.SetActive(false);
+        IconUIManager.Instance?.UpdateHubBar();
         CameraController.Instance?.ResetEnabled();
     }
 
@@ -65,6 +67,7 @@ public sealed class MainPopupUIManager : UIManager<MainPopupUIManager>, IUiLayer
         container.SetActive(false);
         while (mainPopupStack.TryPop(out var popup))
             popup.Close();
+        IconUIManager.Instance?.UpdateHubBar();
         CameraController.Instance?.ResetEnabled();
     }
 }

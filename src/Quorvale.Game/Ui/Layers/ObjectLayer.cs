@@ -21,6 +21,9 @@ public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IUiLayer
     /// <summary>Whether an open screen switches camera input off.</summary>
     public virtual bool CoversTown => true;
 
+    /// <summary>Whether an open screen hides the hub bar, which it would leave a strip of at its foot.</summary>
+    protected virtual bool CoversHubBar => false;
+
     private ScreenSlot<Node> Slot => slot ??= new ScreenSlot<Node>(instance => instance.Destroy());
 
     public Node? CurrentUI => Slot.Current;
@@ -42,6 +45,8 @@ public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IUiLayer
         background?.SetActive(true);
         var instance = Node.Instantiate(stored);
         Slot.Open(instance);
+        if (CoversHubBar)
+            IconUIManager.Instance?.UpdateHubBar();
         if (CoversTown)
             CameraController.Instance?.ResetEnabled();
         return instance;
@@ -52,6 +57,8 @@ public abstract class ObjectLayer<TLayer> : UIManager<TLayer>, IUiLayer
         if (!Slot.Close())
             return;
         background?.SetActive(false);
+        if (CoversHubBar)
+            IconUIManager.Instance?.UpdateHubBar();
         if (CoversTown)
             CameraController.Instance?.ResetEnabled();
     }
