@@ -22,12 +22,22 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
     /// <summary>Long enough for the client's tries to outlast a server's restart several times.</summary>
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(40);
 
+    /// <summary>The least time a dropped client keeps trying before its visit ends: the waits between its tries.</summary>
+    private static readonly TimeSpan ClientPatience = TimeSpan.FromSeconds(
+        Enumerable
+            .Range(0, RealtimeClient.ReconnectAttempts)
+            .Sum(a => RealtimeClient.Backoff[Math.Min(a, RealtimeClient.Backoff.Length - 1)])
+    );
+
     private readonly Random random = new(seed);
     private readonly List<ChurnPlayer> players = [];
     private readonly List<SocketRelay> relays = [];
     private readonly List<Task> restores = [];
     private readonly List<string> disagreements = [];
     private string watchTicket = "";
+
+    /// <summary>The longest time a server was away since the last quiet check, from its stop until it is back up.</summary>
+    private TimeSpan longestOutage;
 
     public int StepsPlayed { get; private set; }
     public int Drops { get; private set; }
@@ -129,9 +139,11 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
                 break;
             case >= 94 when ServerRestarts < MaxServerRestarts:
                 var server = Pick(servers);
+                var away = System.Diagnostics.Stopwatch.StartNew();
                 await server.StopAsync();
                 await Task.Delay(random.Next(200, 1000));
                 await server.StartAgainAsync();
+                longestOutage = away.Elapsed > longestOutage ? away.Elapsed : longestOutage;
                 ServerRestarts++;
                 break;
             default:
@@ -266,17 +278,32 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
     {
         await Task.WhenAll(restores);
         restores.Clear();
-        var alive = players.Where(p => p.IsAlive).ToList();
         var started = System.Diagnostics.Stopwatch.StartNew();
-        foreach (var player in alive)
+        foreach (var player in players.Where(p => p.IsAlive).ToList())
         {
             while (!await player.ReadAsync(c => c.IsConnected && !c.IsReconnecting) && started.Elapsed < Settling)
                 await Task.Delay(50);
-            if (!await player.ReadAsync(c => c.IsConnected && !c.IsReconnecting))
-                disagreements.Add($"step {step}: {player.Name} never came back");
+            var (back, trying) = await player.ReadAsync(c => (c.IsConnected && !c.IsReconnecting, c.IsReconnecting));
+            if (back)
+                continue;
+            // A server away for longer than the client keeps trying ends the visit, as it should: the game is back
+            // in the town, and the run takes it as a game to start again.
+            if (!trying && longestOutage >= ClientPatience)
+            {
+                say($"step {step}: {player.Name} gave up after a server was away {longestOutage.TotalSeconds:F1} s");
+                await player.KillAsync();
+                (player.Expected, player.IsExpectedKnown) = (null, true);
+                continue;
+            }
+            disagreements.Add(
+                $"step {step}: {player.Name} never came back ({(trying ? "still trying" : "gave up")}; "
+                    + $"a server was away {longestOutage.TotalSeconds:F1} s at most, the client tries for {ClientPatience.TotalSeconds:F1} s)"
+            );
         }
+        longestOutage = TimeSpan.Zero;
         if (disagreements.Count > 0)
             return;
+        var alive = players.Where(p => p.IsAlive).ToList();
         var rooms = new Dictionary<ChurnPlayer, string?>();
         foreach (var player in alive)
         {
