@@ -167,12 +167,14 @@ public static class ScriptCommand
         var busy = game.Hooks.IsBusy;
         return () =>
         {
-            // A reply awaited holds the frame clock, as in a step.
+            // A reply awaited holds the frame clock, as in a step. Otherwise the clock catches up with real time at
+            // once, so a game that fell behind on a slow machine still shows other games the time theirs do.
             if (busy?.Invoke() != true)
             {
-                if (session.Host.RealSeconds > clock.Elapsed.TotalSeconds)
+                var behind = clock.Elapsed.TotalSeconds - session.Host.RealSeconds;
+                if (behind < 0)
                     return;
-                session.Host.Advance(FrameLoop.StepSeconds);
+                session.Host.Advance(Math.Max(behind, FrameLoop.StepSeconds));
             }
             session.Loop.RunFrame();
         };

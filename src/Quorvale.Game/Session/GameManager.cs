@@ -52,11 +52,14 @@ public sealed partial class GameManager
     public void SetLoginTime(DateTime serverTime)
     {
         loginTime = serverTime;
-        initialTime = serverTime - TimeSpan.FromSeconds(FrameLoop.Current.Time.UnscaledSeconds);
+        initialTime = serverTime - TimeSpan.FromSeconds(FrameLoop.Current.Host.RealSeconds);
     }
 
-    /// <summary>The game clock in the server's time (UTC), with no time-zone conversion.</summary>
-    public DateTime GetTime() => initialTime + TimeSpan.FromSeconds(FrameLoop.Current.Time.UnscaledSeconds);
+    /// <summary>
+    /// The game clock in the server's time (UTC), with no time-zone conversion. It runs on the host's real clock,
+    /// not on the loop's steps, which a long frame drops: other games compare their clocks with it (room chat).
+    /// </summary>
+    public DateTime GetTime() => initialTime + TimeSpan.FromSeconds(FrameLoop.Current.Host.RealSeconds);
 
     public void ResetMoneyScale()
     {

@@ -66,6 +66,19 @@ public sealed class SessionLoopTests
     }
 
     [Fact]
+    public void The_game_clock_keeps_real_time_through_a_long_frame()
+    {
+        using var scene = new UiScene();
+        var session = GameManager.CreateInstance();
+        var login = new DateTime(2026, 12, 29, 12, 0, 0);
+        session.SetLoginTime(login);
+        // A frame ten seconds late runs only a few steps; the clock must not lose the rest.
+        scene.Host.Advance(10);
+        scene.Loop.RunFrame();
+        Assert.Equal(login.AddSeconds(10), session.GetTime());
+    }
+
+    [Fact]
     public void Energy_recharges_by_whole_hours_counted_from_the_hour()
     {
         using var scene = new UiScene();
