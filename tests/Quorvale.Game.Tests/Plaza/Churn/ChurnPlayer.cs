@@ -25,6 +25,9 @@ internal sealed class ChurnPlayer(string name, string ticket, SocketRelay relay,
     public string? Expected { get; set; }
     public bool IsExpectedKnown { get; set; } = true;
 
+    /// <summary>The server's answer when the client's way back into its room was refused, or null; said on a fault.</summary>
+    public string? LostRoom { get; set; }
+
     /// <summary>A new account with the company name, logged in; its ticket is the hubs' token.</summary>
     public static async Task<string> LoginAsync(Uri server, string name)
     {
@@ -44,6 +47,7 @@ internal sealed class ChurnPlayer(string name, string ticket, SocketRelay relay,
         client = await thread.ReadAsync(() =>
             new RealtimeClient(Relay.Address, () => Task.FromResult<string?>(ticket))
         );
+        client.RoomLost.Subscribe(r => LostRoom = $"{r.ReturnCode} {r.Message}", CancellationToken.None);
         await DoAsync(async c =>
         {
             await c.ConnectAsync();

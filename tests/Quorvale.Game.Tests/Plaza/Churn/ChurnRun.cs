@@ -311,8 +311,9 @@ internal sealed class ChurnRun(LiveServer[] servers, int seed, Action<string> sa
             if (player.IsExpectedKnown && room != player.Expected)
                 disagreements.Add(
                     $"step {step}: {player.Name} is in room {room ?? "none"}, not {player.Expected ?? "none"}"
+                        + (player.LostRoom is { } lost ? $" (its way back was refused: {lost})" : "")
                 );
-            (player.Expected, player.IsExpectedKnown) = (room, true);
+            (player.Expected, player.IsExpectedKnown, player.LostRoom) = (room, true, null);
         }
         // The spell is quiet once the rooms agree; whatever still differs after a few seconds of quiet is a fault.
         var differences = new List<string>();
