@@ -240,9 +240,10 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     /// <summary>
     /// Tries to come back until a try gets in, the game closes the connection, or the tries run out. A try that
-    /// got in but whose rejoin broke off is one more try.
+    /// got in but whose rejoin broke off is one more try. The room to go back to is the one the drop left, taken once:
+    /// a try that broke off after forgetting the room must not leave the next one thinking there was none.
     /// </summary>
-    private async Task ReconnectAsync(CancellationToken stop)
+    private async Task ReconnectAsync(string? room, CancellationToken stop)
     {
         for (var attempt = 0; attempt < ReconnectAttempts; attempt++)
         {
@@ -251,7 +252,7 @@ public sealed class RealtimeClient : IAsyncDisposable
                 await Task.Delay(TimeSpan.FromSeconds(Backoff[Math.Min(attempt, Backoff.Length - 1)]), stop);
                 if (connection.State == HubConnectionState.Disconnected)
                     await connection.StartAsync(stop);
-                await RejoinAsync();
+                await RejoinAsync(room);
                 return;
             }
             catch (OperationCanceledException) when (stop.IsCancellationRequested)
@@ -281,14 +282,14 @@ public sealed class RealtimeClient : IAsyncDisposable
     }
 
     /// <summary>Joins again what the client was in: the lobby, or the room, whose state it then takes afresh.</summary>
-    private async Task RejoinAsync()
+    private async Task RejoinAsync(string? room)
     {
         if (inLobby)
         {
             var rooms = await connection.Call<RoomInfo[]>(RoomEvents.JoinLobby, []);
             onGameThread(() => RoomListUpdated.Raise(rooms));
         }
-        if (RoomName is not { } name)
+        if (room is not { } name)
         {
             await OnGameThreadAsync(() =>
             {
@@ -453,7 +454,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         IsReconnecting = true;
         beforeEnter = null;
         Reconnecting.Raise();
-        _ = ReconnectAsync(current.Token);
+        _ = ReconnectAsync(RoomName, current.Token);
     }
 
     private void EndVisit(Exception? error)
