@@ -73,6 +73,24 @@ internal sealed class BackendWorld : IDisposable, IModelHost
         }
     }
 
+    /// <summary>
+    /// Runs frames without moving the clock until the condition holds, within a real-time limit: for work already
+    /// due, such as a time-out that has run out, whose end passes through the thread pool on its way to the loop.
+    /// </summary>
+    public async Task SettleUntilAsync(Func<bool> condition)
+    {
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (started.Elapsed > SettleLimit)
+                throw new TimeoutException("The condition did not come true while the clock held still.");
+            Loop.RunFrame();
+            await Task.Delay(1);
+        }
+    }
+
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(30);
+
     public async Task StepSecondsAsync(double seconds, bool holdForWire = true)
     {
         var until = Loop.Time.UnscaledSeconds + seconds;

@@ -47,11 +47,15 @@ internal sealed class ScriptedHandler : HttpMessageHandler
     )
     {
         var call = $"{request.Method} {request.RequestUri!.AbsolutePath}";
-        var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
+        // Calls start on a frame loop: resuming on it would leave a reply waiting on a loop that may never run again.
+        var body = request.Content is null
+            ? ""
+            : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         lock (requests)
             requests.Add((call, body));
         if (!answers.TryGetValue(call, out var answer))
             throw new HttpRequestException($"No answer for {call}");
-        return await answer(body);
+        // A reply the test holds back ends with its client, so no call outlives the test that made it.
+        return await answer(body).WaitAsync(cancellationToken).ConfigureAwait(false);
     }
 }

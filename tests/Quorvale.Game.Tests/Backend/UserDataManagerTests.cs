@@ -72,16 +72,14 @@ public sealed class UserDataManagerTests
         handler.Answer(Write, _ => stalled.Task);
         Company.Instance.Cash += 1;
         await world.StepUntilAsync(() => handler.Count(Write) == 1);
-        await world.StepUntilAsync(() => world.Screens.IsNetworkAlertShown, 30, holdForWire: false);
+        // The clock holds while the write is on the wire: run out its time-out, then let that reach the game.
+        await world.StepSecondsAsync(UserDataManager.WriteTimeout.TotalSeconds, holdForWire: false);
+        await world.SettleUntilAsync(() => world.Screens.IsNetworkAlertShown);
         Assert.Equal(0, FrameLoop.Current.Time.TimeScale);
 
         handler.Answer(Write, new RecordWriteReply(true));
         stalled.SetResult(ScriptedHandler.Json(new RecordWriteReply(false)));
-        // A resend may already have gone out, and stalled, before the server recovered: wait for the one that lands.
-        await world.StepUntilAsync(
-            () => world.Screens.Alert is null && FrameLoop.Current.Time.TimeScale == 1,
-            holdForWire: false
-        );
+        await world.StepUntilAsync(() => world.Screens.Alert is null && FrameLoop.Current.Time.TimeScale == 1);
         var bodies = handler.Requests.Where(r => r.Call == Write).Select(r => r.Body).ToArray();
         Assert.True(bodies.Length >= 2);
         Assert.All(bodies, body => Assert.Equal(bodies[0], body));
