@@ -325,7 +325,9 @@ public sealed class PlazaMeetingTests(PlazaServer server) : IClassFixture<PlazaS
 
     private const string SeesTwo = $"until \"{RoomCount}\" \"2 / 15\"\n";
 
+    // A game that has just left the plaza is still on its way back to the town, so the button is waited for.
     private const string EnterPlaza = $"""
+        until "Plaza (Button)"
         tap "Plaza (Button)"
         until "join-button"
         tap "join-button"
