@@ -114,6 +114,40 @@ public sealed class GalleryTests : IDisposable
     }
 
     [Fact]
+    public void AScreenThatDimsTheWholeSceneMayStandFiguresOnItButNotBareLetters()
+    {
+        var styles = new StyleSet([
+            StyleSheet.Parse(
+                """
+                .banner { position: absolute; top: 20px; width: 300px; height: 100px; background-color: #F5E3BC; }
+                .left { left: 20px; }
+                .right { left: 900px; }
+                .dim { position: absolute; left: 0px; top: 0px; right: 0px; bottom: 0px; background-color: alpha(#17307F, 0.5); }
+                .figure { position: absolute; left: 40px; top: 40px; width: 100px; height: 100px; background-color: #CC3300; }
+                .word { position: absolute; left: 920px; top: 40px; font-size: 46px; white-space: nowrap; color: #000000; }
+                """,
+                "dims.css"
+            ),
+        ]);
+        using var stage = new GalleryStage(Resources, styles, fonts, 655, 1420, "English");
+        stage.Layouts.Add(
+            "Beneath",
+            """<Box><Box name="Left" class="banner left" /><Box name="Right" class="banner right" /></Box>"""
+        );
+        stage.Layouts.Add(
+            "Dims",
+            """<Box class="dim"><Box name="Figure" class="figure" /><Label name="Bare" class="word" text="Bare" /></Box>"""
+        );
+        var beneath = stage.Show("Beneath");
+        stage.Show("Dims");
+        stage.Settle();
+        var problems = ScreenChecks.Problems(stage.Canvas, stage.Pictures, [beneath]);
+        // The figure on the left banner passes; the letters on the right one have no ground of their own.
+        var problem = Assert.Single(problems);
+        Assert.Matches("^drawn over .*/Right without a backdrop: .*/Bare$", problem);
+    }
+
+    [Fact]
     public void TheCommandWritesEachScreenAndAContactSheet()
     {
         var output = Directory.CreateTempSubdirectory("quorvale-gallery-");

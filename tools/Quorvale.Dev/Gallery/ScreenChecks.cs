@@ -74,7 +74,7 @@ public static class ScreenChecks
                 under.Node,
                 under.Box,
                 pictures,
-                m => !beneath!.Any(b => Within(m, b))
+                m => !beneath!.Any(b => Within(m, b)) && !(DimsAll(ScreenOf(m)) && OnGround(m))
             );
             if (found is (var over, false))
             {
@@ -177,6 +177,28 @@ public static class ScreenChecks
             if (parent.TryGet<UiCanvas>() is not null)
                 return n;
         return null;
+    }
+
+    /// <summary>
+    /// Whether the screen lays a dim over all of the scene beneath, as the dialogue does: while it is open the scene
+    /// is only its ground, so the screen's panels and figures may stand on it (<see cref="OnGround"/>); its letters
+    /// still need a panel of their own, since letters over the banners cannot be read through a light dim.
+    /// </summary>
+    private static bool DimsAll(Node? screen) =>
+        screen is { Parent: { } layer }
+        && screen.Shown.Background.Alpha > 0
+        && Inflated(Box(screen), OverlapTolerance).Contains(Box(layer));
+
+    /// <summary>Whether a mark is a figure or panel, or letters on a panel of their screen below the screen's own dim.</summary>
+    private static bool OnGround(Node mark)
+    {
+        if (mark.Content is not Label)
+            return true;
+        var screen = ScreenOf(mark);
+        for (var n = mark.Parent; n is not null && n != screen; n = n.Parent)
+            if (n.Shown.Background.Alpha >= CoveringAlpha)
+                return true;
+        return false;
     }
 
     /// <summary>What a node drew that can be covered: a text's letters, anything else's whole own ink.</summary>
