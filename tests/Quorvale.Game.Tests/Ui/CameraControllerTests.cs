@@ -1,5 +1,7 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Layers;
+using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Ui;
 
@@ -50,5 +52,44 @@ public sealed class CameraControllerTests
 
         Assert.True(arrived);
         Assert.True(scene.Camera.Enabled);
+    }
+
+    /// <summary>Reference units: the list viewer's middle, at the bottom of the screen, and open town above it.</summary>
+    private static readonly SKPoint OnList = new(655, 2540);
+    private static readonly SKPoint OnTown = new(655, 800);
+
+    [Fact]
+    public void A_wheel_turn_over_a_list_scrolls_the_list_and_leaves_the_zoom_and_over_the_town_zooms_it()
+    {
+        using var scene = new UiScene();
+        var viewer = new TestListViewer();
+        ViewerUIManager.Instance!.OpenUI(viewer);
+        scene.Step(30);
+        Assert.True(scene.Camera.Enabled);
+
+        scene.Wheel(OnTown.X, OnTown.Y, 1);
+        var zoomed = scene.Camera.View.Size;
+        Assert.True(zoomed < CameraView.MaxOrthographicSize);
+
+        scene.Wheel(OnList.X, OnList.Y, -1);
+        Assert.Equal(ScrollView.WheelStep, viewer.List.Offset.Y);
+        Assert.Equal(zoomed, scene.Camera.View.Size);
+    }
+
+    [Fact]
+    public void A_drag_begun_on_a_list_scrolls_the_list_and_leaves_the_map_and_one_begun_on_the_town_moves_it()
+    {
+        using var scene = new UiScene();
+        var viewer = new TestListViewer();
+        ViewerUIManager.Instance!.OpenUI(viewer);
+        scene.Step(30);
+        var start = scene.Camera.View;
+
+        scene.Drag(OnList, OnList + new SKPoint(200, -300));
+        Assert.True(viewer.List.Offset.Y > 0);
+        Assert.Equal(start, scene.Camera.View);
+
+        scene.Drag(OnTown, OnTown + new SKPoint(200, -300));
+        Assert.NotEqual(start, scene.Camera.View);
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Game.Ui.Alerts;
 using Quorvale.Game.Ui.Messages;
 using Quorvale.Game.Ui.Popups;
@@ -23,6 +24,20 @@ internal sealed class TestGeneralPopup : GeneralPopup;
 internal sealed class TestTemporaryPopup : TemporaryPopup;
 
 internal sealed class TestViewer : Viewer;
+
+/// <summary>A bottom catalogue holding a list that scrolls: the town stays uncovered behind it.</summary>
+internal sealed class TestListViewer : Viewer
+{
+    public const string Layout = """
+        <ScrollView name="List" class="test-screen">
+          <Box name="Viewport">
+            <Box name="Content"><Box class="test-row" /><Box class="test-row" /><Box class="test-row" /></Box>
+          </Box>
+        </ScrollView>
+        """;
+
+    public ScrollView List => templateContainer.Get<ScrollView>();
+}
 
 internal sealed class TestMessage : Message;
 

@@ -27,6 +27,7 @@ internal sealed class UiScene : IDisposable
     /// <summary>The screens of the tests: a plain box each, for the layers to hold.</summary>
     private const string TestSheet = """
         .test-screen { width: 600px; height: 600px; background-color: var(--cream); }
+        .test-row { height: 400px; }
         @keyframes test-pop { from { scale: 0.5; } to { scale: 1; } }
         """;
 
@@ -40,6 +41,7 @@ internal sealed class UiScene : IDisposable
         foreach (var screen in TestScreens.Names)
             Layouts.Add(screen, """<Box class="test-screen" />""");
         Layouts.Add(nameof(TestPanelPopup), TestPanelPopup.Layout);
+        Layouts.Add(nameof(TestListViewer), TestListViewer.Layout);
         Layouts.Add(TestAnimation, """<Box class="test-screen" components="Animator" states="Play: test-pop 1s" />""");
         Loop.Scenes.Builder = Build;
         Loop.Scenes.Load(sceneName);
@@ -71,6 +73,28 @@ internal sealed class UiScene : IDisposable
         var at = new SKPoint(x / 2, y / 2);
         Host.Send(new InputEvent(InputKind.PointerDown, at));
         Host.Send(new InputEvent(InputKind.PointerUp, at));
+        Step();
+    }
+
+    /// <summary>A wheel turn at reference units (x, y); positive notches turn away from the user.</summary>
+    public void Wheel(float x, float y, float notches)
+    {
+        Host.Send(new InputEvent(InputKind.Wheel, new SKPoint(x / 2, y / 2), WheelDelta: notches));
+        Step();
+    }
+
+    /// <summary>A press at reference units <paramref name="from"/> dragged to <paramref name="to"/> over ten frames.</summary>
+    public void Drag(SKPoint from, SKPoint to)
+    {
+        Host.Send(new InputEvent(InputKind.PointerDown, new SKPoint(from.X / 2, from.Y / 2)));
+        Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            var at = from + new SKPoint((to.X - from.X) * i / 10, (to.Y - from.Y) * i / 10);
+            Host.Send(new InputEvent(InputKind.PointerMove, new SKPoint(at.X / 2, at.Y / 2)));
+            Step();
+        }
+        Host.Send(new InputEvent(InputKind.PointerUp, new SKPoint(to.X / 2, to.Y / 2)));
         Step();
     }
 

@@ -12,7 +12,8 @@ namespace Quorvale.Game.Ui.Camera;
 /// The town camera: the player drags the map and zooms it, the view stays inside the town, and the game glides the
 /// camera to what it wants to show. Camera input is this component's enabled state: it is off while a screen covers
 /// the town, so gestures on a popup leave the map alone. A drag starts only from a press the UI left to the world,
-/// and only once the finger has left the tap's room, so a tap on a town object never moves the map.
+/// and only once the finger has left the tap's room, so a tap on a town object never moves the map; the wheel zooms
+/// only when nothing in front scrolled with it.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -96,7 +97,8 @@ public sealed class CameraController : Component
         if (isTutorialMode)
             return;
         var input = Loop.Input;
-        if (input.Wheel != 0)
+        // A wheel turn that scrolled a list in front is the list's; only one left to the world zooms.
+        if (input.Wheel != 0 && !input.WheelTakenByUi)
         {
             StopRoutine();
             View = View.Wheeled(input.Wheel);
