@@ -80,4 +80,32 @@ public sealed class TownTapTests
         Assert.True(camera.Enabled);
         Assert.Equal(start, camera.View);
     }
+
+    /// <summary>
+    /// A window far wider than the game's screen: the tap's room is a share of the screen the player sees, not of the
+    /// painted backdrop beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.004f, true)]
+    [InlineData(0.008f, false)]
+    public void In_a_wide_window_a_press_is_a_tap_by_the_game_screen_s_width(float share, bool isTap)
+    {
+        using var stage = new TownStage(width: 1200, height: 710);
+        Assert.True(stage.Ui.Area.Width < 0.5f * stage.Host.PixelSize.Width);
+        stage.LookAt(stage.Cell(5, 5).WorldPosition, 4);
+        var camera = CameraController.Instance!;
+        var start = camera.View;
+        var at = stage.PixelOf(stage.Cell(5, 5).WorldPosition);
+
+        var moved = at + new SKPoint(share * stage.Ui.Area.Width, 0);
+
+        Send(stage, InputKind.PointerMove, at);
+        Send(stage, InputKind.PointerDown, at);
+        Send(stage, InputKind.PointerMove, moved);
+        Assert.Equal(isTap, camera.View == start);
+        Send(stage, InputKind.PointerUp, moved);
+        stage.Seconds(1.5);
+
+        Assert.Equal(isTap, !WorldSpaceUIManager.Instance!.IsEmpty());
+    }
 }

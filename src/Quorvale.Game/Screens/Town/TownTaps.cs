@@ -1,4 +1,3 @@
-using Quorvale.Engine.Loop;
 using Quorvale.Engine.Ui;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Layers;
@@ -18,7 +17,7 @@ internal static class TownTaps
         if (e.Kind != PointerEventKind.Click)
             return false;
         e.Stop();
-        return TapRule.IsTap(e.PressPosition, e.Position, FrameLoop.Current.Host.PixelSize);
+        return TapRule.IsTap(e.PressPosition, e.Position, CameraController.ScreenArea.Size);
     }
 
     /// <summary>True while a building is being moved, so the tap sets it down.</summary>

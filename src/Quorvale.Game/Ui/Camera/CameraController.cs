@@ -120,7 +120,7 @@ public sealed class CameraController : Component
             if (!dragging)
             {
                 travelled += moved;
-                dragging = !TapRule.IsTap(SKPoint.Empty, travelled, Loop.Host.PixelSize);
+                dragging = !TapRule.IsTap(SKPoint.Empty, travelled, ScreenArea.Size);
                 moved = travelled;
             }
             if (dragging)
@@ -147,7 +147,7 @@ public sealed class CameraController : Component
     }
 
     /// <summary>The game's screen in window pixels.</summary>
-    private static SKRect ScreenArea =>
+    internal static SKRect ScreenArea =>
         UiSystem.Current?.Area ?? SKRect.Create(0, 0, Loop.Host.PixelSize.Width, Loop.Host.PixelSize.Height);
 
     private void StartRoutine(Func<CancellationToken, Task> body)
