@@ -13,8 +13,9 @@ namespace Quorvale.Dev.Bench;
 
 /// <summary>
 /// Saves of the largest valid company, as the game sends them, from one client and from 16: the server's record write
-/// against a bare handler that stores the same request bytes in the same SQLite file with the same durability, one
-/// transaction per request. Time per save across all clients; 1.25 times the floor is 80% of its throughput.
+/// against a bare handler that stores the same request bytes in a SQLite file beside it with the same durability, one
+/// transaction per request, the two taking turns. Time per save across all clients; 1.25 times the floor is 80% of
+/// its throughput.
 /// </summary>
 internal static class SaveBench
 {
@@ -28,23 +29,22 @@ internal static class SaveBench
         foreach (var (clients, limit) in Loads)
         {
             var folder = Directory.CreateTempSubdirectory("quorvale-bench-").FullName;
-            var database = $"Data Source={Path.Combine(folder, "bench.db")}";
             try
             {
-                double ours;
-                await using (var host = await ServerHost.StartAsync(Options(database)))
-                {
-                    var players = await Task.WhenAll(
-                        Enumerable.Range(0, clients).Select(_ => BenchClient.LoginAsync(host.Address))
-                    );
-                    ours = await Timing.ThroughputAsync(
-                        clients,
-                        Duration,
-                        i => PutAsync(players[i].Http, Routes.Records, body)
-                    );
-                    Array.ForEach(players, p => p.Dispose());
-                }
-                var floor = await BareFloorAsync(database, body, clients);
+                await using var host = await ServerHost.StartAsync(Options(Database(folder, "bench.db")));
+                await using var bare = await BareServer.StartAsync(Database(folder, "bare.db"));
+                var players = await Task.WhenAll(
+                    Enumerable.Range(0, clients).Select(_ => BenchClient.LoginAsync(host.Address))
+                );
+                var https = Enumerable.Range(0, clients).Select(_ => bare.Client()).ToArray();
+                var (ours, floor) = await Timing.AlternatingThroughputAsync(
+                    clients,
+                    Duration,
+                    i => PutAsync(players[i].Http, Routes.Records, body),
+                    i => PutAsync(https[i], $"/bare/{i}", body)
+                );
+                Array.ForEach(players, p => p.Dispose());
+                Array.ForEach(https, c => c.Dispose());
                 var name = clients == 1 ? "saves 1 client" : $"saves {clients} clients";
                 results.Add(new BenchResult(name, 1e6 / ours, 1e6 / floor, limit));
             }
@@ -56,6 +56,8 @@ internal static class SaveBench
         }
         return results;
     }
+
+    private static string Database(string folder, string file) => $"Data Source={Path.Combine(folder, file)}";
 
     private static ServerOptions Options(string database) =>
         new()
@@ -96,31 +98,43 @@ internal static class SaveBench
         response.EnsureSuccessStatusCode();
     }
 
-    private static async Task<double> BareFloorAsync(string database, byte[] body, int clients)
+    /// <summary>The floor: a handler that stores the request's bytes and nothing else, on a file of its own.</summary>
+    private sealed class BareServer(WebApplication app) : IAsyncDisposable
     {
-        await using (var setup = new SqliteConnection(database))
+        private readonly Uri address = new(app.Urls.First());
+
+        public static async Task<BareServer> StartAsync(string database)
         {
-            await setup.OpenAsync();
-            await using var create = setup.CreateCommand();
-            create.CommandText = "CREATE TABLE IF NOT EXISTS bare_saves (client TEXT PRIMARY KEY, value BLOB NOT NULL)";
-            await create.ExecuteNonQueryAsync();
+            await using (var setup = new SqliteConnection(database))
+            {
+                await setup.OpenAsync();
+                await using var create = setup.CreateCommand();
+                create.CommandText = """
+                    PRAGMA journal_mode=WAL;
+                    CREATE TABLE IF NOT EXISTS bare_saves (client TEXT PRIMARY KEY, value BLOB NOT NULL)
+                    """;
+                await create.ExecuteNonQueryAsync();
+            }
+            var builder = WebApplication.CreateSlimBuilder();
+            builder.WebHost.UseUrls("http://127.0.0.1:0");
+            builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+            builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 4 << 20);
+            var app = builder.Build();
+            app.MapPut(
+                "/bare/{client}",
+                async (string client, HttpRequest request) => await StoreAsync(database, client, request)
+            );
+            await app.StartAsync();
+            return new BareServer(app);
         }
-        var builder = WebApplication.CreateSlimBuilder();
-        builder.WebHost.UseUrls("http://127.0.0.1:0");
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 4 << 20);
-        await using var app = builder.Build();
-        app.MapPut(
-            "/bare/{client}",
-            async (string client, HttpRequest request) => await StoreAsync(database, client, request)
-        );
-        await app.StartAsync();
-        var address = new Uri(app.Urls.First());
-        var https = Enumerable.Range(0, clients).Select(_ => new HttpClient { BaseAddress = address }).ToArray();
-        var floor = await Timing.ThroughputAsync(clients, Duration, i => PutAsync(https[i], $"/bare/{i}", body));
-        Array.ForEach(https, c => c.Dispose());
-        await app.StopAsync();
-        return floor;
+
+        public HttpClient Client() => new() { BaseAddress = address };
+
+        public async ValueTask DisposeAsync()
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
     }
 
     private static async Task<IResult> StoreAsync(string database, string client, HttpRequest request)
