@@ -39,7 +39,7 @@ public sealed class InventoryTests : IDisposable
         Assert.False(screen.FindDescendant("empty-container")!.ActiveSelf);
         var slots = screen.FindDescendant("inventory-container")!.Children;
         Assert.Equal(
-            ["Sprites/Items/GiftBox", "Sprites/Items/MembershipPoint", "Sprites/Items/Costume", null],
+            ["Sprites/Items/GiftBox", "Sprites/Items/MembershipPoint", "Sprites/Items/Costumes/Character7_2", null],
             slots.Take(4).Select(s => s.FindDescendant("item-image")!.Get<Picture>().Sprite)
         );
         Assert.Equal("2", slots[0].FindDescendant("amount-label")!.Get<Label>().Text);

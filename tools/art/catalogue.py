@@ -215,7 +215,10 @@ def _families():
          ("Items/PremiumAttendancePass", "attendance calendar with the premium crown"),
          ("Items/MembershipPoint", "gold membership point with a star"),
          ("Items/Recommendation", "letter of recommendation with hearts"),
-         ("Items/Costume", "costume on its hanger"),
+         ("Items/Costumes/Character1_2", "the fox's captain's uniform: the fox wearing it, a hanger badge"),
+         ("Items/Costumes/Character3_2", "the bear's chef's whites: the bear wearing them, a hanger badge"),
+         ("Items/Costumes/Character7_2", "the panda's star wizard robe: the panda wearing it, a hanger badge"),
+         ("Items/Costumes/Character22_2", "the monkey's safari outfit: the monkey wearing it, a hanger badge"),
          ("Icon/Inventory", "leather satchel: the menu's way into the inventory")],
         "items.sprites")
     fam("Mini games", "dice board, card matching, mine sweeper", "64 to 160 px",

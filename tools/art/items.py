@@ -1,9 +1,11 @@
 """Inventory items (128 x 128): the gift box, the packages, the two premium passes, membership points, the
-recommendation letter and a costume on its hanger; and the satchel of the menu's way in."""
+recommendation letter and each costume on sale; and the satchel of the menu's way in."""
 
+import re
+
+import characters
 import glyphs as G
 import rewards as R
-from buildings import shirt
 from kit import c, light, shade, icon, g, path, rect, circ, star, sparkle, ball
 
 # Each package is a parcel in its own colour with the sign of what it is on its front.
@@ -70,6 +72,17 @@ def satchel():
     ])
 
 
+def costume(bust):
+    """The character wearing the costume, from its own bust, with a hanger's badge that says it is a costume."""
+    body = bust.split('transform="translate(128 130)">', 1)[1].rsplit("</g>", 1)[0]
+    badge = "\n".join([
+        circ(0, 0, 19, "paper"),
+        path("M0-3V-7Q0-12 4.5-12Q9-12 9-7.5", "none", stroke="ink", stroke_width=3),
+        path("M-12 8L0-3 12 8Z", "none", stroke="ink", stroke_width=3.5),
+    ])
+    return icon("\n".join([g(body, "translate(3 -2) scale(0.45)"), g(badge, "translate(-41 41)")]))
+
+
 def sprites(look):
     out = {f"Items/{name}": icon(parcel(col, sign)) for name, (col, sign) in PACKAGES.items()}
     out.update({
@@ -78,7 +91,9 @@ def sprites(look):
         "Items/PremiumAttendancePass": icon(premium(R.calendar(), 32)),
         "Items/MembershipPoint": icon(membership_point()),
         "Items/Recommendation": icon(recommendation()),
-        "Items/Costume": icon(g(shirt(), "translate(0 8)")),
         "Icon/Inventory": icon(satchel()),
     })
+    for name, bust in characters.sprites(look).items():
+        if re.fullmatch(r"Employees/Character\d+_\d+", name):
+            out["Items/Costumes/" + name.split("/")[1]] = costume(bust)
     return out

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Quorvale.Engine.Loop;
 using Quorvale.Game.Platform;
 using Quorvale.Model;
+using Quorvale.Model.Contents;
 using Quorvale.Model.People;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
@@ -200,30 +201,12 @@ public sealed class InventoryManager
                 CrystalAmount = item.Amount;
             return;
         }
-        var parts = item.StackId.Split('_');
-        if (parts[0] == CostumePrefix)
+        if (item.StackId.Split('_')[0] == CostumePrefix)
         {
-            if (TryReadCostume(parts, out var character, out var costume))
+            if (ItemNames.TryReadCostume(item.StackId, out var character, out var costume))
                 costumes[character].Add(costume);
             return;
         }
         items[item.StackId] = item.Amount;
-    }
-
-    /// <summary>"costume_{number}_{character in lower case}", as the costume store names what it sells.</summary>
-    private static bool TryReadCostume(string[] parts, out EmployeeCharacter character, out CostumeType costume)
-    {
-        character = default;
-        costume = default;
-        if (parts.Length != 3 || parts[2].Length == 0)
-            return false;
-        if (
-            !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out var number)
-            || !Enum.IsDefined((CostumeType)number)
-        )
-            return false;
-        costume = (CostumeType)number;
-        var name = char.ToUpperInvariant(parts[2][0]) + parts[2][1..];
-        return Enum.GetNames<EmployeeCharacter>().Contains(name) && Enum.TryParse(name, out character);
     }
 }

@@ -25,6 +25,27 @@ public static class ItemNames
 
     public static bool IsCostume(string itemName) => itemName.StartsWith(CostumePrefix, StringComparison.Ordinal);
 
+    /// <summary>
+    /// The character and costume of a "costume_{number}_{character in lower case}" item, as the costume store names
+    /// what it sells; false for anything else.
+    /// </summary>
+    public static bool TryReadCostume(string itemName, out EmployeeCharacter character, out CostumeType costume)
+    {
+        character = default;
+        costume = default;
+        var parts = itemName.Split('_');
+        if (parts.Length != 3 || parts[0] + "_" != CostumePrefix || parts[2].Length == 0)
+            return false;
+        if (
+            !int.TryParse(parts[1], System.Globalization.NumberStyles.None, null, out var number)
+            || !Enum.IsDefined((CostumeType)number)
+        )
+            return false;
+        costume = (CostumeType)number;
+        var name = char.ToUpperInvariant(parts[2][0]) + parts[2][1..];
+        return Enum.GetNames<EmployeeCharacter>().Contains(name) && Enum.TryParse(name, out character);
+    }
+
     /// <summary>"costume_2_character7": the item that owning the character's costume is.</summary>
     public static string Costume(EmployeeCharacter character, CostumeType costume) =>
         string.Create(

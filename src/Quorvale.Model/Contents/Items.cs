@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvale.Model.People;
 
 namespace Quorvale.Model.Contents;
@@ -44,7 +45,7 @@ public static class Items
             ? throw new ArgumentOutOfRangeException(nameof(costume), costume, "The base costume has no price.")
             : CostumePrice;
 
-    // The inventory's pictures, under "Sprites/Items/"; every costume shares one.
+    // The inventory's pictures, under "Sprites/Items/"; each costume is pictured by its own art (below).
     private static readonly Dictionary<string, string> SpriteByItem = new()
     {
         [ItemNames.GiftBox] = "GiftBox",
@@ -62,11 +63,15 @@ public static class Items
         [ItemNames.Recommendation] = "Recommendation",
     };
 
-    private const string CostumeSprite = "Costume";
-
-    /// <summary>The item's inventory picture; none for crystals, which are money rather than an item.</summary>
+    /// <summary>
+    /// The item's inventory picture; none for crystals, which are money rather than an item. A costume is its
+    /// character wearing it, "Costumes/Character7_2"; the base costume is everyone's and no item.
+    /// </summary>
     public static string? GetSpriteName(string itemName) =>
-        ItemNames.IsCostume(itemName) ? CostumeSprite : SpriteByItem.GetValueOrDefault(itemName);
+        !ItemNames.IsCostume(itemName) ? SpriteByItem.GetValueOrDefault(itemName)
+        : ItemNames.TryReadCostume(itemName, out var character, out var costume) && costume != CostumeType.Base
+            ? string.Create(CultureInfo.InvariantCulture, $"Costumes/{character}_{(int)costume}")
+        : null;
 
     // Each caller asks only for the kinds its item holds; anything else is a programming error.
     private static T Get<T>(string itemName, Func<Contents, T?> kind)

@@ -32,10 +32,14 @@ public sealed class ItemsTests
     [Theory]
     [InlineData(ItemNames.GiftBox, "GiftBox")]
     [InlineData(ItemNames.FirstWeeklyPackage, "FirstWeeklyPackage")]
-    [InlineData("costume_2_character7", "Costume")]
+    [InlineData("costume_2_character7", "Costumes/Character7_2")]
+    [InlineData("costume_2_character22", "Costumes/Character22_2")]
+    [InlineData("costume_0_character7", null)]
+    [InlineData("costume_9_character7", null)]
+    [InlineData("costume_2_nobody", null)]
     [InlineData(ItemNames.Crystal, null)]
     [InlineData("unknown_item", null)]
-    public void Items_are_pictured_and_every_costume_shares_one_picture(string item, string? sprite) =>
+    public void Items_are_pictured_and_each_costume_by_its_own_art(string item, string? sprite) =>
         Assert.Equal(sprite, Items.GetSpriteName(item));
 
     private static T? Read<T>(Func<T> lookup)
