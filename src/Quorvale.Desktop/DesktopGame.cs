@@ -5,7 +5,9 @@ using Quorvale.Desktop.Window;
 using Quorvale.Engine.Logging;
 using Quorvale.Engine.Loop;
 using Quorvale.Engine.Resources;
+using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Ui.Sound;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -98,6 +100,8 @@ public static class DesktopGame
                 loop.RunFrame();
                 if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
                     GC.EndNoGCRegion();
+                // Decoded beside the frames from now on, so that the first tap of each effect waits for nothing.
+                _ = GameResources.Sounds.LoadAhead(reading.Resources.NamesUnder(SoundClips.EffectFolder));
                 // The icon is drawn once the title shows, so that the player waits for the title alone.
                 using (var icon = WindowIcon(reading.Resources))
                     if (icon is not null)

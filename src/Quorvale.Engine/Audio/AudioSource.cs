@@ -10,8 +10,8 @@ namespace Quorvale.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<SoundStream> shots = [];
-    private SoundStream? main;
+    private readonly List<Playback> shots = [];
+    private Playback? main;
     private float volume = 1;
 
     public SoundClip? Clip { get; set; }
@@ -44,8 +44,7 @@ public sealed class AudioSource : Component
         Stop();
         if (Clip is null)
             return;
-        main = new SoundStream(Clip, FrameLoop.Current.Host.Audio, Now, volume, Looping);
-        main.Pump(Now);
+        main = Playback.Start(Clip, FrameLoop.Current.Host.Audio, Now, volume, Looping);
     }
 
     /// <summary>Holds the clip at the sample it has reached; nothing more is queued until <see cref="UnPause"/>.</summary>
@@ -63,15 +62,9 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip over whatever else plays, at a share of this source's volume.</summary>
     public void PlayOneShot(SoundClip clip, float scale = 1)
     {
-        var shot = new SoundStream(
-            clip,
-            FrameLoop.Current.Host.Audio,
-            Now,
-            volume * Math.Clamp(scale, 0, 1),
-            loop: false
+        shots.Add(
+            Playback.Start(clip, FrameLoop.Current.Host.Audio, Now, volume * Math.Clamp(scale, 0, 1), loop: false)
         );
-        shot.Pump(Now);
-        shots.Add(shot);
     }
 
     protected internal override void OnFrame()

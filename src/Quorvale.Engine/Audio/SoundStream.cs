@@ -5,27 +5,22 @@ using Quorvale.Engine.Hosting;
 namespace Quorvale.Engine.Audio;
 
 /// <summary>
-/// One playing of a clip into one host voice. Samples are queued a little ahead of the play position, which
-/// follows the loop's unscaled clock, so a host without a device plays silently for just as long. A paused stream
-/// drops what it had decoded ahead and holds its frame; resumed, it decodes on from that frame.
+/// A clip that is not held, decoded as it plays. A paused stream drops what it had decoded ahead and holds its frame;
+/// resumed, it decodes on from that frame.
 /// <para>
 /// The decoder opens and runs on a pool thread, filling a ring ahead of what was queued, so that a frame only copies
 /// from the ring: decoding is slow and allocates at every packet. The loop's thread decodes itself only when the
 /// ring has run dry (as it starts, after a pause or a stall), so the voice is always as far ahead as the clock asks.
 /// </para>
 /// </summary>
-internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
+internal sealed class SoundStream : Playback, IThreadPoolWorkItem
 {
-    /// <summary>Seconds queued ahead of the play position.</summary>
-    private const double Lead = 0.15;
-
     /// <summary>Seconds the ring holds; the pool thread fills it again once half of it was queued.</summary>
     private const double RingSeconds = 0.25;
 
     /// <summary>Frames decoded under one hold of the gate, so that the loop's thread never waits long for it.</summary>
     private const int Chunk = 2048;
 
-    private readonly IAudioVoice voice;
     private readonly float[] ring;
     private readonly int ringFrames;
 
@@ -47,52 +42,20 @@ internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
     /// <summary>1 while the pool thread has been asked to fill the ring and has not finished.</summary>
     private int filling;
 
-    private double started;
-    private long queuedFrames;
     private bool drained;
 
-    /// <summary>Frames played (counting every pass of a loop) when it was paused; null while it plays.</summary>
-    private long? pausedFrame;
-
     public SoundStream(SoundClip clip, IAudioOutput output, double now, float gain, bool loop)
+        : base(clip, output, now, gain, loop)
     {
-        Clip = clip;
-        Looping = loop;
-        voice = output.OpenVoice(clip.SampleRate, clip.Channels);
-        voice.Gain = gain;
         var clipFrames = Math.Ceiling(clip.Length * clip.SampleRate);
         ringFrames = (int)Math.Max(Chunk, Math.Min(clipFrames, RingSeconds * clip.SampleRate));
         ring = new float[ringFrames * clip.Channels];
-        started = now;
         filling = 1;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    public SoundClip Clip { get; }
-
-    public bool Looping { get; }
-
-    public float Gain
+    protected override void HoldAt(long frame)
     {
-        set => voice.Gain = value;
-    }
-
-    public bool IsPaused => pausedFrame is not null;
-
-    private int Channels => Clip.Channels;
-
-    /// <summary>Seconds into the clip (wrapping when it loops); held while paused.</summary>
-    public double Position(double now) =>
-        Looping ? Elapsed(now) % Math.Max(Clip.Length, 1e-3) : Math.Min(Elapsed(now), Clip.Length);
-
-    public bool IsOver(double now) => !Looping && Elapsed(now) >= Clip.Length;
-
-    public void Pause(double now)
-    {
-        if (pausedFrame is not null)
-            return;
-        var frame = Math.Min((long)((now - started) * Clip.SampleRate), queuedFrames);
-        voice.Clear();
         lock (gate)
         {
             if (Opened() is { } decoder)
@@ -105,26 +68,15 @@ internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
             ended = false;
             rewound = false;
         }
-        queuedFrames = frame;
         drained = false;
-        pausedFrame = frame;
-    }
-
-    public void Resume(double now)
-    {
-        if (pausedFrame is not { } frame)
-            return;
-        started = now - frame / (double)Clip.SampleRate;
-        pausedFrame = null;
-        Pump(now);
     }
 
     /// <summary>Queues what the clock asks for from the ring, and wakes the pool thread once the ring runs low.</summary>
-    public void Pump(double now)
+    public override void Pump(double now)
     {
         if (pausedFrame is not null || drained)
             return;
-        var target = (long)((now - started + Lead) * Clip.SampleRate);
+        var target = TargetFrame(now);
         while (queuedFrames < target)
         {
             var ready = (int)Math.Min(Volatile.Read(ref decoded) - taken, target - queuedFrames);
@@ -267,12 +219,9 @@ internal sealed class SoundStream : IThreadPoolWorkItem, IDisposable
         }
     }
 
-    private double Elapsed(double now) => pausedFrame is { } frame ? frame / (double)Clip.SampleRate : now - started;
-
-    public void Dispose()
+    public override void Dispose()
     {
-        voice.Clear();
-        voice.Dispose();
+        base.Dispose();
         lock (gate)
         {
             disposed = true;

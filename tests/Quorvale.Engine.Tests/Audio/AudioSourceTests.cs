@@ -46,7 +46,10 @@ public class AudioSourceTests
         public void Dispose() => Closed = true;
     }
 
-    private static (HeadlessHost, FrameLoop, Recording, SoundLibrary) Setup()
+    /// <summary>A library holding none of its clips, so that every one streams as music does.</summary>
+    private const double StreamAll = 0;
+
+    private static (HeadlessHost, FrameLoop, Recording, SoundLibrary) Setup(double heldSeconds = SoundClip.HeldSeconds)
     {
         var audio = new Recording();
         var host = new HeadlessHost(audio: audio);
@@ -54,13 +57,16 @@ public class AudioSourceTests
         loop.Scenes.Builder = name => new Node(name);
         loop.Scenes.Load("Test");
         loop.Frames(host);
-        return (host, loop, audio, new SoundLibrary(new ResourceIndex(Path.Combine(Harness.RepositoryRoot, "assets"))));
+        var resources = new ResourceIndex(Path.Combine(Harness.RepositoryRoot, "assets"));
+        return (host, loop, audio, new SoundLibrary(resources, heldSeconds));
     }
 
-    [Fact]
-    public void AClipIsDecodedAtThePaceOfTheClockAndEndsAtItsLength()
+    [Theory]
+    [InlineData(SoundClip.HeldSeconds)]
+    [InlineData(StreamAll)]
+    public void AClipIsQueuedAtThePaceOfTheClockAndEndsAtItsLength(double heldSeconds)
     {
-        var (host, loop, audio, sounds) = Setup();
+        var (host, loop, audio, sounds) = Setup(heldSeconds);
         using var _ = loop;
         var clip = sounds.Get("Sound/SoundEffect/BaseButton");
         var source = loop
@@ -77,10 +83,12 @@ public class AudioSourceTests
         Assert.InRange(voice.Received / (double)(voice.Rate * voice.Channels), clip.Length - 0.02, clip.Length + 0.02);
     }
 
-    [Fact]
-    public void ALoopGoesOnAndOneShotsOverlapUntilTheyEnd()
+    [Theory]
+    [InlineData(SoundClip.HeldSeconds)]
+    [InlineData(StreamAll)]
+    public void ALoopGoesOnAndOneShotsOverlapUntilTheyEnd(double heldSeconds)
     {
-        var (host, loop, audio, sounds) = Setup();
+        var (host, loop, audio, sounds) = Setup(heldSeconds);
         using var _ = loop;
         var music = sounds.Get("Sound/SoundEffect/BaseButton");
         var source = loop
@@ -102,18 +110,21 @@ public class AudioSourceTests
         Assert.True(audio.Voices[0].Closed);
     }
 
-    [Fact]
-    public void APausedClipQueuesNothingAndResumesFromTheSampleWhereItStopped()
+    /// <summary>Music streams and pauses by seeking its decoder; a held effect pauses in its kept samples.</summary>
+    [Theory]
+    [InlineData("Sound/BGM/MainBGM1", 1.0)]
+    [InlineData("Sound/SoundEffect/Unlocked", 0.5)]
+    public void APausedClipQueuesNothingAndResumesFromTheSampleWhereItStopped(string name, double pauseAt)
     {
         var (host, loop, audio, sounds) = Setup();
         using var _ = loop;
-        var clip = sounds.Get("Sound/BGM/MainBGM1");
+        var clip = sounds.Get(name);
         var scene = loop.Scenes.Active!;
         var paused = scene.AddChild(new Node("Paused")).AddComponent(new AudioSource { Clip = clip });
         var reference = scene.AddChild(new Node("Reference")).AddComponent(new AudioSource { Clip = clip });
         paused.Play();
         reference.Play();
-        loop.Seconds(host, 1.0);
+        loop.Seconds(host, pauseAt);
 
         paused.Pause();
         var heldAt = paused.PlayedSeconds;
@@ -169,7 +180,7 @@ public class AudioSourceTests
     [Fact]
     public async Task ALoopDecodedBesideTheFramesReachesTheVoiceSampleForSample()
     {
-        var (host, loop, audio, sounds) = Setup();
+        var (host, loop, audio, sounds) = Setup(StreamAll);
         using var _ = loop;
         var clip = sounds.Get("Sound/SoundEffect/BaseButton");
         var source = loop
@@ -195,7 +206,7 @@ public class AudioSourceTests
     [Fact]
     public void StreamsStoppedWhileThePoolThreadWorksEndQuietlyAndCloseTheirFile()
     {
-        var (host, loop, audio, sounds) = Setup();
+        var (host, loop, audio, sounds) = Setup(StreamAll);
         using var _ = loop;
         var clip = sounds.Get("Sound/SoundEffect/Bingo");
         var source = loop.Scenes.Active!.AddChild(new Node("Sound")).AddComponent(new AudioSource { Clip = clip });
@@ -217,6 +228,34 @@ public class AudioSourceTests
         var file = Path.GetFullPath(clip.File);
         var open = SpinWait.SpinUntil(() => OpenHandles(file) == 0, TimeSpan.FromSeconds(5));
         Assert.True(open, $"{OpenHandles(file)} handles to {file} stay open");
+        Assert.Equal(0, loop.ErrorCount);
+    }
+
+    /// <summary>
+    /// An effect is decoded once, from its loading: a frame that plays it, again and again and over itself, opens no
+    /// file and no decoder, and every playing is the clip sample for sample.
+    /// </summary>
+    [Fact]
+    public void AnEffectPlaysFromSamplesDecodedOnceAndOpensNoFileWhenItPlays()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/SoundEffect/Bingo");
+        var file = Path.GetFullPath(clip.File);
+        Assert.True(SpinWait.SpinUntil(() => OpenHandles(file) == 0, TimeSpan.FromSeconds(5)), "decoded at load");
+        var source = loop.Scenes.Active!.AddChild(new Node("Sound")).AddComponent(new AudioSource { Clip = clip });
+
+        for (var i = 0; i < 3; i++)
+        {
+            source.Play();
+            source.PlayOneShot(clip);
+            loop.Frames(host);
+            Assert.Equal(0, OpenHandles(file));
+        }
+        loop.Seconds(host, clip.Length + 0.1);
+
+        var once = DecodedWhole(clip);
+        Assert.All(audio.Voices.TakeLast(2), v => Assert.Equal(once, v.Samples));
         Assert.Equal(0, loop.ErrorCount);
     }
 

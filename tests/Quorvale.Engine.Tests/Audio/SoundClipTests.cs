@@ -46,4 +46,32 @@ public class SoundClipTests
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// Effects loaded ahead are decoded whole before anything plays them, so their samples are all there once their
+    /// file is gone; a name that names nothing throws only when it is asked for, on the thread that asks.
+    /// </summary>
+    [Fact]
+    public async Task EffectsLoadedAheadAreDecodedWholeAndAMissingOneThrowsWhenAskedFor()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var effect = Path.Combine(folder.FullName, "Click.ogg");
+            File.Copy(Path.Combine(Assets, "Sound", "SoundEffect", "BaseButton.ogg"), effect);
+            var sounds = new SoundLibrary(new ResourceIndex(folder.FullName));
+
+            await sounds.LoadAhead(["Missing", "Click"]);
+            File.Delete(effect);
+
+            var clip = sounds.Get("Click");
+            Assert.True(clip.IsHeld);
+            Assert.Equal((long)Math.Round(clip.Length * clip.SampleRate) * clip.Channels, clip.Samples.Length);
+            Assert.Throws<ResourceNotFoundException>(() => sounds.Get("Missing"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -5,14 +5,17 @@ namespace Quorvale.Game.Ui.Sound;
 /// <summary>Names of the music and effect clips.</summary>
 public static class SoundClips
 {
-    public const string Unlocked = "Sound/SoundEffect/Unlocked";
-    public const string Bingo = "Sound/SoundEffect/Bingo";
+    /// <summary>The folder of the effects, which are short clips the player hears at a tap.</summary>
+    public const string EffectFolder = "Sound/SoundEffect";
+
+    public const string Unlocked = EffectFolder + "/Unlocked";
+    public const string Bingo = EffectFolder + "/Bingo";
 
     private const string MainTheme = "Sound/BGM/MainBGM1";
     private const string SecondTheme = "Sound/BGM/MainBGM2";
     private const string PlazaTheme = "Sound/BGM/PlazaBGM";
 
-    public static string Of(SoundEffectType effect) => "Sound/SoundEffect/" + effect;
+    public static string Of(SoundEffectType effect) => EffectFolder + "/" + effect;
 
     /// <summary>The scene's music in playing order; in the town each track plays twice before the other.</summary>
     public static string[] PlaylistOf(string sceneName) =>
