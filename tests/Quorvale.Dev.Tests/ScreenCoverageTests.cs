@@ -33,6 +33,20 @@ public sealed class ScreenCoverageTests : IDisposable
         Assert.True(!missing.Any(), "screens without a gallery scene: " + string.Join(", ", missing));
     }
 
+    /// <summary>The live views open each screen by its way in from the town, or stage it for a reason: never both.</summary>
+    [Fact]
+    public void EveryScreenHasAWayInOrAReasonToBeStaged()
+    {
+        var names = GalleryScenes.All.Select(s => s.Name).ToHashSet();
+        var strays = GalleryScenes.Staged.Keys.Where(n => !names.Contains(n)).ToList();
+        Assert.True(strays.Count == 0, "staged, but no such screen: " + string.Join(", ", strays));
+        var unsure = GalleryScenes
+            .All.Where(s => (s.Route is null) != GalleryScenes.Staged.ContainsKey(s.Name))
+            .Select(s => s.Name)
+            .ToList();
+        Assert.True(unsure.Count == 0, "with both a way in and a reason, or neither: " + string.Join(", ", unsure));
+    }
+
     private static IEnumerable<Type> ScreenClasses() =>
         typeof(UiKinds)
             .Assembly.GetTypes()

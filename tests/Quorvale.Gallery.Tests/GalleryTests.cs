@@ -26,6 +26,60 @@ public sealed class GalleryTests : IDisposable
         Assert.False(RealtimeLobbyManager.Instance!.IsAlive);
     }
 
+    /// <summary>
+    /// A way in from the town fails the live view with its step and what the finger met: a button under a message, a
+    /// button that is not there, a tap that opens another screen; the same way in, uncovered, reaches its screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "Work (Button)", nameof(Game.Shell.WorkPopup), null)]
+    [InlineData(
+        true,
+        "Work (Button)",
+        nameof(Game.Shell.WorkPopup),
+        "step 1 of the way in, 'Work (Button)': the tap lands on '"
+    )]
+    [InlineData(
+        false,
+        "Office (Button)",
+        nameof(Game.Shell.WorkPopup),
+        "step 1 of the way in, 'Office (Button)': nothing of that name"
+    )]
+    [InlineData(false, "Work (Button)", nameof(Game.Shell.MenuPopup), "the way in opened WorkPopup, not MenuPopup")]
+    public void AWayInThatMissesItsScreenSaysWhichStepAndWhatItMet(
+        bool covered,
+        string tap,
+        string screen,
+        string? problem
+    )
+    {
+        var scene = new GalleryScene(
+            "Way",
+            stage =>
+            {
+                GameOnStage.Prepare(stage);
+                if (covered)
+                    _ = new Game.Ui.Messages.ConfirmMessage("Covered");
+                stage.Open(() => throw new InvalidOperationException("a live way in is never opened by code"));
+            },
+            GalleryScene.Taps(screen, tap)
+        );
+        using var stage = new GalleryStage(
+            Resources,
+            StyleSet.Load(Resources),
+            fonts,
+            540,
+            1170,
+            "English",
+            live: true
+        );
+        stage.Stage(scene);
+        var ways = stage.WayProblems.Where(p => !p.Contains("staged", StringComparison.Ordinal)).ToList();
+        if (problem is null)
+            Assert.Empty(ways);
+        else
+            Assert.Contains(ways, p => p.StartsWith(problem, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheChecksSeeClippedOverlappingAndSpillingTextAMissingGlyphAndAMissingSprite()
     {

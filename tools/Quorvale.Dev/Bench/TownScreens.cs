@@ -1,7 +1,5 @@
-using System.Diagnostics;
 using Quorvale.Engine.Controls;
 using Quorvale.Engine.Hosting;
-using Quorvale.Engine.Loop;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Scripting;
 using Quorvale.Game.Screens.Town;
@@ -9,12 +7,8 @@ using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Layers;
-using SkiaSharp;
 
 namespace Quorvale.Dev.Bench;
-
-/// <summary>A screen and the taps that open it from the uncovered town, the last of them the one that opens it.</summary>
-internal sealed record ScreenRoute(string Screen, IReadOnlyList<string> Taps);
 
 /// <summary>
 /// The real game in its town, driven by taps: finds every screen that the main screen's buttons open, and the
@@ -24,13 +18,15 @@ internal sealed class TownScreens(HeadlessGame game)
 {
     /// <summary>A minute of the game's time: queued animations, which hold the back key, end well within it.</summary>
     private const int LeaveTries = 360;
-    private const int SettleFrames = 10;
+    private const int SettleFrames = RouteWalker.SettleFrames;
 
     /// <summary>The plaza button leaves for another scene, which is no screen opening over the town.</summary>
     private static readonly HashSet<string> SceneButtons = ["Plaza (Button)"];
 
     /// <summary>The screens of entries that open further screens.</summary>
     private static readonly HashSet<string> Hubs = [nameof(WorkPopup), nameof(MenuPopup), nameof(WorkOutsidePopup)];
+
+    private readonly RouteWalker walker = new(game.Session.Host, game.Session.Loop, game.Session.Ui, game.Hooks.IsBusy);
 
     private HeadlessSession Session => game.Session;
 
@@ -115,12 +111,11 @@ internal sealed class TownScreens(HeadlessGame game)
         {
             var before = Shown().ToHashSet();
             var last = i == taps.Count - 1;
-            if (!Tap(taps[i], last ? timed : null))
+            if (walker.Take(taps[i], last ? timed : null) is not null)
                 return null;
-            Frames(SettleFrames);
             if (Session.Loop.Scenes.ActiveName != SceneNames.Main)
                 throw new InvalidOperationException($"tapping {taps[i]} left the town");
-            var opened = Roots().FirstOrDefault(n => !before.Contains(n.Source!));
+            var opened = walker.Screens().FirstOrDefault(n => !before.Contains(n.Source!));
             if (opened is null)
                 return null;
             if (last)
@@ -158,46 +153,13 @@ internal sealed class TownScreens(HeadlessGame game)
                 .Where(n =>
                     n.Shown
                     && n.Node.TryGet<Button>() is { CanBeTapped: true }
-                    && IsWithin(n.Node, under)
+                    && RouteWalker.IsWithin(n.Node, under)
                     && !SceneButtons.Contains(n.Node.Name)
                 )
                 .Select(n => n.Node.Path),
         ];
 
-    /// <summary>Taps the node at a path, as a finger would; false when it is gone, hidden or covered.</summary>
-    private bool Tap(string path, Action<double>? timed)
-    {
-        if (ScreenTree.Find(Session.Ui, path) is not { Shown: true } found)
-            return false;
-        var rect = ScreenTree.PixelRect(Session.Ui, found.Node, found.Layer);
-        var centre = new SKPoint(rect.MidX, rect.MidY);
-        if (Session.Ui.HitTest(centre) is not { } hit || !IsWithin(hit, found.Node))
-            return false;
-        Session.Host.Send(new InputEvent(InputKind.PointerDown, centre));
-        Frames(1);
-        Session.Host.Send(new InputEvent(InputKind.PointerUp, centre));
-        var spent = Frames(1);
-        timed?.Invoke(spent);
-        return true;
-    }
-
-    /// <summary>The layouts shown as screens: each built root that is not a part of another layout.</summary>
-    private IEnumerable<Node> Roots() =>
-        ScreenTree
-            .All(Session.Ui)
-            .Where(n => n.Shown && n.Node.Source is not null && n.Node.Parent?.Source is null)
-            .Select(n => n.Node)
-            .DistinctBy(n => n.Source);
-
-    private IEnumerable<string> Shown() => Roots().Select(n => n.Source!);
-
-    private static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-            if (at == ancestor)
-                return true;
-        return false;
-    }
+    private IEnumerable<string> Shown() => walker.Screens().Select(n => n.Source!);
 
     private void Key(Key key)
     {
@@ -205,27 +167,5 @@ internal sealed class TownScreens(HeadlessGame game)
         Session.Host.Send(new InputEvent(InputKind.KeyUp, Key: key));
     }
 
-    /// <summary>
-    /// Frames at the game's pace; while it waits on its server, frames run without moving the clock. Returns the
-    /// microseconds of the paced frames alone, so that the server's own time is not counted.
-    /// </summary>
-    private double Frames(int count)
-    {
-        var spent = 0.0;
-        for (var i = 0; i < count; i++)
-        {
-            for (var spins = 0; game.Hooks.IsBusy?.Invoke() == true; spins++)
-            {
-                if (spins > 200_000)
-                    throw new TimeoutException("the game waited on its server for ever");
-                Session.Loop.RunFrame();
-                Thread.Yield();
-            }
-            Session.Host.Advance(FrameLoop.StepSeconds);
-            var start = Stopwatch.GetTimestamp();
-            Session.Loop.RunFrame();
-            spent += Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-        }
-        return spent;
-    }
+    private double Frames(int count) => walker.Frames(count);
 }

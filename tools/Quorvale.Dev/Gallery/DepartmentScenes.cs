@@ -1,10 +1,12 @@
 using Quorvale.Game.Screens.People;
 using Quorvale.Game.Screens.People.Departments;
+using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Contents;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 using Quorvale.Model.Time;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -14,38 +16,115 @@ namespace Quorvale.Dev.Gallery;
 /// </summary>
 public static class DepartmentScenes
 {
+    private static readonly string[] Departments = ["Work (Button)", "department-info-button"];
+    private static readonly ScreenRoute Letter = Taps(
+        nameof(ResignationLetterPopup),
+        "Work (Button)",
+        "resignation-letter-button"
+    );
+    private static readonly ScreenRoute Card = Taps(
+        nameof(EmployeeCardPopup),
+        "Work (Button)",
+        "employee-recruitment-button",
+        "employee-card-button"
+    );
+    private static readonly ScreenRoute NameChange = Taps(
+        "Company Name Change Popup",
+        "Company Information (Button)",
+        "Change Name (Button)"
+    );
+    private static readonly ScreenRoute Inventories = Taps(
+        nameof(Game.Backend.Profile.InventoryPopup),
+        "Menu (Button)",
+        "inventory-button"
+    );
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("DepartmentInformationEmpty", stage => Open(stage, 3, () => new DepartmentInformationPopup(0))),
-        new("DepartmentInformationFullest", DepartmentInformationFullest),
-        new("DepartmentInformationMarketing", stage => Open(stage, 60, () => new DepartmentInformationPopup(1))),
-        new("DepartmentAssignment", DepartmentAssignment),
+        new(
+            "DepartmentInformationEmpty",
+            stage => Open(stage, 3, () => new DepartmentInformationPopup(0)),
+            Taps(nameof(DepartmentInformationPopup), Departments)
+        ),
+        new(
+            "DepartmentInformationFullest",
+            DepartmentInformationFullest,
+            Taps(nameof(DepartmentInformationPopup), Departments)
+        ),
+        new(
+            "DepartmentInformationMarketing",
+            stage => Open(stage, 60, () => new DepartmentInformationPopup(1)),
+            Taps(nameof(DepartmentInformationPopup), [.. Departments, "department-radio-button-group/Toggle[1]"])
+        ),
+        new(
+            "DepartmentAssignment",
+            DepartmentAssignment,
+            Taps(nameof(DepartmentAssignmentPopup), [.. Departments, "assign-button[0]"])
+        ),
         new(
             "DepartmentAssignmentEmpty",
-            stage => Open(stage, 3, () => new DepartmentAssignmentPopup(Company.Instance.HumanResources, 0))
+            stage => Open(stage, 3, () => new DepartmentAssignmentPopup(Company.Instance.HumanResources, 0)),
+            Taps(nameof(DepartmentAssignmentPopup), [.. Departments, "assign-button[0]"])
         ),
         new("DepartmentLevelUp", DepartmentLevelUp),
         new("DepartmentLevelUpToTop", stage => Open(stage, 100, () => DepartmentLevelUpPopup.Open(3, 20, 19, 38))),
-        new("ResignationLetter", ResignationLetter),
-        new("ResignationLetterWait", ResignationLetterWait),
-        new("EmployeeCardBasic", stage => Open(stage, 17, () => new EmployeeCardPopup())),
-        new("EmployeeCardBasicSpent", EmployeeCardBasicSpent),
-        new("EmployeeCardPremium", EmployeeCardPremium),
-        new("AdvancedFeatures", stage => Open(stage, 30, () => new AdvancedFeaturesPopup())),
-        new("CompanyNameChange", CompanyNameChange),
-        new("CompanyNameChangeRefused", CompanyNameChangeRefused),
-        new("AccountDeletion", stage => Open(stage, 10, () => Game.Backend.Profile.AccountDeletionPopup.Open())),
-        new("AvatarSelection", AvatarSelection),
-        new("Inventory", Inventory),
+        new("ResignationLetter", ResignationLetter, Letter),
+        new("ResignationLetterWait", ResignationLetterWait, Letter),
+        new("EmployeeCardBasic", stage => Open(stage, 17, () => new EmployeeCardPopup()), Card),
+        new("EmployeeCardBasicSpent", EmployeeCardBasicSpent, Card),
+        new(
+            "EmployeeCardPremium",
+            EmployeeCardPremium,
+            Taps(
+                nameof(EmployeeCardPopup),
+                [
+                    .. Card.Taps,
+                    "card-radio-button-group/Toggle[1]",
+                    "skill-button-container/Button[3]",
+                    "skill-button-container/Button[3]",
+                ]
+            )
+        ),
+        new(
+            "AdvancedFeatures",
+            stage => Open(stage, 30, () => new AdvancedFeaturesPopup()),
+            Taps(nameof(AdvancedFeaturesPopup), "Menu (Button)", "advanced-features-button")
+        ),
+        new("CompanyNameChange", CompanyNameChange, NameChange),
+        new(
+            "CompanyNameChangeRefused",
+            CompanyNameChangeRefused,
+            Taps(NameChange.Screen, [.. NameChange.Taps, "Name (InputField)", "type Acme & Sons"])
+        ),
+        new(
+            "AccountDeletion",
+            stage =>
+            {
+                SocialScenes.Prepare(stage, []);
+                stage.Open(() => Game.Backend.Profile.AccountDeletionPopup.Open());
+            },
+            Taps("Account Deletion Popup", "Menu (Button)", "configuration-settings-button", "delete-account-button")
+        ),
+        new(
+            "AvatarSelection",
+            AvatarSelection,
+            Taps(nameof(Game.Backend.Profile.AvatarSelectionPopup), "Avatar (Button)", "avatar-button[3]")
+        ),
+        new(
+            "Inventory",
+            Inventory,
+            Taps(nameof(Game.Backend.Profile.InventoryPopup), [.. Inventories.Taps, "item-button[1]"])
+        ),
         new(
             "InventoryEmpty",
             stage =>
             {
                 StagedShop.Prepare(stage, 10, 0);
-                _ = new Game.Backend.Profile.InventoryPopup();
-            }
+                stage.Open(() => new Game.Backend.Profile.InventoryPopup());
+            },
+            Inventories
         ),
-        new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup())),
+        new("ResignationLetterNone", stage => Open(stage, 46, () => new ResignationLetterPopup()), Letter),
     ];
 
     /// <summary>The first name, free: an account that has none yet.</summary>
@@ -81,7 +160,9 @@ public static class DepartmentScenes
                 ),
             ]
         );
-        new Game.Backend.Profile.InventoryPopup().OnItemButtonClicked(ItemNames.WelcomePackage);
+        stage.Open(() =>
+            new Game.Backend.Profile.InventoryPopup().Then(p => p.OnItemButtonClicked(ItemNames.WelcomePackage))
+        );
     }
 
     /// <summary>Opens once the stage has settled, so a screen may play a sound as it opens.</summary>
@@ -89,7 +170,7 @@ public static class DepartmentScenes
     {
         AtLevel(stage, level);
         stage.Settle();
-        _ = open();
+        stage.Open(open);
     }
 
     private static Company AtLevel(GalleryStage stage, int level)
@@ -121,7 +202,8 @@ public static class DepartmentScenes
                 hr.UpgradeLevel();
         }
         company.EmployeeBook.ChangeEmployeeCharacterName(EmployeeCharacter.Character12, "Wolfgang");
-        var popup = new DepartmentInformationPopup(0);
+        stage.Open(() => new DepartmentInformationPopup(0));
+        var popup = (DepartmentInformationPopup)MainPopupUIManager.Instance!.CurrentUI!;
         popup.assignedEmployeesScrollView.Offset = new SkiaSharp.SKPoint(9 * DepartmentInformationPopup.RowPitch, 0);
     }
 
@@ -137,7 +219,7 @@ public static class DepartmentScenes
             Hire(4 + 3 * i, (EmployeeGrade)(i % 4), i + 1, i % 3, i % 2);
         var shop = Store.Build(StoreType.CoffeeShop, 4, 6);
         shop.AssignEmployee(Hire(30, EmployeeGrade.Elite, 9, 3, 1));
-        _ = new DepartmentAssignmentPopup(hr, 2);
+        stage.Open(() => new DepartmentAssignmentPopup(hr, 2));
     }
 
     /// <summary>The letter of an employee in the first human-resources position.</summary>
@@ -147,21 +229,21 @@ public static class DepartmentScenes
         var veteran = Hire(29, EmployeeGrade.Elite, 10, 3, 3, 2, 1, 0, 0, 1, 2, 3, 1);
         company.EmployeeBook.ChangeEmployeeCharacterName(EmployeeCharacter.Character30, "Wolfgang");
         company.HumanResources.AssignEmployee(veteran);
-        _ = new ResignationLetterPopup();
+        stage.Open(() => new ResignationLetterPopup());
     }
 
     private static void ResignationLetterWait(GalleryStage stage)
     {
         var company = AtLevel(stage, 46);
         company.Timer.SetDelayFromNow(TimerKey.ResignationLetter, Employee.ResignationLetterTimer);
-        _ = new ResignationLetterPopup();
+        stage.Open(() => new ResignationLetterPopup());
     }
 
     private static void EmployeeCardBasicSpent(GalleryStage stage)
     {
         var company = AtLevel(stage, 17);
         company.DailyCount.IncreaseValue(DailyCountKey.BasicEmployeeCard, Employee.MaxDailyCountOfBasicCard);
-        _ = new EmployeeCardPopup();
+        stage.Open(() => new EmployeeCardPopup());
     }
 
     /// <summary>The premium card with the same skill picked twice, after two cards bought with golden keys.</summary>
@@ -170,18 +252,24 @@ public static class DepartmentScenes
         var company = AtLevel(stage, 60);
         company.IncreasePremiumEmployeeCardExchangeCount();
         company.IncreasePremiumEmployeeCardExchangeCount();
-        var popup = new EmployeeCardPopup();
-        popup.cardRadioButtonGroup.SetIndexWithoutNotify(1);
-        popup.OnCardRadioButtonValueChanged();
-        popup.OnSkillButtonClicked(3);
-        popup.OnSkillButtonClicked(3);
+        stage.Open(() =>
+            new EmployeeCardPopup().Then(popup =>
+            {
+                popup.cardRadioButtonGroup.SetIndexWithoutNotify(1);
+                popup.OnCardRadioButtonValueChanged();
+                popup.OnSkillButtonClicked(3);
+                popup.OnSkillButtonClicked(3);
+            })
+        );
     }
 
     /// <summary>A name with a symbol in it, and the warning it brings.</summary>
     private static void CompanyNameChangeRefused(GalleryStage stage)
     {
         AtLevel(stage, 10);
-        Game.Backend.Profile.CompanyNameChangePopup.Open().NameInputField.Text = "Acme & Sons";
+        stage.Open(() =>
+            Game.Backend.Profile.CompanyNameChangePopup.Open().Then(p => p.NameInputField.Text = "Acme & Sons")
+        );
     }
 
     /// <summary>Twelve characters hired, the rest locked, one chosen.</summary>
@@ -190,7 +278,7 @@ public static class DepartmentScenes
         var company = AtLevel(stage, 10);
         for (var c = 0; c < 12; c++)
             company.EmployeeBook.InvokeAcquisition((EmployeeCharacter)c);
-        new Game.Backend.Profile.AvatarSelectionPopup().OnAvatarClicked(3);
+        stage.Open(() => new Game.Backend.Profile.AvatarSelectionPopup().Then(p => p.OnAvatarClicked(3)));
     }
 
     /// <summary>Human resources raised from 3 to 4 by its button: its two chances before and now.</summary>

@@ -9,7 +9,8 @@ namespace Quorvale.Dev.Gallery;
 /// <summary>
 /// <c>gallery [--language NAME|all] [--out DIR] [--size WxH] [SCREEN...]</c>: every staged screen as a PNG, with
 /// contact sheets, failing on any screen a person would call broken. Each screen is shown alone at the size asked
-/// for, and live, over the town, at the phone's size and in the smallest window (folders live and live-smallest).
+/// for, and live, over the town, at the phone's size and in the smallest window (folders live and live-smallest),
+/// opened there by the taps of its way in from the town; staged.txt says which screens no tap opens, and why.
 /// </summary>
 public static class GalleryCommand
 {
@@ -106,6 +107,18 @@ public static class GalleryCommand
             }
             foreach (var sheet in ContactSheet.Write(shots, folder, "contact"))
                 log.WriteLine(sheet);
+        }
+        if (withLive)
+        {
+            // The screens the live views stage rather than open by taps, and why.
+            var staged = Path.Combine(output.FullName, "staged.txt");
+            File.WriteAllLines(
+                staged,
+                scenes
+                    .Where(s => GalleryScenes.Staged.ContainsKey(s.Name))
+                    .Select(s => $"{s.Name}: {GalleryScenes.Staged[s.Name]}")
+            );
+            log.WriteLine(staged);
         }
         log.WriteLine($"{scenes.Count * languages.Count * views.Count - failures} passed, {failures} failed");
         return failures == 0 ? 0 : 1;

@@ -27,7 +27,10 @@ public sealed class GalleryStage : IDisposable
     private const double SettleSeconds = 1.5;
 
     private readonly DirectoryInfo settings = Directory.CreateTempSubdirectory("quorvale-gallery-");
+    private readonly RouteWalker walker;
     private Node? town;
+    private GalleryScene? scene;
+    private bool followed;
 
     public GalleryStage(
         ResourceIndex resources,
@@ -54,6 +57,7 @@ public sealed class GalleryStage : IDisposable
         Loop.RunFrame();
         Pictures = new PictureCache(resources);
         Ui = new UiSystem(Loop, styles, Pictures, fonts);
+        walker = new RouteWalker(Host, Loop, Ui);
         Layouts = LayoutLibrary.FromResources(resources, styles, GameKinds());
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
@@ -68,6 +72,9 @@ public sealed class GalleryStage : IDisposable
 
     /// <summary>What a live screen was opened over: the town's banners and buttons.</summary>
     public List<Node> Beneath { get; } = [];
+
+    /// <summary>Where the scene's way in from the town did not lead to its screen.</summary>
+    public List<string> WayProblems { get; } = [];
 
     /// <summary>Errors that hooks, routines or drawing reported while the screen was up.</summary>
     public List<Exception> Errors { get; } = [];
@@ -128,7 +135,6 @@ public sealed class GalleryStage : IDisposable
         return layers;
     }
 
-    /// <summary>Lets the screen's motion finish, drawing only as often as the loop takes its most steps at once.</summary>
     /// <summary>The town's world under the layers, built once, from the company as it stands.</summary>
     public Node Town() => town ??= TownWorld.Build(Loop.Scenes.Active!);
 
@@ -155,23 +161,68 @@ public sealed class GalleryStage : IDisposable
     public List<string> Problems()
     {
         var drawn = Ui.Layers.OfType<UiCanvas>().Where(c => c.IsShown).Select(c => c.Node).ToList();
-        return Checked
-            .SelectMany(root =>
+        return
+        [
+            .. WayProblems,
+            .. Checked.SelectMany(root =>
                 ScreenChecks.Problems([.. drawn.Where(c => ScreenChecks.Within(c, root))], Pictures, Beneath)
-            )
-            .ToList();
+            ),
+        ];
+    }
+
+    /// <summary>
+    /// Opens the scene's screen, once the state it needs is set up: live, by the taps of its way in from the town, as
+    /// the player would; alone, or with no way in, by <paramref name="open"/>.
+    /// </summary>
+    public void Open(Func<object?> open)
+    {
+        if (!Live || scene?.Route is not { } route)
+        {
+            _ = open();
+            return;
+        }
+        followed = true;
+        ShowTown();
+        walker.Frames(RouteWalker.SettleFrames);
+        try
+        {
+            var town = walker.Screens().ToHashSet();
+            var opened = walker.Follow(route.Taps);
+            // A tap on the town glides the camera to what it tapped before that opens.
+            for (var i = 0; i < FrameLoop.StepsPerSecond && opened?.Source != route.Screen; i++)
+            {
+                walker.Frames(1);
+                opened = walker.Screens().LastOrDefault(n => !town.Contains(n)) ?? opened;
+            }
+            if (opened?.Source != route.Screen)
+                WayProblems.Add($"the way in opened {opened?.Source ?? "no screen"}, not {route.Screen}");
+        }
+        catch (InvalidOperationException e)
+        {
+            WayProblems.Add(e.Message);
+        }
     }
 
     /// <summary>Puts the scene up, over the town when the stage is live, and lets it settle.</summary>
-    public void Stage(GalleryScene scene)
+    public void Stage(GalleryScene shown)
     {
-        scene.Stage(this);
+        scene = shown;
+        shown.Stage(this);
+        if (Live && shown.Route is not null && !followed)
+            WayProblems.Add("has a way in from the town, but its screen is opened by code");
+        if (Live && (shown.Route is null) != GalleryScenes.Staged.ContainsKey(shown.Name))
+            WayProblems.Add(
+                shown.Route is null
+                    ? "has no way in from the town and no reason to be staged"
+                    : "has a way in from the town and is staged too"
+            );
         // A sheet of the kit on the bare canvas is no screen of the game's, so it has no town to open over.
         if (Live && Checked.Count > 1)
             ShowTown();
         Settle();
     }
 
+    /// <summary>Lets the screen's motion finish, drawing only as often as the loop takes its most steps at once.</summary>
     public void Settle()
     {
         var frames = (int)Math.Ceiling(SettleSeconds * FrameLoop.StepsPerSecond / FrameLoop.MaxStepsPerFrame);

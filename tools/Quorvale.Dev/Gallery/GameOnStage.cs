@@ -14,6 +14,9 @@ public static class GameOnStage
         foreach (var (item, amount) in items ?? new Dictionary<string, int>())
             host.Items[item] = amount;
         var company = Company.CreateInstance(null, host);
+        // Past the tutorial, as a player who finds the screens by the town's buttons is; the tutorial's own screens
+        // are staged over it.
+        company.SetTutorialStage(-1);
         // The town's quest and achievement buttons read these, as they do in play before any screen opens.
         QuestManager.CreateInstance().InitializeQuests([]);
         AchievementManager.CreateInstance().InitializeAchievements([]);

@@ -6,6 +6,7 @@ using Quorvale.Game.Business.ResearchLab;
 using Quorvale.Model;
 using Quorvale.Model.Contents;
 using Quorvale.Model.Contents.Mining;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -15,23 +16,61 @@ namespace Quorvale.Dev.Gallery;
 /// </summary>
 public static class OutsideWorkScenes
 {
+    private static readonly ScreenRoute Factory = Taps(
+        FactoryPopup.StoredName,
+        "Work Outside (Button)",
+        "factory-button"
+    );
+    private static readonly ScreenRoute Fishing = Taps(
+        FishingPopup.StoredName,
+        "Work Outside (Button)",
+        "fishing-button"
+    );
+    private static readonly ScreenRoute Garage = Taps(GaragePopup.StoredName, "Work Outside (Button)", "garage-button");
+    private static readonly ScreenRoute Lab = Taps(
+        ResearchLabPopup.StoredName,
+        "Work Outside (Button)",
+        "research-lab-button"
+    );
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("FactoryEmpty", stage => Company(stage, 30).Let(_ => FactoryPopup.Open())),
-        new("FactoryFull", FactoryFull),
-        new("FactoryProcessing", stage => Processing(stage, wait: true)),
-        new("FactoryFinished", stage => Processing(stage, wait: false)),
-        new("FishingEmpty", stage => Company(stage, 10).Let(_ => FishingPopup.Open())),
-        new("FishingFull", FishingFull),
+        new(
+            "FactoryEmpty",
+            stage => Company(stage, 30, GameContentType.Factory).Let(_ => FactoryPopup.Open()),
+            Factory
+        ),
+        new("FactoryFull", FactoryFull, Factory),
+        new(
+            "FactoryProcessing",
+            stage => Processing(stage, wait: true),
+            Taps(nameof(FactoryProcessingPopup), [.. Factory.Taps])
+        ),
+        new(
+            "FactoryFinished",
+            stage => Processing(stage, wait: false),
+            Taps(nameof(FactoryProcessingPopup), [.. Factory.Taps])
+        ),
+        new(
+            "FishingEmpty",
+            stage => Company(stage, 10, GameContentType.Fishing).Let(_ => FishingPopup.Open()),
+            Fishing
+        ),
+        new("FishingFull", FishingFull, Fishing),
         new("FishingBite", FishingBite),
-        new("BaitShop", stage => Company(stage, 10).Let(_ => BaitShopPopup.Open())),
-        new("GarageLocked", stage => Company(stage, 51, GameContentType.Garage).Let(_ => GaragePopup.Open())),
-        new("GarageTop", GarageTop),
+        new(
+            "BaitShop",
+            stage => Company(stage, 10, GameContentType.Fishing).Let(_ => BaitShopPopup.Open()),
+            Taps(BaitShopPopup.StoredName, [.. Fishing.Taps, "Enter Bait Shop (Button)"])
+        ),
+        new("GarageLocked", stage => Company(stage, 51, GameContentType.Garage).Let(_ => GaragePopup.Open()), Garage),
+        new("GarageTop", GarageTop, Garage),
         new(
             "ResearchLabLocked",
-            stage => Company(stage, 40, GameContentType.ResearchLab).Let(_ => ResearchLabPopup.Open())
+            stage => Company(stage, 40, GameContentType.ResearchLab).Let(_ => ResearchLabPopup.Open()),
+            Lab
         ),
-        new("ResearchLabFull", ResearchLabFull),
+        new("ResearchLabFull", ResearchLabFull, Lab),
         new("TownFactoryAtWork", stage => AtWork(stage, GameContentType.Factory)),
         new("TownLabAtWork", stage => AtWork(stage, GameContentType.ResearchLab)),
         new("TownGarageAtWork", stage => AtWork(stage, GameContentType.Garage)),
@@ -68,9 +107,9 @@ public static class OutsideWorkScenes
         stage.Settle();
     }
 
-    private sealed record Prepared(Company Company)
+    private sealed record Prepared(GalleryStage Stage, Company Company)
     {
-        public void Let(Func<Company, object> open) => _ = open(Company);
+        public void Let(Func<Company, object> open) => Stage.Open(() => open(Company));
     }
 
     private static Prepared Company(GalleryStage stage, int level, params GameContentType[] unlocked)
@@ -82,35 +121,35 @@ public static class OutsideWorkScenes
         company.GoldenKey = 1_250;
         foreach (var type in unlocked)
             company.UnlockGameContent(type);
-        return new Prepared(company);
+        return new Prepared(stage, company);
     }
 
     private static void FactoryFull(GalleryStage stage)
     {
-        var company = Company(stage, 40).Company;
+        var company = Company(stage, 40, GameContentType.Factory).Company;
         company.AddMineralsToInventory([12, 5, 40, 3, 1_250, 8]);
         // Draws until a bench carries a bonus, so its badge shows.
         while (company.Factory.Bonuses.All(bonus => bonus == 0))
             company.Factory.ResetBonuses(true);
-        FactoryPopup.Open();
+        stage.Open(() => FactoryPopup.Open());
     }
 
     private static void Processing(GalleryStage stage, bool wait)
     {
-        var company = Company(stage, 40).Company;
+        var company = Company(stage, 40, GameContentType.Factory).Company;
         company.AddMineralsToInventory([0, 0, 0, 0, 0, 20]);
         company.Factory.MakeProduct(FactoryProduct.Pendant, Mineral.Diamond);
         if (!wait)
             company.Timer.SetDelayFromNow(Model.Time.TimerKey.FactoryProcessing, 0);
-        _ = new FactoryProcessingPopup();
+        stage.Open(() => new FactoryProcessingPopup());
     }
 
     private static void FishingFull(GalleryStage stage)
     {
-        var company = Company(stage, 10).Company;
+        var company = Company(stage, 10, GameContentType.Fishing).Company;
         company.Fishing.BuyBait(5_000);
         company.Fishing.CatchFish(company.Fishing.Capacity);
-        FishingPopup.Open();
+        stage.Open(() => FishingPopup.Open());
     }
 
     /// <summary>A tuna mid-leap: the catch is shown just before the picture is taken, at the top of its jump.</summary>
@@ -132,14 +171,14 @@ public static class OutsideWorkScenes
     private static void GarageTop(GalleryStage stage)
     {
         var company = Company(stage, 80, GameContentType.Garage).Company;
-        for (var level = 0; level < Garage.MaxLevel; level++)
+        for (var level = 0; level < Model.Contents.Garage.MaxLevel; level++)
             company.Garage.UpgradeLevel();
-        GaragePopup.Open();
+        stage.Open(() => GaragePopup.Open());
     }
 
     private static void ResearchLabFull(GalleryStage stage)
     {
-        var company = Company(stage, 90).Company;
+        var company = Company(stage, 90, GameContentType.ResearchLab).Company;
         while (company.Growth.State < Model.Economy.GrowthState.TopEnterprise)
             company.Growth.MoveToNextState();
         company.GoldenKey = 99_999;
@@ -147,6 +186,6 @@ public static class OutsideWorkScenes
             company.ResearchLab.UpgradeResearch(ResearchType.PerfectEmployeeProbability);
         company.ResearchLab.UpgradeResearch(ResearchType.TradeVolume);
         company.ResearchLab.UpgradeResearch(ResearchType.TradeVolume);
-        ResearchLabPopup.Open();
+        stage.Open(() => ResearchLabPopup.Open());
     }
 }

@@ -1,6 +1,7 @@
 using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Shell;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -11,16 +12,26 @@ public static class ShellScenes
     public static readonly IReadOnlyList<GalleryScene> All =
     [
         new("MoneyScaleSelection", stage => stage.Show("MoneyScaleSelection")),
-        new("Menu", stage => Open(stage, () => new MenuPopup())),
-        new("Work", stage => Open(stage, () => new WorkPopup())),
-        new("WorkOutside", stage => Open(stage, () => new WorkOutsidePopup())),
-        new("ConfigurationSettings", stage => Open(stage, () => new ConfigurationSettingsPopup())),
+        new("Menu", stage => Open(stage, () => new MenuPopup()), Taps(nameof(MenuPopup), "Menu (Button)")),
+        new("Work", stage => Open(stage, () => new WorkPopup()), Taps(nameof(WorkPopup), "Work (Button)")),
+        new(
+            "WorkOutside",
+            stage => Open(stage, () => new WorkOutsidePopup(), level: 12),
+            Taps(nameof(WorkOutsidePopup), "Work Outside (Button)")
+        ),
+        new(
+            "ConfigurationSettings",
+            stage => Open(stage, () => new ConfigurationSettingsPopup()),
+            Taps(nameof(ConfigurationSettingsPopup), "Menu (Button)", "configuration-settings-button")
+        ),
         new("ReviewRequest", stage => Open(stage, () => new ReviewRequestPopup(new NoReviewService()))),
     ];
 
-    private static void Open(GalleryStage stage, Func<object> open)
+    private static void Open(GalleryStage stage, Func<object> open, int level = 0)
     {
-        GameOnStage.Prepare(stage);
-        _ = open();
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < level)
+            company.UpgradeLevel();
+        stage.Open(open);
     }
 }

@@ -206,7 +206,7 @@ public static class SocialScenes
     }
 
     /// <summary>The company, the layers, a named account over the stage's backend, and the login's chat and friends.</summary>
-    private static (ChatClient Client, RealtimeChatManager Manager) Prepare(
+    internal static (ChatClient Client, RealtimeChatManager Manager) Prepare(
         GalleryStage stage,
         FriendEntry[] entries,
         string? tour = null

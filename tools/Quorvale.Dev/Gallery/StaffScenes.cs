@@ -5,6 +5,7 @@ using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -14,31 +15,95 @@ namespace Quorvale.Dev.Gallery;
 /// </summary>
 public static class StaffScenes
 {
+    /// <summary>The coffee shop's sheet, from the list of stores.</summary>
+    private static readonly string[] StoreInformationWay = ["Work (Button)", "store-list-button", "store-button"];
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("EmployeeInformation", stage => _ = new EmployeeInformationPopup(Showcase(stage).Maple)),
-        new("EmployeeInformationLongest", stage => _ = new EmployeeInformationPopup(Showcase(stage).Veteran)),
-        new("EmployeeList", stage => Open(stage, () => new EmployeeListPopup())),
-        new("EmployeeRecruitment", stage => Open(stage, () => new EmployeeRecruitmentPopup())),
+        new(
+            "EmployeeInformation",
+            stage => Open(stage, c => new EmployeeInformationPopup(c.Maple)),
+            Taps(
+                nameof(EmployeeInformationPopup),
+                [.. StoreInformationWay, "Content/Box/employee-container/Box/employee-button[0]"]
+            )
+        ),
+        new(
+            "EmployeeInformationLongest",
+            stage => Open(stage, c => new EmployeeInformationPopup(c.Veteran)),
+            Taps(
+                nameof(EmployeeInformationPopup),
+                "Work (Button)",
+                "employee-list-button",
+                "grade-background-button[0]"
+            )
+        ),
+        new(
+            "EmployeeList",
+            stage => Open(stage, _ => new EmployeeListPopup()),
+            Taps(nameof(EmployeeListPopup), "Work (Button)", "employee-list-button")
+        ),
+        new(
+            "EmployeeRecruitment",
+            stage => Open(stage, _ => new EmployeeRecruitmentPopup()),
+            Taps(nameof(EmployeeRecruitmentPopup), "Work (Button)", "employee-recruitment-button")
+        ),
         new("TrainResult", TrainResult),
-        new("FirstRecruitment", stage => Open(stage, () => FirstRecruitmentPopup.Open(EmployeeCharacter.Character4))),
-        new("EmployeeBook", EmployeeBook),
+        new("FirstRecruitment", stage => Open(stage, _ => FirstRecruitmentPopup.Open(EmployeeCharacter.Character4))),
+        new(
+            "EmployeeBook",
+            stage => Open(stage, _ => EmployeeBookPopup.Open().Then(b => b.OnCharacterSelected(0))),
+            Taps("Employee Book Popup", "Menu (Button)", "employee-book-button", "Face Background (Button)[0]")
+        ),
         new(
             "ChangeEmployeeName",
-            stage => Open(stage, () => ChangeEmployeeNamePopup.Open(EmployeeCharacter.Character4))
+            stage => Open(stage, _ => ChangeEmployeeNamePopup.Open(EmployeeCharacter.Character4)),
+            Taps(
+                "Change Employee Name Popup",
+                "Menu (Button)",
+                "employee-book-button",
+                "Face Background (Button)[3]",
+                "Change Name (Button)"
+            )
         ),
-        new("StoreInformation", stage => _ = new StoreInformationPopup(Showcase(stage).Shop)),
-        new("StoreSalesReport", StoreSalesReport),
-        new("StoreAssignment", stage => _ = new StoreAssignmentPopup(Showcase(stage).Shop)),
-        new("StoreEmployeeList", stage => _ = new StoreEmployeeListPopup(Showcase(stage).Shop)),
+        new(
+            "StoreInformation",
+            stage => Open(stage, c => new StoreInformationPopup(c.Shop)),
+            Taps(nameof(StoreInformationPopup), StoreInformationWay)
+        ),
+        new(
+            "StoreSalesReport",
+            stage =>
+                Open(
+                    stage,
+                    c =>
+                        new StoreInformationPopup(c.Shop).Then(p =>
+                            p.templateContainer.FindDescendant("sales-report-button")!.Get<Button>().Clicked.Raise()
+                        )
+                ),
+            Taps(nameof(StoreInformationPopup), [.. StoreInformationWay, "sales-report-button"])
+        ),
+        new(
+            "StoreAssignment",
+            stage => Open(stage, c => new StoreAssignmentPopup(c.Shop)),
+            Taps(
+                nameof(StoreAssignmentPopup),
+                [.. StoreInformationWay, "Content/Box/employee-container/Box/employee-button[4]"]
+            )
+        ),
+        new(
+            "StoreEmployeeList",
+            stage => Open(stage, c => new StoreEmployeeListPopup(c.Shop)),
+            Taps(nameof(StoreEmployeeListPopup), [.. StoreInformationWay, "Box/employee-list-button"])
+        ),
     ];
 
     private sealed record Cast(Store Shop, Employee Maple, Employee Veteran);
 
-    private static void Open(GalleryStage stage, Func<object> open)
+    private static void Open(GalleryStage stage, Func<Cast, object> open)
     {
-        _ = Showcase(stage);
-        _ = open();
+        var cast = Showcase(stage);
+        stage.Open(() => open(cast));
     }
 
     /// <summary>The company of the reference picture, built before any screen opens.</summary>
@@ -94,17 +159,5 @@ public static class StaffScenes
     {
         var veteran = Showcase(stage).Veteran;
         GeneralPopupUIManager.Instance!.OpenUI(new TrainResultPopup(veteran, EmployeeSkill.Kindness), true);
-    }
-
-    private static void EmployeeBook(GalleryStage stage)
-    {
-        _ = Showcase(stage);
-        EmployeeBookPopup.Open().OnCharacterSelected(0);
-    }
-
-    private static void StoreSalesReport(GalleryStage stage)
-    {
-        var popup = new StoreInformationPopup(Showcase(stage).Shop);
-        popup.templateContainer.FindDescendant("sales-report-button")!.Get<Button>().Clicked.Raise();
     }
 }

@@ -2,6 +2,7 @@ using Quorvale.Engine.Nodes;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -13,20 +14,55 @@ public static class TownScenes
 {
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("StoreViewer", stage => _ = new StoreViewer(Town(stage).Cell)),
-        new("ChangeStore", stage => Town(stage).Let(t => new StoreViewer(t.Shop, t.ShopOnTown))),
-        new("StoreSummary", stage => Town(stage).Let(t => new StoreSummaryPopup(t.Shop, t.ShopOnTown))),
-        new("LandscapeViewer", stage => _ = new LandscapeViewer(Town(stage).Cell)),
+        new(
+            "StoreViewer",
+            stage => Open(stage, t => new StoreViewer(t.Cell)),
+            Taps(nameof(StoreViewer), "Land 3-3", "Build Store (Button)")
+        ),
+        new(
+            "ChangeStore",
+            stage => Open(stage, t => new StoreViewer(t.Shop, t.ShopOnTown)),
+            Taps(nameof(StoreViewer), "Land 4-6/Store", "change-button")
+        ),
+        new(
+            "StoreSummary",
+            stage => Open(stage, t => new StoreSummaryPopup(t.Shop, t.ShopOnTown)),
+            Taps(nameof(StoreSummaryPopup), "Land 4-6/Store")
+        ),
+        new(
+            "LandscapeViewer",
+            stage => Open(stage, t => new LandscapeViewer(t.Cell)),
+            Taps(nameof(LandscapeViewer), "Land 3-3", "Build Landscape (Button)")
+        ),
         new(
             "LandscapeSummary",
-            stage => Town(stage).Let(t => new LandscapeSummaryPopup(t.Garden, t.GardenOnTown.Node))
+            stage => Open(stage, t => new LandscapeSummaryPopup(t.Garden, t.GardenOnTown.Node)),
+            Taps(nameof(LandscapeSummaryPopup), "Land 5-5/Landscape")
         ),
-        new("LandscapeRefund", stage => _ = new LandscapeRefundPopup(Town(stage).Garden)),
-        new("CompanySummary", stage => Town(stage).Let(_ => new CompanySummaryPopup())),
-        new("CompanyInformation", stage => Town(stage).Let(_ => CompanyInformationPopup.Open())),
+        new(
+            "LandscapeRefund",
+            stage => Open(stage, t => new LandscapeRefundPopup(t.Garden)),
+            Taps(nameof(LandscapeRefundPopup), "Land 5-5/Landscape", "refund-button")
+        ),
+        new(
+            "CompanySummary",
+            stage => Open(stage, _ => new CompanySummaryPopup()),
+            Taps(nameof(CompanySummaryPopup), "drag Company Building", "Company Building")
+        ),
+        new(
+            "CompanyInformation",
+            stage => Open(stage, _ => CompanyInformationPopup.Open()),
+            Taps(CompanyInformationPopup.StoredName, "Company Information (Button)")
+        ),
         new("CompanyLevelUp", CompanyLevelUp),
         new("CompanyLevelUpReward", stage => Settled(stage).Let(_ => CompanyLevelUpRewardPopup.Open())),
     ];
+
+    private static void Open(GalleryStage stage, Func<Plot, object> open)
+    {
+        var plot = Town(stage);
+        stage.Open(() => open(plot));
+    }
 
     private sealed record Plot(
         Node Cell,
