@@ -67,6 +67,12 @@ public sealed class Picture : Component, INodeContent
             ui.Pictures.Draw(canvas, sprite, box, shown.Fit, Multiply(tint, shown.Tint));
     }
 
+    public bool FillsOpaquely(ComputedStyle shown) =>
+        sprite is not null
+        && shown.Fit is ObjectFit.Fill or ObjectFit.Cover
+        && Multiply(tint, shown.Tint).Alpha == 255
+        && UiSystem.Current?.Pictures.IsOpaque(sprite) == true;
+
     public static SKColor Multiply(SKColor a, SKColor b) =>
         new(
             (byte)(a.Red * b.Red / 255),

@@ -11,4 +11,7 @@ public interface INodeContent
 
     /// <summary>Draws into the content box; the canvas is in reference units.</summary>
     void Draw(SKCanvas canvas, SKRect box, ComputedStyle shown);
+
+    /// <summary>Whether it paints every pixel of its content box opaquely.</summary>
+    bool FillsOpaquely(ComputedStyle shown) => false;
 }

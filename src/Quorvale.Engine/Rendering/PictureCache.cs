@@ -20,6 +20,7 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private readonly LinkedList<Raster> recent = new();
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly Dictionary<string, SKRect> painted = [];
+    private readonly Dictionary<string, bool> opaque = [];
 
     /// <summary>Pictures up to this many units a side are looked through for their painted part.</summary>
     private const int LargestLookedThrough = 1024;
@@ -111,6 +112,41 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         }
         painted[name] = found;
         return found;
+    }
+
+    /// <summary>
+    /// Whether every pixel of the picture is opaque, found once on a raster at its own size, or scaled down to
+    /// <see cref="LargestLookedThrough"/> a side: the layers beneath a screen filled with it need not be drawn.
+    /// </summary>
+    public bool IsOpaque(string name)
+    {
+        if (opaque.TryGetValue(name, out var known))
+            return known;
+        var size = NaturalSize(name);
+        var found = false;
+        if (!size.IsEmpty)
+        {
+            var shrink = Math.Min(1, LargestLookedThrough / Math.Max(size.Width, size.Height));
+            var (width, height) = ((int)MathF.Ceiling(size.Width * shrink), (int)MathF.Ceiling(size.Height * shrink));
+            using var drawn =
+                Bitmap(name) is null && Picture(name) is { } picture ? Draw(picture, width, height) : null;
+            found = (drawn ?? Bitmap(name)) is { } raster && AllOpaque(raster);
+        }
+        opaque[name] = found;
+        return found;
+    }
+
+    private static bool AllOpaque(SKImage raster)
+    {
+        if (raster.AlphaType == SKAlphaType.Opaque)
+            return true;
+        using var pixels = raster.PeekPixels();
+        if (pixels is null || pixels.ColorType != SKColorType.Bgra8888 && pixels.ColorType != SKColorType.Rgba8888)
+            return false;
+        foreach (var pixel in pixels.GetPixelSpan<uint>())
+            if (pixel >> 24 != 0xFF)
+                return false;
+        return true;
     }
 
     /// <summary>The box around the pixels that are not clear, widened by one; empty when all are clear.</summary>

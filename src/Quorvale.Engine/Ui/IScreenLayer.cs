@@ -13,6 +13,9 @@ public interface IScreenLayer
 
     void Draw(SKCanvas canvas, SKRect area);
 
+    /// <summary>Whether it paints every pixel of the area opaquely, so that no layer beneath it shows.</summary>
+    bool Hides(SKRect area);
+
     /// <summary>The front-most node that takes the pointer at a pixel of the window, or null.</summary>
     Node? HitTest(SKPoint pixel, SKRect area);
 }

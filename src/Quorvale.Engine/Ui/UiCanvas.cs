@@ -55,6 +55,8 @@ public sealed class UiCanvas : Component, IScreenLayer
         canvas.Restore();
     }
 
+    public bool Hides(SKRect area) => UiCover.Covers(Node, SKRect.Create(Size), UiSystem.Current!.Pictures);
+
     public Node? HitTest(SKPoint pixel, SKRect area) => UiHitTest.Find(Node, ToUnits(pixel, area));
 
     /// <summary>A window pixel in the canvas's reference units.</summary>

@@ -101,10 +101,22 @@ public sealed class UiSystem : IFrameRenderer, IInputReceiver, IDisposable
         canvas.Clear(Backdrop);
         canvas.Save();
         canvas.ClipRect(area);
-        foreach (var layer in layers)
-            if (layer.IsShown)
-                layer.Draw(canvas, area);
+        for (var i = LowestShown(area); i < layers.Count; i++)
+            if (layers[i].IsShown)
+                layers[i].Draw(canvas, area);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// The lowest layer that shows on the screen: the top-most shown layer that hides all beneath it, or the first.
+    /// The layers beneath it are not drawn; they go on with their work and are drawn again once it stops hiding them.
+    /// </summary>
+    public int LowestShown(SKRect area)
+    {
+        for (var i = layers.Count - 1; i > 0; i--)
+            if (layers[i].IsShown && layers[i].Hides(area))
+                return i;
+        return 0;
     }
 
     /// <summary>The component that gets keys and text, if any.</summary>

@@ -83,6 +83,8 @@ public sealed class Camera : Component, IScreenLayer
         drawables.Clear();
     }
 
+    public bool Hides(SKRect area) => Background.Alpha == 255;
+
     protected internal override void OnDestroyed() => still.Dispose();
 
     public Node? HitTest(SKPoint pixel, SKRect area)

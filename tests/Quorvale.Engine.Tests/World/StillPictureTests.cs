@@ -23,26 +23,7 @@ public sealed class StillPictureTests
     {
         using var ui = new UiHarness();
         var land = TownFixture.Build(ui.Scene, out var camera);
-        // Walkers between the buildings' rows, some in front of a building and some behind one.
-        var walkers = Enumerable
-            .Range(0, 8)
-            .Select(i =>
-            {
-                var walker = ui.Scene.AddChild(
-                    new Node($"Walker {i}") { LocalPosition = new Vector3(-1.5f + i * 0.45f, -1 + i % 3 * 0.5f, 0) }
-                );
-                walker.AddComponent(
-                    new SpriteRenderer
-                    {
-                        Sprite = "Sprites/Town/DuckYellow",
-                        PixelsPerUnit = 128 / 0.38f,
-                        Pivot = new(66 / 128f, 116 / 128f),
-                        SortingOrder = 20 + i * 6,
-                    }
-                );
-                return walker;
-            })
-            .ToList();
+        var walkers = Walkers(ui);
         ui.Step(200);
         // Away from the walkers, on screen: one store goes, one changes its picture, one moves.
         SpriteRenderer Store(int x, int y) => land.Find($"Land {x}-{y}/Store").Get<SpriteRenderer>();
@@ -81,6 +62,69 @@ public sealed class StillPictureTests
         camera.KeepsStillPicture = false;
         using var full = Redraw(ui);
         AssertAlike(kept, full);
+    }
+
+    /// <summary>
+    /// Under a screen that hides it the town is not drawn while its walkers walk on; once the screen goes, the
+    /// picture is laid again with each walker where it has got to.
+    /// </summary>
+    [Fact]
+    public void ATownHiddenUnderAScreenComesBackAsIfDrawnInFull()
+    {
+        using var ui = new UiHarness(
+            ".cover { position: absolute; left: 0; top: 0; width: 100%; height: 100%; background-color: #336699; }"
+        );
+        TownFixture.Build(ui.Scene, out var camera);
+        var walkers = Walkers(ui);
+        ui.Step(200);
+        var screen = ui.Show("""<Box class="cover" />""");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            foreach (var walker in walkers)
+                walker.LocalPosition += new Vector3(0.01f, 0.005f, 0);
+            ui.Step();
+        }
+        using (var covered = ui.Host.Snapshot()!)
+            Assert.Equal(0, PixelDifference.Compare(covered, Solid(ui, new SKColor(0x33, 0x66, 0x99))).Largest);
+        screen.SetActive(false);
+        ui.Step();
+        Assert.True(camera.DrewOverStillPicture);
+        using var kept = ui.Host.Snapshot()!;
+        camera.KeepsStillPicture = false;
+        using var full = Redraw(ui);
+        AssertAlike(kept, full);
+    }
+
+    /// <summary>Ducks between the buildings' rows, some in front of a building and some behind one.</summary>
+    private static List<Node> Walkers(UiHarness ui) =>
+        [
+            .. Enumerable
+                .Range(0, 8)
+                .Select(i =>
+                {
+                    var walker = ui.Scene.AddChild(
+                        new Node($"Walker {i}") { LocalPosition = new Vector3(-1.5f + i * 0.45f, -1 + i % 3 * 0.5f, 0) }
+                    );
+                    walker.AddComponent(
+                        new SpriteRenderer
+                        {
+                            Sprite = "Sprites/Town/DuckYellow",
+                            PixelsPerUnit = 128 / 0.38f,
+                            Pivot = new(66 / 128f, 116 / 128f),
+                            SortingOrder = 20 + i * 6,
+                        }
+                    );
+                    return walker;
+                }),
+        ];
+
+    private static SKImage Solid(UiHarness ui, SKColor color)
+    {
+        using var surface = SKSurface.Create(
+            new SKImageInfo(ui.Host.PixelSize.Width, ui.Host.PixelSize.Height, SKColorType.Bgra8888, SKAlphaType.Premul)
+        );
+        surface.Canvas.Clear(color);
+        return surface.Snapshot();
     }
 
     /// <summary>The same frame drawn again by the whole screen, with one node hidden if asked.</summary>

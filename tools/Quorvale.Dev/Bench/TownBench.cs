@@ -152,8 +152,9 @@ public static class TownBench
             canvas.Clear(ui.Backdrop);
             canvas.Save();
             canvas.ClipRect(area);
-            foreach (var layer in ui.Layers)
+            for (var i = ui.LowestShown(area); i < ui.Layers.Count; i++)
             {
+                var layer = ui.Layers[i];
                 if (!layer.IsShown)
                     continue;
                 if (layer != camera)
