@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Quorvale.Engine.Text;
 
 /// <summary>
-/// Text shaped and broken into lines at a font size and width. Lines break at spaces and between CJK characters,
-/// and inside a word only when the word alone is too wide. Sizes are in the units the font size is given in.
+/// Text shaped and broken into lines at a font size and width. Lines break at spaces, after a compound's hyphen and
+/// between CJK characters, and inside a word only when the word alone is too wide. Sizes are in the units the font
+/// size is given in.
 /// </summary>
 public sealed class TextLayout : IDisposable
 {

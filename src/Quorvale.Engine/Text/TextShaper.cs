@@ -115,8 +115,35 @@ public static class TextShaper
             yield return (lineStart, glyphs.Count, false);
     }
 
+    /// <summary>
+    /// The words of a text as its lines keep them: the runs between the places a line may break, without their
+    /// blanks. A compound's words end at its hyphen; a CJK text's are its characters, with the punctuation that may
+    /// not start a line.
+    /// </summary>
+    public static IEnumerable<string> Words(string text)
+    {
+        var start = 0;
+        for (var c = 1; c <= text.Length; c++)
+        {
+            if (c < text.Length && text[c] != '\n' && text[c - 1] != '\n' && !CanBreakBefore(text, c))
+                continue;
+            if (text[start..c].Trim() is { Length: > 0 } word)
+                yield return word;
+            start = c;
+        }
+    }
+
+    /// <summary>
+    /// A line may break after a blank, after the hyphen of a compound ("Premium-|Pass", not "-|10"), and between CJK
+    /// characters except before punctuation that must not start a line.
+    /// </summary>
     private static bool CanBreakBefore(string text, int c) =>
-        c > 0 && (text[c - 1] == ' ' || ((IsCjk(text[c - 1]) || IsCjk(text[c])) && !IsClosing(text[c])));
+        c > 0
+        && (
+            text[c - 1] == ' '
+            || (c > 1 && text[c - 1] == '-' && char.IsLetter(text[c - 2]) && char.IsLetter(text[c]))
+            || ((IsCjk(text[c - 1]) || IsCjk(text[c])) && !IsClosing(text[c]))
+        );
 
     public static bool IsCjk(char c) =>
         c

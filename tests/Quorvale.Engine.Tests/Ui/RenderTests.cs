@@ -111,6 +111,17 @@ public class RenderTests
         Assert.Equal(wraps, layout.Lines.Count > 1);
         Assert.All(layout.Lines, line => Assert.True(line.Width <= width + 0.5f));
     }
+
+    /// <summary>A word is what no line splits: a lone CJK character, with the punctuation or long mark it carries.</summary>
+    [Theory]
+    [InlineData("Start  Game", "Start|Game")]
+    [InlineData("Lv. 10\nNext", "Lv.|10|Next")]
+    [InlineData("Premium-Anwesenheitspass -10 Know-how", "Premium-|Anwesenheitspass|-10|Know-|how")]
+    [InlineData("ゲームを始める。", "ゲー|ム|を|始|め|る。")]
+    [InlineData("報酬100個", "報|酬|100|個")]
+    [InlineData("시작 LV.5", "시|작|LV.5")]
+    public void TheWordsOfATextAreWhatItsLinesKeepTogether(string text, string words) =>
+        Assert.Equal(words.Split('|'), Engine.Text.TextShaper.Words(text));
 }
 
 public class MinimisedTests

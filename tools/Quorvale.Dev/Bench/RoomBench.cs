@@ -293,21 +293,9 @@ internal static class RoomBench
 
     private static Process StartChild(params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        foreach (
-            var argument in Environment
-                .GetCommandLineArgs()
-                .Take(1)
-                .Where(a => a.EndsWith(".dll", StringComparison.Ordinal))
-        )
-            start.ArgumentList.Add(argument);
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
+        var start = SelfProcess.With(arguments);
+        start.RedirectStandardInput = true;
+        start.RedirectStandardOutput = true;
         return Process.Start(start)!;
     }
 

@@ -120,6 +120,12 @@ public sealed class GalleryStage : IDisposable
     /// </summary>
     public List<Node> Checked { get; }
 
+    /// <summary>
+    /// Whether the scene opened a screen of the game's through its layers. A sheet of the kit on the bare canvas is
+    /// none: it has no town to open over, and its words are the sheet's own.
+    /// </summary>
+    public bool IsGameScreen => Checked.Count > 1;
+
     /// <summary>Builds a layout onto the canvas.</summary>
     public Node Show(string layout) => Canvas.AddChild(Layouts.Build(layout));
 
@@ -203,8 +209,11 @@ public sealed class GalleryStage : IDisposable
         }
     }
 
-    /// <summary>Puts the scene up, over the town when the stage is live, and lets it settle.</summary>
-    public void Stage(GalleryScene shown)
+    /// <summary>
+    /// Puts the scene up, over the town when the stage is live, and lets it settle; with a word, every text button
+    /// then carries it (<see cref="ButtonWords"/>).
+    /// </summary>
+    public void Stage(GalleryScene shown, string? word = null)
     {
         scene = shown;
         shown.Stage(this);
@@ -216,9 +225,12 @@ public sealed class GalleryStage : IDisposable
                     ? "has no way in from the town and no reason to be staged"
                     : "has a way in from the town and is staged too"
             );
-        // A sheet of the kit on the bare canvas is no screen of the game's, so it has no town to open over.
-        if (Live && Checked.Count > 1)
+        if (Live && IsGameScreen)
             ShowTown();
+        Settle();
+        if (word is null || !IsGameScreen)
+            return;
+        ButtonWords.Carry(Checked, word);
         Settle();
     }
 
