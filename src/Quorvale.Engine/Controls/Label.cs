@@ -84,12 +84,7 @@ public sealed class Label : Component, INodeContent
     {
         var fitted = Fit(shown, box.Width, box.Height);
         IsClipped = fitted.Size.Width > box.Width + 0.5f || fitted.Size.Height > box.Height + 0.5f;
-        var top = shown.VerticalAlign switch
-        {
-            VerticalAlign.Top => box.Top,
-            VerticalAlign.Bottom => box.Bottom - fitted.Size.Height,
-            _ => box.MidY - fitted.Size.Height / 2,
-        };
+        var top = Top(fitted, box, shown);
         if (shown.TextShadowColor.Alpha > 0)
             DrawLines(canvas, fitted, box, top, shown, shown.TextShadowOffset, shown.TextShadowColor);
         DrawLines(canvas, fitted, box, top, shown, default, null);
@@ -108,12 +103,7 @@ public sealed class Label : Component, INodeContent
         for (var i = 0; i < fitted.Lines.Count; i++)
         {
             var line = fitted.Lines[i];
-            var x = s.TextAlign switch
-            {
-                TextAlign.Center => box.MidX - line.Width / 2,
-                TextAlign.Right => box.Right - line.Width,
-                _ => box.Left,
-            };
+            var x = Left(line, box, s);
             var y = top + i * fitted.LineHeight + fitted.Ascent;
             foreach (var run in line.Runs)
             {
@@ -131,6 +121,52 @@ public sealed class Label : Component, INodeContent
             }
         }
     }
+
+    /// <summary>The glyphs' bounds as drawn, their outline and their shadow, around the box.</summary>
+    public SKRect Painted(SKRect box, ComputedStyle shown)
+    {
+        var fitted = Fit(shown, box.Width, box.Height);
+        var top = Top(fitted, box, shown);
+        var glyphs = SKRect.Empty;
+        for (var i = 0; i < fitted.Lines.Count; i++)
+        {
+            var line = fitted.Lines[i];
+            var at = new SKPoint(Left(line, box, shown), top + i * fitted.LineHeight + fitted.Ascent);
+            foreach (var run in line.Runs)
+            {
+                var bounds = run.Blob.Bounds;
+                bounds.Offset(at);
+                glyphs = glyphs.IsEmpty ? bounds : SKRect.Union(glyphs, bounds);
+            }
+        }
+        if (glyphs.IsEmpty)
+            return box;
+        if (shown.OutlineWidth > 0 && shown.OutlineColor.Alpha > 0)
+            glyphs.Inflate(shown.OutlineWidth, shown.OutlineWidth);
+        if (shown.TextShadowColor.Alpha > 0)
+        {
+            var shadow = glyphs;
+            shadow.Offset(shown.TextShadowOffset);
+            glyphs.Union(shadow);
+        }
+        return SKRect.Union(box, glyphs);
+    }
+
+    private static float Top(TextLayout fitted, SKRect box, ComputedStyle shown) =>
+        shown.VerticalAlign switch
+        {
+            VerticalAlign.Top => box.Top,
+            VerticalAlign.Bottom => box.Bottom - fitted.Size.Height,
+            _ => box.MidY - fitted.Size.Height / 2,
+        };
+
+    private static float Left(TextLayout.Line line, SKRect box, ComputedStyle shown) =>
+        shown.TextAlign switch
+        {
+            TextAlign.Center => box.MidX - line.Width / 2,
+            TextAlign.Right => box.Right - line.Width,
+            _ => box.Left,
+        };
 
     /// <summary>The layout at the largest size from font-size down to min-font-size that fits the box.</summary>
     private TextLayout Fit(ComputedStyle style, float? width, float? height)

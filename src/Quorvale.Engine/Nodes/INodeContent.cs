@@ -14,4 +14,7 @@ public interface INodeContent
 
     /// <summary>Whether it paints every pixel of its content box opaquely.</summary>
     bool FillsOpaquely(ComputedStyle shown) => false;
+
+    /// <summary>Where <see cref="Draw"/> into the content box may paint: the box itself unless the content spills.</summary>
+    SKRect Painted(SKRect box, ComputedStyle shown) => box;
 }

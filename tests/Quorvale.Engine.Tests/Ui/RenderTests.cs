@@ -61,6 +61,60 @@ public class RenderTests
         Assert.InRange(pixel.Blue, blue - 2, blue + 2);
     }
 
+    /// <summary>
+    /// A card that hides overflow is clipped only for the children that reach past its rounded box, but those are
+    /// still cut at the rounded corner, at the straight edge and in full outside it, and the others show whole.
+    /// </summary>
+    [Theory]
+    [InlineData("left: 300px; top: 300px; width: 200px; height: 200px;", 400, 400, true)]
+    [InlineData("left: -100px; top: -100px; width: 300px; height: 300px;", 160, 160, true)]
+    [InlineData("left: -100px; top: -100px; width: 300px; height: 300px;", 120, 120, false)]
+    [InlineData("left: 600px; top: 300px; width: 300px; height: 200px;", 780, 400, true)]
+    [InlineData("left: 600px; top: 300px; width: 300px; height: 200px;", 820, 400, false)]
+    [InlineData("left: 900px; top: 300px; width: 200px; height: 200px;", 1000, 400, false)]
+    public void ACardCutsWhatReachesPastItsRoundedBox(string place, float x, float y, bool shown)
+    {
+        using var ui = new UiHarness(
+            ".back { width: 100%; height: 100%; background-color: #000000; }"
+                + " .card { position: absolute; left: 100px; top: 100px; width: 700px; height: 700px;"
+                + " border-radius: 120px; overflow: hidden; background-color: #0000FF; }"
+                + $" .child {{ position: absolute; {place} background-color: #FF0000; }}"
+        );
+        ui.Show("""<Box class="back"><Box class="card"><Box class="child" /></Box></Box>""");
+        ui.Step();
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+        var at = UiHarness.At(x, y);
+        Assert.Equal(shown, pixels.GetPixelColor((int)at.X, (int)at.Y).Red > 200);
+    }
+
+    [Fact]
+    public void TextThatRunsPastACardIsCutAtItsEdge()
+    {
+        using var ui = new UiHarness(
+            ".back { width: 100%; height: 100%; background-color: #000000; }"
+                + " .card { position: absolute; left: 100px; top: 100px; width: 400px; height: 200px;"
+                + " border-radius: 40px; overflow: hidden; }"
+                + " .text { position: absolute; left: 40px; top: 40px; width: 200px; height: 120px; font-size: 100px;"
+                + " white-space: nowrap; color: #FFFFFF; }"
+        );
+        ui.Show("""<Box class="back"><Box class="card"><Label class="text" text="WWWWWWWWWW" /></Box></Box>""");
+        ui.Step();
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+        int Lit(float fromX, float toX)
+        {
+            var lit = 0;
+            for (var x = fromX; x < toX; x += 2)
+            for (var y = 140f; y < 260; y += 2)
+                if (pixels.GetPixelColor((int)UiHarness.At(x, y).X, (int)UiHarness.At(x, y).Y).Red > 128)
+                    lit++;
+            return lit;
+        }
+        Assert.True(Lit(300, 490) > 0, "the text shows inside the card");
+        Assert.Equal(0, Lit(504, 900));
+    }
+
     [Fact]
     public void APopupDrawsItsPanelTextAndPictures()
     {
