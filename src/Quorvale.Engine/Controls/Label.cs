@@ -213,9 +213,8 @@ public sealed class Label : Component, INodeContent
         if (layout is not null && layoutKey == key)
             return layout;
         var fonts = UiSystem.Current?.Fonts ?? throw new InvalidOperationException("Labels need a UI system.");
-        var spans = colourSpans ? global::Quorvale.Engine.Text.ColourSpans.Parse(text) : [new TextSpan(text, null)];
         layout?.Dispose();
-        layout = TextShaper.Layout(fonts, spans, size, lineHeight, width);
+        layout = TextShaper.Layout(fonts.Shape(text, colourSpans, size), lineHeight, width);
         layoutKey = key;
         fitKey = null;
         return layout;

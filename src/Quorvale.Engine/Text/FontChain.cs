@@ -14,9 +14,11 @@ public sealed class FontChain : IDisposable
     private readonly Dictionary<int, SKTypeface> picks = [];
     private readonly Dictionary<SKTypeface, SKFont> probes = [];
     private readonly Dictionary<SKTypeface, SKShaper> shapers = [];
+    private readonly ShapeCache shaped;
 
     public FontChain(IEnumerable<string> fontFiles)
     {
+        shaped = new ShapeCache(this);
         foreach (var file in fontFiles)
             if (SKTypeface.FromFile(file) is { } face)
                 faces.Add(face);
@@ -72,6 +74,9 @@ public sealed class FontChain : IDisposable
         using var font = face is null ? null : new SKFont(face);
         return font?.ContainsGlyph(0x4E00) ?? true;
     }
+
+    /// <summary>A text shaped at a size, plain or read for colour spans; the same text is shaped once.</summary>
+    public ShapedText Shape(string text, bool colourSpans, float size) => shaped.Get(text, colourSpans, size);
 
     internal SKShaper Shaper(SKTypeface face)
     {

@@ -17,10 +17,15 @@ public sealed class TextLayout : IDisposable
         public SKColor? Color { get; } = color;
     }
 
-    public sealed class Line(IReadOnlyList<Run> runs, float width, float advance)
+    /// <summary>A line; its runs are built when first asked for, so a layout that is only measured builds none.</summary>
+    public sealed class Line(Func<IReadOnlyList<Run>> build, float width, float advance)
     {
+        private ImmutableArray<Run> runs;
+
         // An array, not a list behind an interface, so the labels drawn every frame walk it without allocating.
-        public ImmutableArray<Run> Runs { get; } = [.. runs];
+        public ImmutableArray<Run> Runs => runs.IsDefault ? runs = [.. build()] : runs;
+
+        internal bool HasRuns => !runs.IsDefault;
 
         /// <summary>From the first glyph to the end of the last one that is not blank.</summary>
         public float Width { get; } = width;
@@ -61,7 +66,7 @@ public sealed class TextLayout : IDisposable
 
     public void Dispose()
     {
-        foreach (var line in Lines)
+        foreach (var line in Lines.Where(l => l.HasRuns))
         foreach (var run in line.Runs)
         {
             run.Blob.Dispose();

@@ -2,18 +2,53 @@ using SkiaSharp;
 
 namespace Quorvale.Engine.Text;
 
+internal readonly record struct Glyph(ushort Id, SKTypeface Face, int Span, int Char, float X, float Advance);
+
+/// <summary>
+/// Text shaped at one font size, its glyphs in a row before lines are broken. Shaping does not depend on the width,
+/// so one shaping serves every width the text is laid out at.
+/// </summary>
+public sealed class ShapedText
+{
+    internal ShapedText(
+        string text,
+        IReadOnlyList<TextSpan> spans,
+        float fontSize,
+        List<Glyph> glyphs,
+        bool missing,
+        float ascent
+    )
+    {
+        Text = text;
+        Spans = spans;
+        FontSize = fontSize;
+        Glyphs = glyphs;
+        Missing = missing;
+        Ascent = ascent;
+    }
+
+    internal string Text { get; }
+    internal IReadOnlyList<TextSpan> Spans { get; }
+    public float FontSize { get; }
+    internal List<Glyph> Glyphs { get; }
+    internal bool Missing { get; }
+
+    /// <summary>The primary face's ascent at the size.</summary>
+    internal float Ascent { get; }
+}
+
 /// <summary>Builds a <see cref="TextLayout"/>: picks a face per character, shapes runs with HarfBuzz, breaks lines.</summary>
 public static class TextShaper
 {
-    private readonly record struct Glyph(ushort Id, SKTypeface Face, int Span, int Char, float X, float Advance);
-
     public static TextLayout Layout(
         FontChain fonts,
         IReadOnlyList<TextSpan> spans,
         float fontSize,
         float lineHeight,
         float? maxWidth
-    )
+    ) => Layout(Shape(fonts, spans, fontSize), lineHeight, maxWidth);
+
+    public static ShapedText Shape(FontChain fonts, IReadOnlyList<TextSpan> spans, float fontSize)
     {
         var text = string.Concat(spans.Select(s => s.Text));
         var spanOf = new int[text.Length];
@@ -21,16 +56,29 @@ public static class TextShaper
             Array.Fill(spanOf, s, at, spans[s].Text.Length);
         var glyphs = Shape(fonts, text, spanOf, fontSize, out var missing);
         using var metricsFont = new SKFont(fonts.Primary, fontSize);
-        var ascent = -metricsFont.Metrics.Ascent;
+        return new ShapedText(text, spans, fontSize, glyphs, missing, -metricsFont.Metrics.Ascent);
+    }
+
+    /// <summary>Breaks shaped text into lines no wider than <paramref name="maxWidth"/>, if given.</summary>
+    public static TextLayout Layout(ShapedText shaped, float lineHeight, float? maxWidth)
+    {
+        var fontSize = shaped.FontSize;
         var lineStep = fontSize * lineHeight;
         var lines = new List<TextLayout.Line>();
         var brokeWord = false;
-        foreach (var (from, to, forced) in Breaks(text, glyphs, maxWidth))
+        foreach (var (from, to, forced) in Breaks(shaped.Text, shaped.Glyphs, maxWidth))
         {
-            lines.Add(BuildLine(glyphs, from, to, text, spans, fontSize));
+            lines.Add(Line(shaped, from, to));
             brokeWord |= forced;
         }
-        return new TextLayout(lines, fontSize, lineStep, ascent + (lineStep - fontSize) / 2, missing, brokeWord);
+        return new TextLayout(
+            lines,
+            fontSize,
+            lineStep,
+            shaped.Ascent + (lineStep - fontSize) / 2,
+            shaped.Missing,
+            brokeWord
+        );
     }
 
     private static List<Glyph> Shape(FontChain fonts, string text, int[] spanOf, float fontSize, out bool missing)
@@ -179,20 +227,23 @@ public static class TextShaper
                 or '?'
                 or 'ー';
 
-    private static TextLayout.Line BuildLine(
-        List<Glyph> glyphs,
-        int from,
-        int to,
-        string text,
-        IReadOnlyList<TextSpan> spans,
-        float fontSize
-    )
+    /// <summary>A line's measures now; its glyph runs, which only drawing needs, when first drawn.</summary>
+    private static TextLayout.Line Line(ShapedText shaped, int from, int to)
     {
+        var (glyphs, text) = (shaped.Glyphs, shaped.Text);
         var end = to;
         while (end > from && char.IsWhiteSpace(text[glyphs[end - 1].Char]))
             end--;
-        var runs = new List<TextLayout.Run>();
         var origin = from < glyphs.Count ? glyphs[from].X : 0;
+        var width = end > from ? glyphs[end - 1].X + glyphs[end - 1].Advance - origin : 0;
+        var advance = to > from ? glyphs[to - 1].X + glyphs[to - 1].Advance - origin : 0;
+        return new TextLayout.Line(() => Runs(shaped, from, end, origin), width, advance);
+    }
+
+    private static List<TextLayout.Run> Runs(ShapedText shaped, int from, int end, float origin)
+    {
+        var (glyphs, spans, fontSize) = (shaped.Glyphs, shaped.Spans, shaped.FontSize);
+        var runs = new List<TextLayout.Run>();
         var i = from;
         while (i < end)
         {
@@ -213,8 +264,6 @@ public static class TextShaper
                 new TextLayout.Run(font, builder.Build()!, spans.Count > 0 ? spans[glyphs[start].Span].Color : null)
             );
         }
-        var width = end > from ? glyphs[end - 1].X + glyphs[end - 1].Advance - origin : 0;
-        var advance = to > from ? glyphs[to - 1].X + glyphs[to - 1].Advance - origin : 0;
-        return new TextLayout.Line(runs, width, advance);
+        return runs;
     }
 }
