@@ -239,6 +239,34 @@ public sealed class RealtimeClient : IAsyncDisposable
     private bool IsInRoomNow => IsConnected && !IsReconnecting;
 
     /// <summary>
+    /// Comes back, or ends the visit. A failure that no try expects ends it as well, with that failure as the cause
+    /// <see cref="Disconnected"/> gives: the client is never left neither in its room nor coming back.
+    /// </summary>
+    private async Task ComeBackAsync(string? room, CancellationToken stop)
+    {
+        try
+        {
+            await ReconnectAsync(room, stop);
+        }
+        catch (Exception e)
+        {
+            try
+            {
+                if (connection.State != HubConnectionState.Disconnected)
+                    await connection.StopAsync();
+            }
+            finally
+            {
+                onGameThread(() =>
+                {
+                    IsReconnecting = false;
+                    EndVisit(e);
+                });
+            }
+        }
+    }
+
+    /// <summary>
     /// Tries to come back until a try gets in, the game closes the connection, or the tries run out. A try that
     /// got in but whose rejoin broke off is one more try. The room to go back to is the one the drop left, taken once:
     /// a try that broke off after forgetting the room must not leave the next one thinking there was none.
@@ -362,10 +390,21 @@ public sealed class RealtimeClient : IAsyncDisposable
             return true;
         });
 
+    /// <summary>Runs a change on the game's thread; what it throws is the task's, for the awaiting side to meet.</summary>
     private Task<T> OnGameThreadAsync<T>(Func<T> change)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        onGameThread(() => done.SetResult(change()));
+        onGameThread(() =>
+        {
+            try
+            {
+                done.SetResult(change());
+            }
+            catch (Exception e)
+            {
+                done.SetException(e);
+            }
+        });
         return done.Task;
     }
 
@@ -454,7 +493,7 @@ public sealed class RealtimeClient : IAsyncDisposable
         IsReconnecting = true;
         beforeEnter = null;
         Reconnecting.Raise();
-        _ = ReconnectAsync(RoomName, current.Token);
+        _ = ComeBackAsync(RoomName, current.Token);
     }
 
     private void EndVisit(Exception? error)

@@ -111,7 +111,10 @@ public sealed class RealtimeLobbyManager
 
     private void OnDisconnected(Exception? cause)
     {
-        Log.LogInformation("disconnected");
+        if (cause is null)
+            Log.LogInformation("disconnected");
+        else
+            Log.LogWarning(cause, "disconnected: {Cause}", cause.Message);
         isTryingToJoinOrCreateRoom = false;
     }
 }

@@ -194,4 +194,46 @@ public sealed class LobbyTests
         Assert.Equal((1, null, false, false), (ended, first.RoomName, first.IsReconnecting, first.IsConnected));
         Assert.Equal(["Ann Co"], second.Players.Values.Select(p => p.NickName));
     }
+
+    private sealed class ComebackFault() : Exception("broke while coming back");
+
+    /// <summary>
+    /// A try to come back that fails in a way no try expects (its token, or the game's own handler of the return)
+    /// ends the visit with that failure as its cause, rather than leave the client neither in its room nor coming
+    /// back.
+    /// </summary>
+    [Theory(Timeout = 60_000)]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AnUnexpectedFailureWhileComingBackEndsTheVisitWithItAsTheCause(bool inTheToken)
+    {
+        await using var world = await PlazaWorld.StartAsync();
+        var token = TestContext.Current.CancellationToken;
+        var (backend, _) = await world.NewPlayerAsync("Ann Co");
+        var broken = false;
+        var client = world.Make(() =>
+            new RealtimeClient(
+                backend.Address,
+                () =>
+                    broken && inTheToken
+                        ? Task.FromException<string?>(new ComebackFault())
+                        : Task.FromResult(backend.Ticket)
+            )
+        );
+        await using var _ = client;
+        var causes = new List<Exception?>();
+        client.Disconnected.Subscribe(causes.Add, token);
+        client.Rejoined.Subscribe(() => throw new ComebackFault(), token);
+        await world.PumpAsync(client.ConnectAsync(token), "the connection");
+        await world.PumpAsync(client.JoinOrCreateRoomAsync("1"), "the join");
+
+        broken = true;
+        await world.Server.StopAsync();
+        await world.UntilAsync(() => client.IsReconnecting, "the drop");
+        await world.Server.StartAgainAsync();
+        await world.UntilAsync(() => causes.Count == 1, "the end of the visit");
+
+        Assert.IsType<ComebackFault>(causes[0]);
+        Assert.Equal((false, false, null), (client.IsReconnecting, client.IsConnected, client.RoomName));
+    }
 }
