@@ -45,6 +45,9 @@ public sealed class UserDataManager
     /// <summary>True once an error that no retry can mend (login ended, account deleted) stopped the uploads.</summary>
     public bool IsStopped => isStopped;
 
+    /// <summary>A write has landed: the server holds the game as it was when the write's snapshot was taken.</summary>
+    public Signal Saved { get; } = new();
+
     /// <summary>A new manager for the session whose loops end with <paramref name="lifetime"/>.</summary>
     public static UserDataManager CreateInstance(
         IModelHost host,
@@ -180,6 +183,7 @@ public sealed class UserDataManager
         {
             await write;
             savedChanges = Math.Max(savedChanges, pending.Changes);
+            Saved.Raise();
             return WriteOutcome.Written;
         }
         catch (BackendException e) when (e.EndsTheLogin)

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Quorvale.Game.Platform;
 
 /// <summary>A crystal grant or an item spending not yet answered by the server.</summary>
@@ -38,29 +36,8 @@ public sealed class PendingRequests(string? folder)
             Save();
     }
 
-    private void Save()
-    {
-        if (folder is null)
-            return;
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, FileName);
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(pending));
-        File.Move(temporary, path, overwrite: true);
-    }
+    private void Save() => ProfileFile.Save(folder, FileName, pending);
 
-    private static List<PendingRequest> Load(string? folder)
-    {
-        var path = folder is null ? null : Path.Combine(folder, FileName);
-        if (path is null || !File.Exists(path))
-            return [];
-        try
-        {
-            return JsonSerializer.Deserialize<List<PendingRequest>>(File.ReadAllText(path)) ?? [];
-        }
-        catch (JsonException)
-        {
-            return [];
-        }
-    }
+    private static List<PendingRequest> Load(string? folder) =>
+        ProfileFile.Load<List<PendingRequest>>(folder, FileName) ?? [];
 }

@@ -38,11 +38,16 @@ public sealed partial class GameManager
 
     private long previousEarningsBeforeTax;
 
+    /// <summary>The inviter's reward; kept in the profile's folder once the start-up has read the launch.</summary>
+    private ReferralClaim referralClaim = new(null);
+
     private void StartLevelReactionsAndLoops(Company company, CancellationToken token)
     {
         company.LevelChanged.Subscribe(CheckCompanyLevelAndProvideGuideAsync, token);
         company.LevelChanged.Subscribe(CheckCompanyLevelAndOpenReviewRequestPopup, token);
         company.LevelChanged.Subscribe(CheckCompanyLevelAndCompensateRecommenderAsync, token);
+        // A referral claim that an earlier run left unanswered is made again.
+        referralClaim.Resume(AccountManager.Instance.TitlePlayerAccountId, token);
         RepeatCheckDailyResetAsync();
         Routine.Start(RepeatUpdatePlayerStatisticAsync, token);
         RepeatCheckRechargeContentsEnergyAsync();
@@ -148,36 +153,10 @@ public sealed partial class GameManager
             _ = new ReviewRequestPopup(new NoReviewService());
     }
 
-    /// <summary>
-    /// At the referral level the inviter, if any, is rewarded by the server, which pays only once it holds the
-    /// company at that level: the save goes first. The server alone knows whether the account was opened through
-    /// the invite link and not paid for yet; its refusal is an answer, not a failure.
-    /// </summary>
+    /// <summary>At the referral level the inviter, if any, is rewarded by the server, through the login's claim.</summary>
     public void CheckCompanyLevelAndCompensateRecommenderAsync(int companyLevel)
     {
-        if (companyLevel != ReferralLevel)
-            return;
-        Routine.Start(
-            async _ =>
-            {
-                await UserDataManager.Instance.FlushAsync();
-                var records = await BackendManager.Instance.GetUserDataAsync([RecommenderKey]);
-                if (!records.TryGetValue(RecommenderKey, out var recommender))
-                    return;
-                try
-                {
-                    await BackendManager.Instance.ExecuteFunctionAsync(
-                        FunctionNames.CompensateRecommender,
-                        recommender
-                    );
-                }
-                catch (BackendException e)
-                    when (e.Code is BackendErrorCode.NotAllowed or BackendErrorCode.AlreadyCompensated)
-                {
-                    FrameLoop.Current.Log.LogInformation("No inviter is paid for this company: {Reason}", e.Detail);
-                }
-            },
-            Lifetime
-        );
+        if (companyLevel == ReferralLevel)
+            referralClaim.Begin(AccountManager.Instance.TitlePlayerAccountId, Lifetime);
     }
 }

@@ -67,6 +67,7 @@ public sealed partial class GameManager
         );
         await IAPManager.Instance.InitiateAsync();
         InventoryManager.CreateInstance(new PendingRequests(launch.ProfileFolder), token);
+        referralClaim = new ReferralClaim(launch.ProfileFolder);
         await InventoryManager.Instance.InitiateAsync();
         MembershipManager.CreateInstance(token);
         await WeeklyLeaderboardManager.CreateInstance().InitiateAsync();

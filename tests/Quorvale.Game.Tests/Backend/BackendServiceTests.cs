@@ -2,6 +2,7 @@ using Quorvale.Game.Backend;
 using Quorvale.Game.Platform;
 using Quorvale.Game.Session;
 using Quorvale.Game.Tests.Ui;
+using Quorvale.Model;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 
@@ -86,6 +87,91 @@ public sealed class BackendServiceTests
         Assert.Equal(BackendErrorCode.AlreadyCompensated, await ReachTheReferralLevelAsync("jo", link));
         Assert.Equal(BackendErrorCode.NotAllowed, await ReachTheReferralLevelAsync("kim", null));
         Assert.Empty(errors);
+    }
+
+    /// <summary>Passes calls to the server, except saves while stalled: they hang, and fail once released.</summary>
+    private sealed class StallingHandler() : DelegatingHandler(new SocketsHttpHandler())
+    {
+        private TaskCompletionSource? released;
+
+        public void Stall() => released = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Release() => released?.TrySetResult();
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            if (
+                released is { Task.IsCompleted: false } stall
+                && request.Method == HttpMethod.Put
+                && request.RequestUri!.AbsolutePath == Routes.Records
+            )
+            {
+                await stall.Task.WaitAsync(cancellationToken).ConfigureAwait(false);
+                throw new HttpRequestException("The save was cut off.");
+            }
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>
+    /// The save before the referral claim times out, so the server still holds the company below the referral level:
+    /// the claim waits, and is made once a later save gets through, or else by the next start from the profile; the
+    /// inviter is paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AReferralClaimWhoseSaveTimedOutIsMadeAgainAfterALaterSaveOrAtTheNextStart(bool restarts)
+    {
+        await using var server = await LiveServer.StartAsync();
+        using var world = new BackendWorld(new ScriptedHandler());
+        var profile = Directory.CreateTempSubdirectory("quorvale-profile-").FullName;
+        using var ivy = await server.LoginAsync(world, "ivy");
+        var inviter = AccountManager.Instance.TitlePlayerAccountId;
+        var link = await new ThirdPartyManager(server.Host.Address).GetInviteLink(inviter);
+        ThirdPartyManager.Reset();
+        ThirdPartyManager.CreateInstance(server.Host.Address).OnDeepLinkReceived(link);
+        var network = new StallingHandler();
+        using var jo = await server.LoginAsync(world, "jo", network);
+        var account = AccountManager.Instance.TitlePlayerAccountId;
+        UserDataManager.CreateInstance(world, world.Screens, world.Session.Lifetime);
+        await world.RunAsync(() => UserDataManager.Instance.InitiateAsync());
+        await world.RunAsync(() =>
+            BackendManager.Instance.UpdateUserDataAsync(0, new() { [GameManager.RecommenderKey] = inviter })
+        );
+        using (world.Loop.Context.Enter())
+            for (var level = 1; level < 13; level++)
+                Company.Instance.UpgradeLevel();
+        await world.StepSecondsAsync(3);
+
+        var claim = new ReferralClaim(profile);
+        using var firstRun = CancellationTokenSource.CreateLinkedTokenSource(world.Session.Lifetime);
+        network.Stall();
+        using (world.Loop.Context.Enter())
+        {
+            Company.Instance.UpgradeLevel();
+            claim.Begin(account, firstRun.Token);
+        }
+        // The clock holds while a save is on the wire: run out the time-outs of the claim's save and the upload's.
+        await world.StepSecondsAsync(UserDataManager.WriteTimeout.TotalSeconds + 1, holdForWire: false);
+        await world.SettleUntilAsync(() => world.Screens.IsNetworkAlertShown);
+        Assert.True(claim.IsPending(account));
+        network.Release();
+        if (restarts)
+        {
+            firstRun.Cancel();
+            claim = new ReferralClaim(profile);
+            using (world.Loop.Context.Enter())
+                claim.Resume(account, world.Session.Lifetime);
+        }
+        await world.StepUntilAsync(() => !claim.IsPending(account));
+
+        Assert.False(new ReferralClaim(profile).IsPending(account));
+        var paid = await ivy.GetAsync<InventoryReply>(Routes.Inventory);
+        Assert.Equal(1, paid.Items.Single(i => i.StackId == "recommendation").Amount);
     }
 
     [Fact]
