@@ -48,8 +48,8 @@ public abstract class Tutorial
     public Task ShowDialogueWithEmphasizingEarningsAsync(string text) =>
         ShowCentreDialogueAsync(text, EarningsDialogueSeconds, EarningsFigure);
 
-    /// <summary>The main banner's daily earnings.</summary>
-    public const string EarningsFigure = "Operating Income (Text)";
+    /// <summary>The main banner's daily earnings with their caption, so the hole's edge cuts through neither.</summary>
+    public const string EarningsFigure = "Operating Income (Label) + Operating Income (Text)";
 
     private static async Task ShowCentreDialogueAsync(string text, double seconds, string? highlight)
     {

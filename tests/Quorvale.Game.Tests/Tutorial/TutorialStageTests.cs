@@ -1,3 +1,5 @@
+using Quorvale.Engine.Scripting;
+using Quorvale.Engine.Ui;
 using Quorvale.Game.Screens.Town.Stores;
 using Quorvale.Game.Tests.Screens.People;
 using Quorvale.Game.Tests.Ui;
@@ -5,6 +7,7 @@ using Quorvale.Game.Tutorial;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
+using SkiaSharp;
 
 namespace Quorvale.Game.Tests.Tutorial;
 
@@ -38,7 +41,7 @@ public class TutorialStageTests
         stage.SavePng($"tutorial-masked-store-{width}x{height}.png");
 
         // A tap beside the hole is swallowed, and the back key is held while the mask leads.
-        stage.TapAt(new SkiaSharp.SKPoint(5, 5));
+        stage.TapAt(new SKPoint(5, 5));
         stage.PressBack();
         Assert.True(MessageUIManager.Instance!.IsEmpty());
         stage.Play("tap \"Land 1-1\"\nwait 1.5\ntap \"Build Store (Button)\"\nwait 0.5");
@@ -92,6 +95,44 @@ public class TutorialStageTests
         var error = Assert.ThrowsAny<Exception>(() => stage.Play("tap recruit-button"));
         Assert.Contains("covered", error.Message);
         Assert.Equal(1, Company.Instance.GetEmployeeCount());
+    }
+
+    /// <summary>
+    /// The hole of a mask is cut around everything its step shows, so its edge and ring cross no word: the banner's
+    /// earnings with their caption, and the recruit button with its price and key bonus.
+    /// </summary>
+    [Fact]
+    public void A_mask_leaves_the_caption_of_its_figure_and_the_price_of_its_button_clear_of_the_dim()
+    {
+        using var stage = new TutorialStage(At(1));
+        var player = new TutorialPlayer(stage.Screen);
+        while (TutorialMaskBackgroundUIManager.Instance!.CurrentDim?.Target != Game.Tutorial.Tutorial.EarningsFigure)
+            player.Step();
+        stage.Seconds(0.1);
+        AssertInTheHole(stage.Ui, "Operating Income (Label)", "Operating Income (Text)");
+
+        while (stage.ShownMask != "Masked Recruit Button")
+            player.Step();
+        stage.Seconds(0.1);
+        AssertInTheHole(stage.Ui, "recruit-button", "employee-coin-container", "golden-key-container");
+    }
+
+    private static void AssertInTheHole(UiSystem ui, params string[] controls)
+    {
+        var dims = TutorialMaskBackgroundUIManager.Instance!;
+        var (hole, canvas, area) = (dims.CurrentHole!.Value, dims.Node.Get<UiCanvas>(), ui.Area);
+        var pixels = new SKRect(
+            area.Left + hole.Left * canvas.Scale,
+            area.Top + hole.Top * canvas.Scale,
+            area.Left + hole.Right * canvas.Scale,
+            area.Top + hole.Bottom * canvas.Scale
+        );
+        foreach (var control in controls)
+        {
+            var (node, _, layer) = ScreenTree.Find(ui, control)!.Value;
+            var rect = ScreenTree.PixelRect(ui, node, layer);
+            Assert.True(pixels.Contains(rect), $"{control} at {rect} sticks out of the hole at {pixels}");
+        }
     }
 
     [Fact]
