@@ -26,10 +26,12 @@ public class CrashTests
             for (var round = 0; round < Rounds; round++)
             {
                 using var stop = new CancellationTokenSource();
+                var before = acknowledged.ToArray();
                 var writers = players
                     .Select((p, i) => WriteUntilStoppedAsync(p, i, acknowledged, stop.Token))
                     .ToArray();
                 await Task.Delay(150 + random.Next(300));
+                await EachWroteSinceAsync(acknowledged, before);
                 await server.KillAsync();
                 stop.Cancel();
                 await Task.WhenAll(writers);
@@ -38,9 +40,6 @@ public class CrashTests
                 for (var i = 0; i < Writers; i++)
                 {
                     var records = await players[i].ReadAsync(Keys);
-                    // A player killed before its first write landed has no records at all, never some of them.
-                    if (records.Count == 0 && acknowledged[i] == 0)
-                        continue;
                     Assert.Equal(Keys.Order(), records.Keys.Order());
                     var generations = Keys.Select(key => GenerationOf(records[key])).Distinct().ToArray();
                     Assert.Single(generations);
@@ -50,12 +49,25 @@ public class CrashTests
                     );
                 }
             }
-            Assert.All(acknowledged, a => Assert.True(a > Rounds));
         }
         finally
         {
             server.Dispose();
             players.ForEach(p => p.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// The kill waits until every writer has landed a save in this round, so that on a busy machine each round still
+    /// kills a server in the middle of writes that follow acknowledged ones.
+    /// </summary>
+    private static async Task EachWroteSinceAsync(long[] acknowledged, long[] before)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (before.Where((b, i) => Volatile.Read(ref acknowledged[i]) == b).Any())
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "a writer landed no save in a minute");
+            await Task.Delay(10);
         }
     }
 
