@@ -857,6 +857,10 @@ def lettering(glyphs, x, y, s, face="paper", edge="orange"):
     return "\n".join(out), cx - x - 16 * s
 
 
+# The board's foot: a band 30 tall whose ends follow the board's rounded corners (radius 56 about 156,364 and 844,364).
+SIGN_FOOT = "M106.4 390H893.6A56 56 0 0 1 844 420H156A56 56 0 0 1 106.4 390Z"
+
+
 def title(glyphs, look, fox):
     W, H = 1000, 560
     s, base = (1.15, 330) if glyphs is LATIN else (1.3, 352)
@@ -867,7 +871,7 @@ def title(glyphs, look, fox):
                              stroke="none") for i in range(16))
     body = [ell(500, 560, 420, 30, INK, stroke="none", opacity="0.16"), place(fox, 690, -10, 0.8),
             place(look("Tree"), 40, 250, 2.2), place(look("TreeBlossom"), 740, 260, 2.2),
-            rect(100, 160, 800, 260, 56, "cream"), rect(100, 390, 800, 30, 0, "sand", stroke="none"),
+            rect(100, 160, 800, 260, 56, "cream"), path(SIGN_FOOT, "sand", stroke="none"),
             rect(100, 160, 800, 260, 56, "none", stroke_width=6),
             stripes, path("M100 150H900V180" + "a25 25 0 0 1-50 0" * 16 + "V150Z", "none", stroke_width=5),
             words,
