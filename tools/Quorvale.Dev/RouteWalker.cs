@@ -58,21 +58,12 @@ public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, 
         return why;
     }
 
-    /// <summary>
-    /// Follows a route's steps and returns the screen that the last step to open one opened; a step that cannot be
-    /// taken throws, saying which and why.
-    /// </summary>
-    public Node? Follow(IReadOnlyList<string> steps, Action<double>? timed = null)
+    /// <summary>Takes a route's steps in order; a step that cannot be taken throws, saying which and why.</summary>
+    public void Follow(IReadOnlyList<string> steps)
     {
-        Node? opened = null;
         for (var i = 0; i < steps.Count; i++)
-        {
-            var before = Screens().Select(n => n.Source).ToHashSet();
-            if (Take(steps[i], i == steps.Count - 1 ? timed : null) is { } why)
+            if (Take(steps[i]) is { } why)
                 throw new InvalidOperationException($"step {i + 1} of the way in, '{steps[i]}': {why}");
-            opened = Screens().FirstOrDefault(n => !before.Contains(n.Source)) ?? opened;
-        }
-        return opened;
     }
 
     /// <summary>Taps the node at the centre of its rectangle, as a finger would, unless it is gone, hidden or covered.</summary>

@@ -1,29 +1,53 @@
 using Quorvale.Game.Screens.Town.Finances;
 using Quorvale.Model;
 using Quorvale.Model.Economy;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
 /// <summary>The bank and the currency exchange, before and after the company has used them.</summary>
 public static class FinanceScenes
 {
+    private const string Work = "Work (Button)";
+    private const string StatementsButton = "financial-statements-button";
+    private const string Sheets = nameof(FinancialStatementsPopup);
+    private static readonly ScreenRoute BankWay = Taps(BankPopup.StoredName, "Work Outside (Button)", "bank-button");
+    private static readonly ScreenRoute ExchangeWay = Taps(
+        nameof(CurrencyExchangePopup),
+        Work,
+        "currency-exchange-button"
+    );
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("BankBorrow", stage => Bank(stage, 0)),
-        new("BankRepay", stage => Bank(stage, 17_000_000)),
-        new("CurrencyExchange", stage => Exchange(stage, 0)),
-        new("CurrencyExchangePenalty", stage => Exchange(stage, 12)),
-        new("BalanceSheetNew", stage => Statements(stage, false, true)),
-        new("BalanceSheet", stage => Statements(stage, true, true)),
-        new("IncomeStatementNew", stage => Statements(stage, false, false)),
-        new("IncomeStatement", stage => Statements(stage, true, false)),
+        new("BankBorrow", stage => Bank(stage, 0), BankWay),
+        new("BankRepay", stage => Bank(stage, 17_000_000), BankWay),
+        new("CurrencyExchange", stage => Exchange(stage, 0), ExchangeWay),
+        new("CurrencyExchangePenalty", stage => Exchange(stage, 12), ExchangeWay),
+        new("BalanceSheetNew", stage => Statements(stage, false, true), Taps(Sheets, Work, StatementsButton)),
+        new("BalanceSheet", stage => Statements(stage, true, true), Taps(Sheets, Work, StatementsButton)),
+        new(
+            "IncomeStatementNew",
+            stage => Statements(stage, false, false),
+            Taps(Sheets, Work, StatementsButton, "income-statement-button")
+        ),
+        new(
+            "IncomeStatement",
+            stage => Statements(stage, true, false),
+            Taps(Sheets, Work, StatementsButton, "income-statement-button")
+        ),
     ];
 
     /// <summary>A company just founded, or one of some years with stores, gardens, a loan and its upgrades.</summary>
     private static void Statements(GalleryStage stage, bool grown, bool balanceSheet)
     {
         if (!grown)
-            GameOnStage.Prepare(stage);
+        {
+            // A company just able to read its statements.
+            var company = GameOnStage.Prepare(stage);
+            while (company.Level < PopupContents.GetRequiredLevel(PopupContentType.FinancialStatements))
+                company.UpgradeLevel();
+        }
         else
         {
             _ = StoreScenes.Chain(stage, 9);
@@ -34,9 +58,13 @@ public static class FinanceScenes
             company.Emblem.AddPoint(10);
             company.Emblem.UpgradeEmblem(EmblemType.TaxReduction);
         }
-        var popup = new FinancialStatementsPopup();
-        if (!balanceSheet)
-            popup.ShowTab(false);
+        stage.Open(() =>
+            new FinancialStatementsPopup().Then(popup =>
+            {
+                if (!balanceSheet)
+                    popup.ShowTab(false);
+            })
+        );
         stage.Settle();
     }
 
@@ -58,7 +86,7 @@ public static class FinanceScenes
         var company = Banking(stage);
         if (debt > 0)
             company.BorrowLoan(debt);
-        BankPopup.Open();
+        stage.Open(() => BankPopup.Open());
         stage.Settle();
     }
 
@@ -67,6 +95,6 @@ public static class FinanceScenes
         var company = Banking(stage);
         if (made > 0)
             company.ExchangeCurrency(made);
-        _ = new CurrencyExchangePopup();
+        stage.Open(() => new CurrencyExchangePopup());
     }
 }

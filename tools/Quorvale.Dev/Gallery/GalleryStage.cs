@@ -176,32 +176,45 @@ public sealed class GalleryStage : IDisposable
         ];
     }
 
+    /// <summary>Whether the screen is opened by the taps of its way in, which then also pick its tab or entry.</summary>
+    public bool OpensByTaps => Live && scene?.Route is not null;
+
+    /// <inheritdoc cref="Open(Func{object?})"/>
+    public void Open(Action open) =>
+        Open(() =>
+        {
+            open();
+            return null;
+        });
+
     /// <summary>
     /// Opens the scene's screen, once the state it needs is set up: live, by the taps of its way in from the town, as
     /// the player would; alone, or with no way in, by <paramref name="open"/>.
     /// </summary>
     public void Open(Func<object?> open)
     {
-        if (!Live || scene?.Route is not { } route)
+        if (!OpensByTaps)
         {
             _ = open();
             return;
         }
+        var route = scene!.Route!;
         followed = true;
         ShowTown();
         walker.Frames(RouteWalker.SettleFrames);
         try
         {
             var town = walker.Screens().ToHashSet();
-            var opened = walker.Follow(route.Taps);
+            walker.Follow(route.Taps);
             // A tap on the town glides the camera to what it tapped before that opens.
-            for (var i = 0; i < FrameLoop.StepsPerSecond && opened?.Source != route.Screen; i++)
+            var front = Front(town);
+            for (var i = 0; i < FrameLoop.StepsPerSecond && front?.Source != route.Screen; i++)
             {
                 walker.Frames(1);
-                opened = walker.Screens().LastOrDefault(n => !town.Contains(n)) ?? opened;
+                front = Front(town);
             }
-            if (opened?.Source != route.Screen)
-                WayProblems.Add($"the way in opened {opened?.Source ?? "no screen"}, not {route.Screen}");
+            if (front?.Source != route.Screen)
+                WayProblems.Add($"the way in opened {front?.Source ?? "no screen"}, not {route.Screen}");
         }
         catch (InvalidOperationException e)
         {
@@ -232,6 +245,13 @@ public sealed class GalleryStage : IDisposable
             return;
         ButtonWords.Carry(Checked, word);
         Settle();
+    }
+
+    /// <summary>The frontmost screen opened over the town, leaving out the parts that screens build into themselves.</summary>
+    private Node? Front(HashSet<Node> town)
+    {
+        var opened = walker.Screens().Where(n => !town.Contains(n)).ToList();
+        return opened.LastOrDefault(n => !opened.Any(o => o != n && RouteWalker.IsWithin(n, o)));
     }
 
     /// <summary>Lets the screen's motion finish, drawing only as often as the loop takes its most steps at once.</summary>

@@ -3,25 +3,29 @@ using Quorvale.Game.Ui.Layers;
 using Quorvale.Model;
 using Quorvale.Model.Contents;
 using Quorvale.Model.Time;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
 /// <summary>The two passes and the gift box, new and well under way, and the town's buttons that open them.</summary>
 public static class PassScenes
 {
+    private static readonly ScreenRoute GrowthWay = Taps(GrowthPassPopup.StoredName, "Growth Pass (Button)");
+    private static readonly ScreenRoute GiftBox = Taps(GiftBoxPopup.StoredName, "Gift Box (Button)");
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("AttendancePassNew", stage => Company(stage, 12).Let(_ => new AttendancePassPopup())),
+        new("AttendancePassNew", stage => Company(stage, 12).Let(_ => stage.Open(() => new AttendancePassPopup()))),
         new("AttendancePassPremium", AttendancePassPremium),
-        new("GrowthPassBasic", stage => Company(stage, 27).Let(_ => GrowthPassPopup.Open())),
-        new("GrowthPassPremium", GrowthPassPremium),
-        new("GiftBoxWaiting", GiftBoxWaiting),
-        new("GiftBoxFree", stage => Company(stage, 12).Let(_ => OpenGiftBox())),
+        new("GrowthPassBasic", stage => Company(stage, 27).Let(_ => stage.Open(GrowthPassPopup.Open)), GrowthWay),
+        new("GrowthPassPremium", GrowthPassPremium, GrowthWay),
+        new("GiftBoxWaiting", GiftBoxWaiting, GiftBox),
+        new("GiftBoxFree", stage => Company(stage, 12).Let(_ => stage.Open(OpenGiftBox)), GiftBox),
         new("TownButtonsEarly", stage => Town(stage, 3)),
         new("TownButtonsLater", TownButtonsLater),
     ];
 
-    private static void Let<T>(this T value, Func<T, object> open) => _ = open(value);
+    private static void Let<T>(this T value, Action<T> open) => open(value);
 
     private static Company Company(GalleryStage stage, int level, params string[] items)
     {
@@ -43,7 +47,7 @@ public static class PassScenes
             if (day < 3)
                 pass.RewardPremiumPass(day);
         }
-        _ = new AttendancePassPopup();
+        stage.Open(() => new AttendancePassPopup());
     }
 
     private static void GrowthPassPremium(GalleryStage stage)
@@ -55,14 +59,14 @@ public static class PassScenes
             pass.RewardPremiumPass(tier);
         }
         pass.RewardBasicPass(6);
-        _ = GrowthPassPopup.Open();
+        stage.Open(GrowthPassPopup.Open);
     }
 
     private static void GiftBoxWaiting(GalleryStage stage)
     {
         var company = Company(stage, 10);
-        company.Timer.SetDelayFromNow(TimerKey.GiftBox, GiftBox.WaitingTime);
-        OpenGiftBox();
+        company.Timer.SetDelayFromNow(TimerKey.GiftBox, Game.Rewards.Passes.GiftBox.WaitingTime);
+        stage.Open(OpenGiftBox);
     }
 
     private static object OpenGiftBox() =>

@@ -1,8 +1,10 @@
 using Quorvale.Engine.Markup;
 using Quorvale.Game.Backend;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Shell.Ranking;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Protocol.Messages;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -18,7 +20,11 @@ public static class RankingScenes
 
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("RankingChoice", stage => Staged(stage, () => new RankingPopup())),
+        new(
+            "RankingChoice",
+            stage => Staged(stage, () => new RankingPopup(), RankingButtonController.BothBoardsLevel),
+            Taps(nameof(RankingPopup), "Ranking (Button)")
+        ),
         new(
             "IntegratedBoard",
             stage => Board(stage, IntegratedLeaderboardPopup.StoredName, new IntegratedLeaderboardPopup(Full()))
@@ -55,10 +61,13 @@ public static class RankingScenes
 
     private static readonly BoardView Empty = new([], null, [], Monday);
 
-    private static void Staged(GalleryStage stage, Func<object> open)
+    /// <param name="level">The company's level: from the level of both boards, the ranking button offers the choice.</param>
+    private static void Staged(GalleryStage stage, Func<object> open, int level = 0)
     {
-        _ = GameOnStage.Prepare(stage);
-        _ = open();
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < level)
+            company.UpgradeLevel();
+        stage.Open(open);
     }
 
     private static void Board(GalleryStage stage, string stored, LeaderboardPopup board) =>

@@ -5,23 +5,30 @@ using Quorvale.Model;
 using Quorvale.Model.Contents.Achievements;
 using Quorvale.Model.Contents.Quests;
 using Quorvale.Model.Time;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
 /// <summary>The quest and achievement screens, early in a game and at their fullest, and their banners.</summary>
 public static class RewardScenes
 {
+    private static readonly ScreenRoute QuestWay = Taps(nameof(QuestPopup), "Quest (Button)");
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("Quests", stage => Quests(stage, 14, QuestsOfAWeek).Let(_ => new QuestPopup())),
-        new("QuestsFirstDay", stage => Quests(stage, 0, () => []).Let(_ => new QuestPopup())),
-        new("QuestsAllDone", stage => Quests(stage, 20, AllDone).Let(_ => new QuestPopup())),
+        new("Quests", stage => Quests(stage, 14, QuestsOfAWeek).Let(stage, () => new QuestPopup()), QuestWay),
+        new("QuestsFirstDay", stage => Quests(stage, 0, () => []).Let(stage, () => new QuestPopup()), QuestWay),
+        new("QuestsAllDone", stage => Quests(stage, 20, AllDone).Let(stage, () => new QuestPopup()), QuestWay),
         new("QuestFulfilled", QuestFulfilled),
-        new("Achievements", stage => Achievements(stage).Let(_ => AchievementPopup.Open())),
+        new(
+            "Achievements",
+            stage => Achievements(stage).Let(stage, AchievementPopup.Open),
+            Taps(AchievementPopup.StoredName, "Menu (Button)", "achievement-button")
+        ),
         new("AchievementFulfilled", AchievementFulfilled),
     ];
 
-    private static void Let<T>(this T value, Func<T, object> open) => _ = open(value);
+    private static void Let(this Company _, GalleryStage stage, Func<object> open) => stage.Open(open);
 
     /// <summary>A company of the level with the quest list as saved, and the ad quest cooling down.</summary>
     private static Company Quests(GalleryStage stage, int level, Func<QuestStatus[]> statuses)

@@ -11,10 +11,12 @@ using Quorvale.Game.Plaza;
 using Quorvale.Game.Plaza.Social;
 using Quorvale.Game.Plaza.Touring;
 using Quorvale.Game.Session;
+using Quorvale.Game.Shell;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Protocol;
 using Quorvale.Protocol.Messages;
 using Quorvale.Protocol.Realtime;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -57,29 +59,44 @@ public static class SocialScenes
         ("", "", ChatSenderType.System),
     ];
 
+    private static readonly ScreenRoute FriendsWay = Taps(nameof(FriendsPopup), "Friend (Button)");
+    private static readonly ScreenRoute ChatWay = Taps(ChatButtonController.ChatGroup, "Chat (Button)");
+    private static readonly ScreenRoute InvitationWay = Taps(
+        nameof(InvitationPopup),
+        "Menu (Button)",
+        "invitation-button"
+    );
+
+    private static ScreenRoute FriendsTab(int tab) =>
+        Taps(nameof(FriendsPopup), [.. FriendsWay.Taps, $"friend-radio-button-group/Toggle[{tab}]"]);
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("FriendsEmpty", stage => Friends(stage, [])),
-        new("Friends", stage => Friends(stage, Crowd)),
-        new("FriendsReceived", stage => Friends(stage, Crowd, tab: 1)),
-        new("FriendsSent", stage => Friends(stage, Crowd, tab: 2)),
-        new("FriendsChat", FriendsChat),
-        new("PublicChatEmpty", stage => PublicChat(stage, [])),
-        new("PublicChat", stage => PublicChat(stage, ChatLines)),
-        new("Invitation", stage => Invitation(stage, 4, takenTiers: 0)),
-        new("InvitationTaken", stage => Invitation(stage, 15, takenTiers: 3)),
+        new("FriendsEmpty", stage => Friends(stage, []), FriendsWay),
+        new("Friends", stage => Friends(stage, Crowd), FriendsWay),
+        new("FriendsReceived", stage => Friends(stage, Crowd, tab: 1), FriendsTab(1)),
+        new("FriendsSent", stage => Friends(stage, Crowd, tab: 2), FriendsTab(2)),
+        new("FriendsChat", FriendsChat, Taps(nameof(FriendsPopup), [.. FriendsWay.Taps, "chat-button[0]"])),
+        new("PublicChatEmpty", stage => PublicChat(stage, []), ChatWay),
+        new("PublicChat", stage => PublicChat(stage, ChatLines), ChatWay),
+        new("Invitation", stage => Invitation(stage, 4, takenTiers: 0), InvitationWay),
+        new("InvitationTaken", stage => Invitation(stage, 15, takenTiers: 3), InvitationWay),
         new("TownSocialIcons", TownSocialIcons),
         new("TourEmpty", stage => Visit(stage, EmptyTown, null, 1)),
         new("Tour", stage => Visit(stage, BusyTown, "Character7_2", 100)),
         new("TourNoStatistic", stage => Visit(stage, BusyTown, null, null)),
-        new("CompanyNameChangePaid", CompanyNameChangePaid),
+        new(
+            "CompanyNameChangePaid",
+            CompanyNameChangePaid,
+            Taps("Company Name Change Popup", "Company Information (Button)", "Change Name (Button)")
+        ),
     ];
 
     /// <summary>The name form once the company has a name: a change costs crystals.</summary>
     private static void CompanyNameChangePaid(GalleryStage stage)
     {
         Prepare(stage, []);
-        CompanyNameChangePopup.Open();
+        stage.Open(CompanyNameChangePopup.Open);
     }
 
     private const string EmptyTown =
@@ -155,9 +172,11 @@ public static class SocialScenes
         chat.Manager.FriendStatusUpdated.Raise(("Maple Bakery", ChatEvents.Online));
         chat.Manager.FriendStatusUpdated.Raise(("Sunny Side", ChatEvents.Online));
         chat.Client.TakePrivateMessage(new PrivateMessage("Sunny Side", Me, "Sunny Side : hello!"));
-        var popup = new FriendsPopup();
+        FriendsPopup? popup = null;
+        stage.Open(() => popup = new FriendsPopup());
         stage.Settle();
-        popup.templateContainer.FindDescendant("friend-radio-button-group")!.Get<RadioGroup>().SelectedIndex = tab;
+        if (popup is not null)
+            popup.templateContainer.FindDescendant("friend-radio-button-group")!.Get<RadioGroup>().SelectedIndex = tab;
     }
 
     private static void FriendsChat(GalleryStage stage)
@@ -177,9 +196,10 @@ public static class SocialScenes
             chat.Client.TakePrivateMessage(
                 new PrivateMessage(sender, sender == Me ? "Maple Bakery" : Me, sender + " : " + text)
             );
-        var popup = new FriendsPopup();
+        FriendsPopup? popup = null;
+        stage.Open(() => popup = new FriendsPopup());
         stage.Settle();
-        popup.OpenChatContainer("Maple Bakery");
+        popup?.OpenChatContainer("Maple Bakery");
     }
 
     private static void PublicChat(GalleryStage stage, (string Name, string Message, ChatSenderType Type)[] lines)
@@ -188,10 +208,12 @@ public static class SocialScenes
         var chat = PublicChatManager.CreateInstance(GameManager.Instance!.Lifetime);
         foreach (var (name, message, type) in lines.Where(l => l.Type != ChatSenderType.System))
             chat.UpdatePublicChatData(name, message, type);
-        var screen = FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(ChatButtonController.ChatGroup));
+        stage.Open(() =>
+            FullScreenUIManager.Instance!.OpenUI(LayoutLibrary.Current!.Get(ChatButtonController.ChatGroup))
+        );
         stage.Settle();
         if (lines.Length > 0)
-            screen.Get<ChatGroupController>().OnChatInputFieldSubmitted("too fast");
+            FullScreenUIManager.Instance!.CurrentUI!.Get<ChatGroupController>().OnChatInputFieldSubmitted("too fast");
     }
 
     private static void Invitation(GalleryStage stage, int count, int takenTiers)
@@ -200,19 +222,24 @@ public static class SocialScenes
             stage,
             new Dictionary<string, int> { [Model.Contents.ItemNames.Recommendation] = count }
         );
+        while (company.Level < MenuPopup.InvitationRequiredLevel)
+            company.UpgradeLevel();
         for (var tier = 0; tier < takenTiers; tier++)
             company.Recommendation.Reward(tier);
-        _ = new InvitationPopup();
+        stage.Open(() => new InvitationPopup());
     }
 
-    /// <summary>The company, the layers, a named account over the stage's backend, and the login's chat and friends.</summary>
+    /// <summary>The company at the plaza's level, the layers, a named account over the stage's backend, and the login's chat and friends.</summary>
     internal static (ChatClient Client, RealtimeChatManager Manager) Prepare(
         GalleryStage stage,
         FriendEntry[] entries,
         string? tour = null
     )
     {
-        GameOnStage.Prepare(stage);
+        // Far enough along for the plaza, which opens the friends, the chat and the paid name change.
+        var company = GameOnStage.Prepare(stage);
+        while (company.Level < Model.PopupContents.GetRequiredLevel(Model.PopupContentType.Plaza))
+            company.UpgradeLevel();
         GameManager.CreateInstance().SetLoginTime(Now);
         var backend = new BackendClient(new Uri("http://127.0.0.1:1/"), new Answers(entries, tour))
         {

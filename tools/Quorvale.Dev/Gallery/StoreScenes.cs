@@ -3,6 +3,7 @@ using Quorvale.Model;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
 using Quorvale.Model.Time;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -12,23 +13,45 @@ namespace Quorvale.Dev.Gallery;
 /// </summary>
 public static class StoreScenes
 {
+    private static readonly ScreenRoute ListWay = Taps(nameof(StoreListPopup), "Work (Button)", "store-list-button");
+
+    /// <summary>A button on the sheet of the list's store at a row, sorted by level, and the screen it opens.</summary>
+    private static ScreenRoute Sheet(int row, string button, string screen) =>
+        Taps(screen, [.. ListWay.Taps, $"store-button[{row}]", button]);
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("StoreExpansion", stage => _ = new StoreExpansionPopup(Chain(stage, 4).Shop)),
-        new("StoreExpansionCooldown", StoreExpansionCooldown),
+        new(
+            "StoreExpansion",
+            stage => Chain(stage, 4).Let(t => stage.Open(() => new StoreExpansionPopup(t.Shop))),
+            Sheet(1, "expand-button", nameof(StoreExpansionPopup))
+        ),
+        new("StoreExpansionCooldown", StoreExpansionCooldown, Sheet(1, "expand-button", nameof(StoreExpansionPopup))),
         new("StoreExpansionResult", StoreExpansionResult),
-        new("ManagerAssignment", stage => _ = new ManagerAssignmentPopup(Chain(stage, 9).Shop)),
-        new("ManagerAssignmentEmpty", stage => _ = new ManagerAssignmentPopup(Chain(stage, 9).Bakery)),
-        new("StoreAbilities", stage => _ = new StoreAbilitiesPopup(Managed(stage))),
+        new(
+            "ManagerAssignment",
+            stage => Chain(stage, 9).Let(t => stage.Open(() => new ManagerAssignmentPopup(t.Shop))),
+            Sheet(0, "assign-store-manager-button", nameof(ManagerAssignmentPopup))
+        ),
+        new(
+            "ManagerAssignmentEmpty",
+            stage => Chain(stage, 9).Let(t => stage.Open(() => new ManagerAssignmentPopup(t.Bakery))),
+            Sheet(1, "assign-store-manager-button", nameof(ManagerAssignmentPopup))
+        ),
+        new(
+            "StoreAbilities",
+            stage => Managed(stage).Let(shop => stage.Open(() => new StoreAbilitiesPopup(shop))),
+            Sheet(0, "store-ability-button", nameof(StoreAbilitiesPopup))
+        ),
         new("AbilityResult", AbilityResult),
-        new("StoreListEmpty", stage => Open(stage, () => new StoreListPopup())),
-        new("StoreList", StoreList),
+        new("StoreListEmpty", stage => Open(stage, () => new StoreListPopup()), ListWay),
+        new("StoreList", StoreList, ListWay),
     ];
 
     private static void Open(GalleryStage stage, Func<object> open)
     {
         GameOnStage.Prepare(stage);
-        _ = open();
+        stage.Open(open);
     }
 
     /// <summary>Five stores: one managed, one losing money, one waiting for staff.</summary>
@@ -48,10 +71,13 @@ public static class StoreScenes
             while (store.Level.Value < x - 3)
                 store.UpgradeLevel();
         }
-        _ = new StoreListPopup();
+        stage.Open(() => new StoreListPopup());
     }
 
-    internal sealed record Stores(Store Shop, Store Bakery);
+    internal sealed record Stores(Store Shop, Store Bakery)
+    {
+        public void Let(Action<Stores> open) => open(this);
+    }
 
     /// <summary>A company at level 70 with a coffee shop of the given level and a small bakery.</summary>
     internal static Stores Chain(GalleryStage stage, int shopLevel)
@@ -96,7 +122,7 @@ public static class StoreScenes
     {
         var shop = Chain(stage, 6).Shop;
         Company.Instance.Timer.SetDelayFromNow(TimerKey.StoreExpansion, 495);
-        _ = new StoreExpansionPopup(shop);
+        stage.Open(() => new StoreExpansionPopup(shop));
     }
 
     private static void StoreExpansionResult(GalleryStage stage)
@@ -121,4 +147,6 @@ public static class StoreScenes
         );
         stage.Settle();
     }
+
+    private static void Let(this Store shop, Action<Store> open) => open(shop);
 }

@@ -10,6 +10,7 @@ using Quorvale.Game.Ui.Texts;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
 using Quorvale.Protocol.Messages;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
@@ -73,8 +74,21 @@ public static class UiScenes
             stage => Open(stage, () => StoreSheet.ShowAsync(new StoreProduct("crystal_500", "500 Crystals", "$4.99")))
         ),
         new("Dialogue", Dialogue),
-        new("LanguageSelection", stage => OpenFullScreen(stage, LanguageSelectionPopup.StoredName)),
-        new("Guidebook", stage => OpenFullScreen(stage, GuidebookPopup.StoredName)),
+        new(
+            "LanguageSelection",
+            stage => OpenFullScreen(stage, LanguageSelectionPopup.StoredName),
+            Taps(
+                LanguageSelectionPopup.StoredName,
+                "Menu (Button)",
+                "configuration-settings-button",
+                "change-language-button"
+            )
+        ),
+        new(
+            "Guidebook",
+            stage => OpenFullScreen(stage, GuidebookPopup.StoredName),
+            Taps(GuidebookPopup.StoredName, "Menu (Button)", "guidebook-button")
+        ),
     ];
 
     /// <summary>A text by number, its placeholders filled as the screen that opens it would.</summary>
@@ -90,7 +104,7 @@ public static class UiScenes
     private static void OpenFullScreen(GalleryStage stage, string stored)
     {
         GameOnStage.Prepare(stage);
-        FullScreenUIManager.Instance!.OpenUI(stage.Layouts.Get(stored));
+        stage.Open(() => FullScreenUIManager.Instance!.OpenUI(stage.Layouts.Get(stored)));
     }
 
     /// <summary>A level-up guide: the host on the left, a line typed in.</summary>

@@ -1,20 +1,26 @@
 using Quorvale.Game.Screens.Town.Upgrades;
+using Quorvale.Model;
 using Quorvale.Model.Economy;
+using static Quorvale.Dev.Gallery.GalleryScene;
 
 namespace Quorvale.Dev.Gallery;
 
 /// <summary>The know-how, emblem and growth screens, at the start and far along.</summary>
 public static class UpgradeScenes
 {
+    private static readonly ScreenRoute KnowhowWay = Taps(nameof(KnowhowPopup), "Work (Button)", "knowhow-button");
+    private static readonly ScreenRoute EmblemWay = Taps(nameof(EmblemPopup), "Menu (Button)", "emblem-button");
+    private static readonly ScreenRoute GrowthWay = Taps(nameof(GrowthPopup), "Work (Button)", "growth-button");
+
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("Knowhow", stage => Open(stage, false, () => new KnowhowPopup())),
-        new("KnowhowGrown", stage => Open(stage, true, () => new KnowhowPopup())),
-        new("Emblem", stage => Open(stage, false, () => new EmblemPopup())),
-        new("EmblemGrown", stage => Open(stage, true, () => new EmblemPopup())),
-        new("Growth", stage => Open(stage, false, () => new GrowthPopup())),
-        new("GrowthReady", stage => Open(stage, true, () => new GrowthPopup())),
-        new("GrowthTop", GrowthTop),
+        new("Knowhow", stage => Open(stage, false, () => new KnowhowPopup()), KnowhowWay),
+        new("KnowhowGrown", stage => Open(stage, true, () => new KnowhowPopup()), KnowhowWay),
+        new("Emblem", stage => Open(stage, false, () => new EmblemPopup()), EmblemWay),
+        new("EmblemGrown", stage => Open(stage, true, () => new EmblemPopup()), EmblemWay),
+        new("Growth", stage => Open(stage, false, () => new GrowthPopup()), GrowthWay),
+        new("GrowthReady", stage => Open(stage, true, () => new GrowthPopup()), GrowthWay),
+        new("GrowthTop", GrowthTop, GrowthWay),
     ];
 
     private static void Open(GalleryStage stage, bool grown, Func<object> open)
@@ -42,19 +48,21 @@ public static class UpgradeScenes
                 _ = Quorvale.Model.Stores.Store.Build(Quorvale.Model.Stores.StoreType.CoffeeShop, x, 6);
             company.Growth.Sections[0].Complete();
         }
-        _ = open();
+        stage.Open(open);
         stage.Settle();
     }
 
     private static void GrowthTop(GalleryStage stage)
     {
         var company = GameOnStage.Prepare(stage);
+        while (company.Level < PopupContents.GetRequiredLevel(PopupContentType.Growth))
+            company.UpgradeLevel();
         while (company.Growth.State < Growth.MaxState)
         {
             foreach (var section in company.Growth.Sections)
                 section.Complete();
             company.Growth.MoveToNextState();
         }
-        _ = new GrowthPopup();
+        stage.Open(() => new GrowthPopup());
     }
 }
