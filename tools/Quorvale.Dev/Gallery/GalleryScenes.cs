@@ -128,7 +128,6 @@ public static class GalleryScenes
         ["AttendancePassNew"] = Older,
         ["AttendancePassPremium"] = Older,
         ["Lobby"] = Lobby,
-        ["MovingBuildingPopup"] = Unwritten,
     };
 
     private const string Kit = "the kit laid out on its own, no screen of the game's";
@@ -143,7 +142,6 @@ public static class GalleryScenes
     private const string Older =
         "its button shows only to an account older than the pass's cut-off, and the stage logs no account in";
     private const string Lobby = "it opens once the game has reached the plaza's lobby over the network";
-    private const string Unwritten = "opened by code: its way in is not written yet";
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>
     private static void WidgetSheet(GalleryStage stage)

@@ -1,5 +1,6 @@
 using Quorvale.Engine.Nodes;
 using Quorvale.Game.Screens.Town;
+using Quorvale.Game.Ui.Popups;
 using Quorvale.Model;
 using Quorvale.Model.Stores;
 using static Quorvale.Dev.Gallery.GalleryScene;
@@ -45,6 +46,11 @@ public static class TownScenes
             Taps(nameof(LandscapeRefundPopup), "Land 5-5/Landscape", "refund-button")
         ),
         new(
+            "MovingBuildingPopup",
+            stage => Open(stage, t => new MovingBuildingPopup(t.ShopOnTown)),
+            Taps(nameof(MovingBuildingPopup), "Land 4-6/Store", "move-button")
+        ),
+        new(
             "CompanySummary",
             stage => Open(stage, _ => new CompanySummaryPopup()),
             Taps(nameof(CompanySummaryPopup), "drag Company Building", "Company Building")
@@ -64,7 +70,7 @@ public static class TownScenes
         stage.Open(() => open(plot));
     }
 
-    private sealed record Plot(
+    internal sealed record Plot(
         Node Cell,
         Store Shop,
         StoreInteractor ShopOnTown,
@@ -93,7 +99,7 @@ public static class TownScenes
     }
 
     /// <summary>The town's world under the layers, with the two buildings put up on their cells.</summary>
-    private static Plot Town(GalleryStage stage)
+    internal static Plot Town(GalleryStage stage)
     {
         var company = GameOnStage.Prepare(stage);
         while (company.Level < 12)

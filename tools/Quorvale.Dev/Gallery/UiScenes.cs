@@ -67,7 +67,6 @@ public static class UiScenes
         ),
         new("NetworkAlertPopup", stage => Open(stage, () => new NetworkAlertPopup())),
         new("NoticePopup", stage => Open(stage, () => new NoticePopup())),
-        new("MovingBuildingPopup", stage => Open(stage, () => new MovingBuildingPopup(new StillBuilding()))),
         new("RewardedAdCard", stage => Open(stage, RewardedAdCard.PlayAsync)),
         new(
             "StoreSheet",
@@ -113,10 +112,5 @@ public static class UiScenes
         GameOnStage.Prepare(stage);
         DialogueReader.ReloadDialogueData();
         DialogueUIManager.Instance!.InitiateDialogues(DialogueReader.GetDialogues(3000, 3003));
-    }
-
-    private sealed class StillBuilding : IMovableBuilding
-    {
-        public void ChangeColor() { }
     }
 }
