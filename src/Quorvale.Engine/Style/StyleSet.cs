@@ -20,7 +20,10 @@ public sealed class StyleSet
     private readonly Dictionary<string, List<int>> byKey = [];
     private readonly List<int> universal = [];
     private readonly Dictionary<string, Clip> clips = [];
-    private readonly List<int> candidates = [];
+
+    // The rules that may match a node of a kind and classes, in cascade order: gathered and sorted once for each
+    // such pair, so that restyling a node only tests their selectors.
+    private readonly Dictionary<Signature, int[]> ordered = new(new SignatureComparer());
 
     public static readonly StyleSet Empty = new([]);
 
@@ -70,22 +73,11 @@ public sealed class StyleSet
     public ComputedStyle Compute(Node node, ComputedStyle parent)
     {
         var style = parent.Inherit();
-        candidates.Clear();
-        candidates.AddRange(universal);
-        if (node.Kind is { } kind && byKey.TryGetValue(kind, out var forKind))
-            candidates.AddRange(forKind);
-        foreach (var name in node.Classes.Names)
-            if (byKey.TryGetValue("." + name, out var forClass))
-                candidates.AddRange(forClass);
-        candidates.Sort(
-            (a, b) => (rules[a].Specificity, rules[a].Order).CompareTo((rules[b].Specificity, rules[b].Order))
-        );
-        var last = -1;
+        var signature = new Signature(node.Kind, node.Classes.Names);
+        if (!ordered.TryGetValue(signature, out var candidates))
+            ordered[signature with { Classes = [.. signature.Classes] }] = candidates = Candidates(signature);
         foreach (var index in candidates)
         {
-            if (index == last)
-                continue;
-            last = index;
             var rule = rules[index];
             if (rule.Selector.Matches(node))
                 foreach (var set in rule.Setters)
@@ -95,6 +87,42 @@ public sealed class StyleSet
             foreach (var d in own)
                 StyleProperties.Apply(style, d.Property, d.Value);
         return style;
+    }
+
+    private int[] Candidates(Signature signature)
+    {
+        var found = new List<int>(universal);
+        if (signature.Kind is { } kind && byKey.TryGetValue(kind, out var forKind))
+            found.AddRange(forKind);
+        foreach (var name in signature.Classes)
+            if (byKey.TryGetValue("." + name, out var forClass))
+                found.AddRange(forClass);
+        return [.. found.Distinct().OrderBy(index => rules[index].Specificity).ThenBy(index => rules[index].Order)];
+    }
+
+    /// <summary>A node's kind and classes, in their order; the one stored owns a copy of the classes.</summary>
+    private readonly record struct Signature(string? Kind, IReadOnlyList<string> Classes);
+
+    private sealed class SignatureComparer : IEqualityComparer<Signature>
+    {
+        public bool Equals(Signature a, Signature b)
+        {
+            if (a.Kind != b.Kind || a.Classes.Count != b.Classes.Count)
+                return false;
+            for (var i = 0; i < a.Classes.Count; i++)
+                if (a.Classes[i] != b.Classes[i])
+                    return false;
+            return true;
+        }
+
+        public int GetHashCode(Signature signature)
+        {
+            var hash = new HashCode();
+            hash.Add(signature.Kind);
+            for (var i = 0; i < signature.Classes.Count; i++)
+                hash.Add(signature.Classes[i]);
+            return hash.ToHashCode();
+        }
     }
 
     private void AddRule(StyleRule rule)

@@ -93,4 +93,26 @@ public class RestyleTests
         ui.Step();
         Assert.NotEqual(SkiaSharp.SKColor.Parse("#F4604F"), title.Style.Color);
     }
+
+    /// <summary>Rules are looked up by a node's kind and classes: a change of classes restyles from the new ones.</summary>
+    [Fact]
+    public void AClassChangeRestylesFromTheRulesOfTheClassesAsTheyNowStand()
+    {
+        using var ui = new UiHarness(".a { color: #F4604F; } .b { color: #5BBDF5; } .a.b { font-size: 20px; }");
+        var root = ui.Show(
+            """<Box name="Rows"><Label name="One" class="a" text="1" /><Label name="Two" class="a" text="2" /></Box>"""
+        );
+        ui.Step();
+        var (one, two) = (root.Find("One"), root.Find("Two"));
+        var (red, blue) = (SKColor.Parse("#F4604F"), SKColor.Parse("#5BBDF5"));
+        one.Classes.Add("b");
+        ui.Step();
+        Assert.Equal((blue, 20f), (one.Style.Color, one.Style.FontSize));
+        Assert.Equal(red, two.Style.Color);
+        Assert.NotEqual(20f, two.Style.FontSize);
+        one.Classes.Remove("a");
+        ui.Step();
+        Assert.Equal(blue, one.Style.Color);
+        Assert.NotEqual(20f, one.Style.FontSize);
+    }
 }
