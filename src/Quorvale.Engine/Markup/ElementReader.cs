@@ -10,30 +10,35 @@ namespace Quorvale.Engine.Markup;
 /// </summary>
 public sealed class ElementReader
 {
-    private readonly HashSet<string> taken = [];
+    // One bit for each attribute, by its place in the element's names.
+    private ulong taken;
     private readonly IReadOnlyDictionary<string, string> parameters;
 
     internal ElementReader(MarkupElement element, IReadOnlyDictionary<string, string> parameters)
     {
+        if (element.Names.Length > 64)
+            throw new MarkupException(element.File, element.Line, $"<{element.Tag}> has more than 64 attributes");
         Element = element;
         this.parameters = parameters;
     }
 
     public MarkupElement Element { get; }
 
-    /// <summary>The frame parameters this element's values used.</summary>
-    internal HashSet<string> UsedParameters { get; } = [];
+    /// <summary>The frame parameters this element's values used; null while it used none.</summary>
+    internal HashSet<string>? UsedParameters { get; private set; }
 
     public string? Take(string name)
     {
         if (!Element.Attributes.TryGetValue(name, out var raw))
             return null;
-        taken.Add(name);
+        taken |= Bit(name);
         return Substitute(raw);
     }
 
     /// <summary>Gives an attribute back, for a later reader to take.</summary>
-    internal void GiveBack(string name) => taken.Remove(name);
+    internal void GiveBack(string name) => taken &= ~Bit(name);
+
+    private ulong Bit(string name) => 1UL << Array.IndexOf(Element.Names, name);
 
     public string Require(string name) => Take(name) ?? throw Error($"<{Element.Tag}> needs the attribute '{name}'");
 
@@ -83,11 +88,14 @@ public sealed class ElementReader
                 : throw Error($"'{name}' must be one of {string.Join(", ", Enum.GetNames<T>())}, not '{text}'")
             : null;
 
-    /// <summary>Attributes nobody took, other than those in <paramref name="allowed"/>.</summary>
-    internal IEnumerable<string> Untaken(IEnumerable<string>? allowed = null)
+    /// <summary>The first attribute nobody took, if any; with a filter, the first of those it accepts.</summary>
+    internal string? FirstUntaken(Func<string, bool>? which = null)
     {
-        var skip = allowed?.ToHashSet() ?? [];
-        return Element.Attributes.Keys.Where(k => !taken.Contains(k) && !skip.Contains(k));
+        var names = Element.Names;
+        for (var i = 0; i < names.Length; i++)
+            if ((taken & (1UL << i)) == 0 && (which is null || which(names[i])))
+                return names[i];
+        return null;
     }
 
     public MarkupException Error(string message) => new(Element.File, Element.Line, message);
@@ -114,7 +122,7 @@ public sealed class ElementReader
                 : (raw[(open + 1)..close], null);
             if (!parameters.TryGetValue(name, out var value) && (value = fallback) is null)
                 throw Error($"'{{{name}}}' is not a parameter of this frame");
-            UsedParameters.Add(name);
+            (UsedParameters ??= []).Add(name);
             result.Append(raw, i, open - i).Append(value);
             i = close + 1;
         }

@@ -29,6 +29,7 @@ public sealed class LayoutLibrary
     private readonly Dictionary<string, MarkupElement> parsed = [];
     private readonly Dictionary<string, string> texts = [];
     private readonly Dictionary<string, StoredObject> stored = [];
+    private readonly Dictionary<string, string[]> classNames = [];
     private readonly StyleSet styles;
 
     public LayoutLibrary(IEnumerable<(string Name, string File)> layouts, StyleSet styles, ElementKinds? kinds = null)
@@ -147,21 +148,23 @@ public sealed class LayoutLibrary
             node = new Node(reader.Take("name") ?? el.Tag) { Kind = el.Tag };
             ApplyCommon(node, reader, components);
             kind(node, reader, components);
-            Check(reader, []);
-            pending.AddRange(components.Select(c => (node, c)));
+            Check(reader);
+            foreach (var component in components)
+                pending.Add((node, component));
             foreach (var child in el.Children)
                 node.AddChild(BuildElement(child, parameters, pending, depth, used));
         }
         else if (el.Tag == "Slot")
         {
             node = new Node("Slot") { Kind = "Slot" };
-            Check(reader, []);
+            Check(reader);
         }
         else if (files.ContainsKey(el.Tag))
             node = BuildFrame(el, reader, parameters, pending, depth, used);
         else
             throw reader.Error($"<{el.Tag}> is neither an element kind nor a layout");
-        used.UnionWith(reader.UsedParameters);
+        if (reader.UsedParameters is { } parametersUsed)
+            used.UnionWith(parametersUsed);
         return node;
     }
 
@@ -183,9 +186,10 @@ public sealed class LayoutLibrary
             node.Name = name;
         var components = new List<Component>();
         ApplyCommon(node, reader, components);
-        if (reader.Untaken([]).FirstOrDefault(unused.Contains) is { } unknown)
+        if (reader.FirstUntaken(unused.Contains) is { } unknown)
             throw reader.Error($"the frame '{el.Tag}' has no parameter '{unknown}'");
-        pending.AddRange(components.Select(c => (node, c)));
+        foreach (var component in components)
+            pending.Add((node, component));
         var slot = FindSlot(node);
         if (slot is null && el.Children.Count > 0)
             throw reader.Error($"the frame '{el.Tag}' has no <Slot/> for children");
@@ -199,7 +203,7 @@ public sealed class LayoutLibrary
                 parent.AddChild(BuildElement(child, parameters, pending, depth, used)).SiblingIndex = at++;
             slot.Destroy();
         }
-        Check(reader, []);
+        Check(reader);
         return node;
     }
 
@@ -216,7 +220,8 @@ public sealed class LayoutLibrary
     private void ApplyCommon(Node node, ElementReader reader, List<Component> components)
     {
         if (reader.Take("class") is { } classes)
-            node.Classes.AddAll(classes);
+            foreach (var name in ClassNames(classes))
+                node.Classes.Add(name);
         if (reader.Take("style") is { } style)
             node.InlineStyle = [.. node.InlineStyle ?? [], .. Prepare(InlineStyle(style, reader))];
         if (reader.TakeBool("active") == false)
@@ -230,6 +235,14 @@ public sealed class LayoutLibrary
         if (reader.Take("components") is { } names)
             foreach (var name in names.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 components.Add(Kinds.CreateComponent(name, reader));
+    }
+
+    /// <summary>The names of a class attribute, split once for each text.</summary>
+    private string[] ClassNames(string attribute)
+    {
+        if (!classNames.TryGetValue(attribute, out var names))
+            classNames[attribute] = names = attribute.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return names;
     }
 
     private Declaration[] Prepare(IEnumerable<Declaration> declarations)
@@ -265,9 +278,9 @@ public sealed class LayoutLibrary
         }
     }
 
-    private static void Check(ElementReader reader, IEnumerable<string> allowed)
+    private static void Check(ElementReader reader)
     {
-        if (reader.Untaken(allowed).FirstOrDefault() is { } extra)
+        if (reader.FirstUntaken() is { } extra)
             throw reader.Error($"<{reader.Element.Tag}> has no attribute '{extra}'");
     }
 

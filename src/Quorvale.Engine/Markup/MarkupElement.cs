@@ -7,4 +7,8 @@ public sealed record MarkupElement(
     IReadOnlyList<MarkupElement> Children,
     string File,
     int Line
-);
+)
+{
+    /// <summary>The attribute names in a fixed order, so that a reader can mark each one taken by its place.</summary>
+    internal string[] Names { get; } = [.. Attributes.Keys];
+}
