@@ -5,6 +5,7 @@ using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
+using Quorvale.Engine.World;
 using Quorvale.Game.Plaza;
 
 namespace Quorvale.Dev.Tests;
@@ -165,6 +166,46 @@ public sealed class GalleryTests : IDisposable
         Assert.Contains(problems, p => p.StartsWith("drawn over ", StringComparison.Ordinal));
         Assert.DoesNotContain(problems, p => p.Contains("'Hidden'", StringComparison.Ordinal));
         Assert.DoesNotContain(problems, p => p.Contains("'Own'", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A sign the world draws is covered where the banner beneath the screens lies on its letters, whether it hides
+    /// part or all of them; a sign clear of the banner, one off the screen and one that a later screen's panel hides
+    /// whole, banner and all, are not.
+    /// </summary>
+    [Fact]
+    public void TheWorldsSignsAreCoveredByTheBannersButNotUnderAScreensPanel()
+    {
+        var styles = new StyleSet([
+            StyleSheet.Parse(
+                """
+                .banner { position: absolute; left: 0px; top: 0px; width: 1310px; height: 400px; background-color: #F5E3BC; }
+                .panel { position: absolute; left: 800px; top: 100px; width: 450px; height: 200px; background-color: #F5E3BC; }
+                """,
+                "world.css"
+            ),
+        ]);
+        using var stage = new GalleryStage(Resources, styles, fonts, 655, 1420, "English");
+        var scene = stage.Loop.Scenes.Active!;
+        var camera = scene.AddChild(new Node("Camera")).AddComponent(new Camera { OrthographicSize = 7 });
+        // The screen is 14 world units high and 2840 reference units: the banner lies over y above 5.03, the panel
+        // over x 0.71 .. 2.93 and y 5.52 .. 6.5.
+        var signs = new[] { ("Half", -1.5f, 5.05f), ("Whole", -1.5f, 6.3f), ("Clear", 0f, 2f), ("Off", 0f, 9f) };
+        foreach (var (name, x, y) in signs.Append(("Paneled", 1.8f, 6f)))
+            scene
+                .AddChild(new Node(name) { LocalPosition = new System.Numerics.Vector3(x, y, 0) })
+                .AddComponent(new WorldText { Text = name, Size = 0.3f });
+        stage.Layouts.Add("Beneath", """<Box><Box name="Banner" class="banner" /></Box>""");
+        stage.Layouts.Add("Screen", """<Box><Box name="Panel" class="panel" /></Box>""");
+        var beneath = stage.Show("Beneath");
+        stage.Show("Screen");
+        stage.Settle();
+        var covered = ScreenChecks
+            .Problems(stage.Canvas, stage.Pictures, [beneath], camera)
+            .Where(p => p.StartsWith("covered text: ", StringComparison.Ordinal))
+            .Select(p => p.Split('\'')[1])
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(["Half", "Whole"], covered);
     }
 
     [Fact]

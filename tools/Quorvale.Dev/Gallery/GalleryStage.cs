@@ -9,10 +9,12 @@ using Quorvale.Engine.Settings;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
 using Quorvale.Engine.Ui;
+using Quorvale.Engine.World;
 using Quorvale.Game.Screens.Town;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
 using Quorvale.Game.Ui;
+using Quorvale.Game.Ui.Camera;
 using Quorvale.Game.Ui.Settings;
 
 namespace Quorvale.Dev.Gallery;
@@ -163,15 +165,21 @@ public sealed class GalleryStage : IDisposable
         Beneath.AddRange(icons.Children.Where(c => !before.Contains(c)));
     }
 
-    /// <summary>What the checks find on the screen as it stands, over the town too when it is live.</summary>
+    /// <summary>
+    /// What the checks find on the screen as it stands, over the town too when it is live. Where the town opens,
+    /// its own signs must be readable past its banners and buttons; once the map is moved, any may pass under them.
+    /// </summary>
     public List<string> Problems()
     {
         var drawn = Ui.Layers.OfType<UiCanvas>().Where(c => c.IsShown).Select(c => c.Node).ToList();
+        var world = Ui
+            .Layers.OfType<Camera>()
+            .FirstOrDefault(c => c.IsShown && c.Node.TryGet<CameraController>()?.View == TownWorld.StartView);
         return
         [
             .. WayProblems,
             .. Checked.SelectMany(root =>
-                ScreenChecks.Problems([.. drawn.Where(c => ScreenChecks.Within(c, root))], Pictures, Beneath)
+                ScreenChecks.Problems([.. drawn.Where(c => ScreenChecks.Within(c, root))], Pictures, Beneath, world)
             ),
         ];
     }

@@ -3,6 +3,7 @@ using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Ui;
+using Quorvale.Engine.World;
 using SkiaSharp;
 
 namespace Quorvale.Dev.Gallery;
@@ -10,7 +11,9 @@ namespace Quorvale.Dev.Gallery;
 /// <summary>
 /// What a person would call broken on a drawn screen: text cut off, running out of its button, on top of other text or
 /// under something drawn after it (text hidden whole behind a panel or the dim does not count), the scene beneath
-/// drawn over without a backdrop, a box for a missing glyph, the word "Error", a sprite that does not exist.
+/// drawn over without a backdrop, a box for a missing glyph, the word "Error", a sprite that does not exist. The
+/// world's own texts, such as the town's signs, count as covered when the scene beneath, its banners and buttons,
+/// lies on their letters.
 /// </summary>
 public static class ScreenChecks
 {
@@ -31,14 +34,21 @@ public static class ScreenChecks
 
     /// <param name="beneath">The roots of a scene the screen was opened over, such as the town's banners: what the
     /// screen draws over them must be on a backdrop of its own.</param>
-    public static List<string> Problems(Node root, PictureCache pictures, IReadOnlyCollection<Node>? beneath = null) =>
-        Problems([root], pictures, beneath);
+    public static List<string> Problems(
+        Node root,
+        PictureCache pictures,
+        IReadOnlyCollection<Node>? beneath = null,
+        Camera? world = null
+    ) => Problems([root], pictures, beneath, world);
 
     /// <param name="roots">The layers in the order they are drawn, checked as one screen.</param>
+    /// <param name="world">The camera that draws the world under the layers, whose texts the scene beneath must
+    /// leave readable.</param>
     public static List<string> Problems(
         IReadOnlyList<Node> roots,
         PictureCache pictures,
-        IReadOnlyCollection<Node>? beneath = null
+        IReadOnlyCollection<Node>? beneath = null,
+        Camera? world = null
     )
     {
         var problems = new List<string>();
@@ -53,7 +63,15 @@ public static class ScreenChecks
             // is this check's, a popup over another screen being that screen's backdrop.
             var own = ScreenOf(text.Node);
             var isBeneath = beneath?.Any(b => Within(text.Node, b)) == true;
-            switch (FirstOver(drawn, text.Order, text.Node, text.Ink, pictures, m => isBeneath || ScreenOf(m) == own))
+            switch (
+                FirstOver(
+                    drawn,
+                    text.Order,
+                    OwnInk(text.Node, text.Ink, pictures),
+                    pictures,
+                    m => isBeneath || ScreenOf(m) == own
+                )
+            )
             {
                 case (var over, false):
                     problems.Add($"covered text: {Describe(text.Node)} under {over.Path}");
@@ -64,6 +82,15 @@ public static class ScreenChecks
             }
         }
         texts.RemoveAll(t => hidden.Contains(t.Node));
+        if (world is not null && beneath is { Count: > 0 })
+            foreach (var (text, ink) in WorldTexts(world))
+            {
+                // A screen's panel or dim over the whole of it is that screen's backdrop; the banners are not.
+                if (drawn.Covered(-1, ink.Box, o => !beneath.Any(b => Within(o, b))))
+                    continue;
+                if (FirstOver(drawn, -1, ink, pictures, m => beneath.Any(b => Within(m, b))) is (var over, _))
+                    problems.Add($"covered text: '{text.Text}' at {text.Node.Path} under {over.Path}");
+            }
         foreach (var under in drawn.Marks.Where(m => beneath?.Any(b => Within(m.Node, b)) == true))
         {
             if (drawn.Covered(under.Order, under.Box))
@@ -71,8 +98,7 @@ public static class ScreenChecks
             var found = FirstOver(
                 drawn,
                 under.Order,
-                under.Node,
-                under.Box,
+                OwnInk(under.Node, under.Box, pictures),
                 pictures,
                 m => !beneath!.Any(b => Within(m, b)) && !(DimsAll(ScreenOf(m)) && OnGround(m))
             );
@@ -93,24 +119,24 @@ public static class ScreenChecks
     }
 
     /// <summary>
-    /// What lies over the ink <paramref name="node"/> drew inside <paramref name="box"/> (a text's letters, or a mark's
-    /// own shapes and picture) among the marks drawn after <paramref name="order"/> that count: the first that covers
-    /// some of it, and whether it is hidden whole instead. Within its own screen any mark on its ink covers it; the
-    /// marks of later screens together either hide all of it, as a backdrop would, or cover the part they lie on.
+    /// What lies over <paramref name="ink"/> (a text's letters, or a mark's own shapes and picture) among the marks
+    /// drawn after <paramref name="order"/> that count: the first that covers some of it, and whether it is hidden
+    /// whole instead. Within its own screen any mark on its ink covers it; the marks of later screens together either
+    /// hide all of it, as a backdrop would, or cover the part they lie on. Ink of no screen, the world's, is covered by
+    /// any mark that counts.
     /// </summary>
     private static (Node Over, bool Hides)? FirstOver(
         Drawn drawn,
         int order,
-        Node node,
-        SKRect box,
+        Drawing ink,
         PictureCache pictures,
         Func<Node, bool> counts
     )
     {
+        var box = ink.Box;
         if (box.Width < 1 || box.Height < 1)
             return null;
         var pixels = SKRectI.Round(box);
-        var screen = ScreenOf(node);
         SKBitmap? under = null;
         byte[]? later = null;
         Node? first = null;
@@ -121,18 +147,25 @@ public static class ScreenChecks
                 if (
                     over.Order <= order
                     || !over.Box.IntersectsWith(box)
-                    || Within(over.Node, node)
+                    || Within(over.Node, ink.Node)
                     || !counts(over.Node)
                 )
                     continue;
-                under ??= Mask(pixels, node, c => Own(c, node, pictures));
+                under ??= Mask(pixels, ink.Draw);
                 // Letters over letters are the overlap check's; letters over a picture are this one's.
-                var letters = over.Node.Content is not Label || node.Content is not Label;
-                using var above = Mask(pixels, over.Node, c => UiRenderer.DrawOwn(c, over.Node, pictures, letters));
+                var letters = over.Node.Content is not Label || !ink.IsText;
+                using var above = Mask(
+                    pixels,
+                    c =>
+                    {
+                        c.Concat(Placed(over.Node));
+                        UiRenderer.DrawOwn(c, over.Node, pictures, letters);
+                    }
+                );
                 var (_, shared) = Share(under.GetPixelSpan(), above.GetPixelSpan(), over.Opacity);
                 if (shared <= SharedInkTolerance)
                     continue;
-                if (ScreenOf(over.Node) == screen)
+                if (ink.Screen is null || ScreenOf(over.Node) == ink.Screen)
                     return (over.Node, false);
                 first ??= over.Node;
                 later ??= new byte[above.GetPixelSpan().Length];
@@ -140,13 +173,89 @@ public static class ScreenChecks
             }
             if (first is null)
                 return null;
-            var (ink, hidden) = Share(under!.GetPixelSpan(), later, 1);
-            return (first, ink - hidden <= SharedInkTolerance);
+            var (all, hidden) = Share(under!.GetPixelSpan(), later, 1);
+            return (first, all - hidden <= SharedInkTolerance);
         }
         finally
         {
             under?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Ink that can be covered: what drew it, its box in shared units, the screen it belongs to (none for the
+    /// world's), whether it is letters, and how to draw it alone in shared units.
+    /// </summary>
+    private sealed record Drawing(Node Node, SKRect Box, Node? Screen, bool IsText, Action<SKCanvas> Draw);
+
+    /// <summary>What a node drew that can be covered: a text's letters, anything else's whole own ink.</summary>
+    private static Drawing OwnInk(Node node, SKRect box, PictureCache pictures) =>
+        new(
+            node,
+            box,
+            ScreenOf(node),
+            node.Content is Label,
+            c =>
+            {
+                c.Concat(Placed(node));
+                if (node.Content is Label)
+                    UiRenderer.DrawContent(c, node);
+                else
+                    UiRenderer.DrawOwn(c, node, pictures, content: true);
+            }
+        );
+
+    /// <summary>
+    /// The texts the camera draws in the world, each with its letters in the layers' shared units: the camera's
+    /// screen, in window pixels, scaled as a layer that matches the window's width.
+    /// </summary>
+    private static IEnumerable<(WorldText Text, Drawing Ink)> WorldTexts(Camera camera)
+    {
+        if (UiSystem.Current is not { } ui)
+            yield break;
+        var area = ui.Area;
+        var to = UiCanvas.Reference.Width / area.Width;
+        var view = SKMatrix
+            .CreateScale(to, to)
+            .PreConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top))
+            .PreConcat(camera.WorldToScreen(area));
+        var screen = SKRect.Create(0, 0, area.Width * to, area.Height * to);
+        foreach (var text in Drawables<WorldText>(camera.Node.Root))
+        {
+            if (text.Text.Length == 0 || text.Extent is not { } extent)
+                continue;
+            var placed = view.PreConcat(WorldSpace.Matrix(text.Node));
+            // Only what lies on the screen is seen, so only that can be covered.
+            if (SKRect.Intersect(placed.MapRect(extent), screen) is not { IsEmpty: false } seen)
+                continue;
+            yield return (
+                text,
+                new Drawing(
+                    text.Node,
+                    seen,
+                    null,
+                    true,
+                    c =>
+                    {
+                        c.Concat(placed);
+                        text.Draw(c);
+                    }
+                )
+            );
+        }
+    }
+
+    /// <summary>The world's drawables of a kind that a camera draws: on active nodes, outside the UI's canvases.</summary>
+    private static IEnumerable<T> Drawables<T>(Node node)
+        where T : Component
+    {
+        if (!node.ActiveInHierarchy || node.TryGet<UiCanvas>() is not null)
+            yield break;
+        if (node.TryGet<T>() is { Enabled: true } found)
+            yield return found;
+        foreach (var child in node.Children)
+        foreach (var inner in Drawables<T>(child))
+            yield return inner;
     }
 
     /// <summary>Lays a mark's ink on what lies over the same pixels already, as drawing one over another does.</summary>
@@ -201,17 +310,8 @@ public static class ScreenChecks
         return false;
     }
 
-    /// <summary>What a node drew that can be covered: a text's letters, anything else's whole own ink.</summary>
-    private static void Own(SKCanvas canvas, Node node, PictureCache pictures)
-    {
-        if (node.Content is Label)
-            UiRenderer.DrawContent(canvas, node);
-        else
-            UiRenderer.DrawOwn(canvas, node, pictures, content: true);
-    }
-
-    /// <summary>The node's drawing alone, as an alpha mask over the canvas pixels of <paramref name="area"/>.</summary>
-    private static SKBitmap Mask(SKRectI area, Node node, Action<SKCanvas> draw)
+    /// <summary>A drawing alone, in shared units, as an alpha mask over the pixels of <paramref name="area"/>.</summary>
+    private static SKBitmap Mask(SKRectI area, Action<SKCanvas> draw)
     {
         var bitmap = new SKBitmap(
             new SKImageInfo(Math.Max(1, area.Width), Math.Max(1, area.Height), SKColorType.Alpha8)
@@ -219,7 +319,6 @@ public static class ScreenChecks
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.Translate(-area.Left, -area.Top);
-        canvas.Concat(Placed(node));
         draw(canvas);
         return bitmap;
     }
@@ -243,11 +342,12 @@ public static class ScreenChecks
 
         public List<Mark> Marks { get; } = [];
 
-        public List<(SKRect Box, int Order)> Opaque { get; } = [];
+        public List<(SKRect Box, int Order, Node Node)> Opaque { get; } = [];
 
         public int Next { get; set; }
 
-        public bool Covered(int order, SKRect ink) => Opaque.Exists(o => o.Order > order && o.Box.Contains(ink));
+        public bool Covered(int order, SKRect ink, Func<Node, bool>? counts = null) =>
+            Opaque.Exists(o => o.Order > order && o.Box.Contains(ink) && counts?.Invoke(o.Node) != false);
     }
 
     /// <summary>
@@ -284,7 +384,7 @@ public static class ScreenChecks
             var box = Box(node);
             var corner = Math.Min(solid.Radius, Math.Min(box.Width, box.Height) / 2) * 0.3f;
             box.Inflate(-corner, -corner);
-            drawn.Opaque.Add((box, order));
+            drawn.Opaque.Add((box, order, node));
         }
         if (node.Shown.BackgroundImage is { } image && !pictures.Exists(image))
             problems.Add($"missing sprite '{image}' at {node.Path}");

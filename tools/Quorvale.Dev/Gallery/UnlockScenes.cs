@@ -18,8 +18,8 @@ public static class UnlockScenes
         new("PopupContentLevelFulfilled", PopupContentLevelFulfilled),
     ];
 
-    private static readonly Vector3 Meadow = new(0, 9.4f, 0);
-    private static readonly Vector3 Coast = new(0, 1.2f, 0);
+    private static readonly Vector3 Meadow = new(-1.2f, 9.4f, 0);
+    private static readonly Vector3 Coast = new(-5.2f, -0.2f, 0);
 
     /// <summary>A part of the town seen from afar, at a level and with some contents bought.</summary>
     private static void Town(GalleryStage stage, int level, GameContentType[] unlocked, Vector3 at)

@@ -14,6 +14,13 @@ public static class TownWorld
 {
     public static readonly Vector3 LandGroupPosition = new(0, 5.88f, 0);
 
+    /// <summary>Where the camera looks when the town opens: the grid's centre, from as far out as it zooms.</summary>
+    public static readonly CameraView StartView = new(
+        LandGroupPosition.X,
+        LandGroupPosition.Y,
+        CameraView.MaxOrthographicSize
+    );
+
     /// <summary>The headquarters on the meadow behind the grid's right edge, relative to the grid's centre.</summary>
     public static readonly Vector3 HeadquartersOffset = new(2.3f, 4.5f, 0);
 
@@ -24,10 +31,10 @@ public static class TownWorld
 
     public static Node Build(Node scene)
     {
-        var cameraNode = scene.AddChild(new Node("Main Camera") { LocalPosition = LandGroupPosition });
-        cameraNode.AddComponent(
-            new Engine.World.Camera { OrthographicSize = CameraView.MaxOrthographicSize, Background = Sea }
+        var cameraNode = scene.AddChild(
+            new Node("Main Camera") { LocalPosition = new Vector3(StartView.X, StartView.Y, 0) }
         );
+        cameraNode.AddComponent(new Engine.World.Camera { OrthographicSize = StartView.Size, Background = Sea });
         cameraNode.AddComponent(new CameraController());
         cameraNode.AddComponent(new TownCamera());
         var ground = scene.AddChild(new Node("Ground") { LocalPosition = LandGroupPosition });

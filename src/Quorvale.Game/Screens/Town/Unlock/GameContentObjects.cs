@@ -11,7 +11,10 @@ namespace Quorvale.Game.Screens.Town.Unlock;
 /// <summary>
 /// The side contents' town objects under "Game Contents (Group)", one child per <see cref="GameContentType"/>
 /// named after it, each with its "Locked Panel" and its "Interactor". They stand on the meadow and the coast
-/// outside the grid's diamond, within |x| &lt;= 7.3 and y -3.5 .. 11.5 of the world.
+/// outside the grid's diamond, within |x| &lt;= 7.3 and y -3.5 .. 12.5 of the world. Where the town opens, every
+/// locked sign lies outside the view (y above 12.88, |x| beyond 5.25, y below -1.12 in the widest window), since
+/// around the grid the banners, the side buttons and the bars at the foot cover what would show; a moved or
+/// zoomed view brings them out.
 /// </summary>
 public static class GameContentObjects
 {
@@ -35,20 +38,20 @@ public static class GameContentObjects
         GameContentSite
     >
     {
-        [GameContentType.Fishing] = Plot("FishingSpot", -2.4f, 0.1f),
+        [GameContentType.Fishing] = Plot("FishingSpot", -6.6f, 2f),
         [GameContentType.Trade] = new(
             "Sprites/Town/Ship",
             new SKPoint(136 / 280f, 200 / 250f),
             TownObjects.BuildingPixelsPerUnit,
-            new Vector2(-4.5f, -0.9f)
+            new Vector2(-4.6f, -3f)
         ),
-        [GameContentType.Bank] = Plot("Bank", -2.35f, 10.45f),
-        [GameContentType.StockMarket] = Plot("StockMarket", 4.85f, 10.35f),
+        [GameContentType.Bank] = Plot("Bank", -2.35f, 12.2f),
+        [GameContentType.StockMarket] = Plot("StockMarket", 4.85f, 12.2f),
         [GameContentType.Mine] = new(
             "Sprites/Town/Mine",
             new SKPoint(156 / 320f, 180 / 260f),
             TownObjects.BuildingPixelsPerUnit,
-            new Vector2(-4.75f, 10.3f)
+            new Vector2(-4.75f, 12.1f)
         ),
         [GameContentType.Factory] = Plot("Factory", -6.5f, 7.35f),
         [GameContentType.ResearchLab] = Plot("ResearchLab", 6.5f, 7.35f),
