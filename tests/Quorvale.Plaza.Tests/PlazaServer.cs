@@ -1,34 +1,27 @@
 using Microsoft.Data.Sqlite;
+using Quorvale.Game.Tests.Backend;
 using Quorvale.Model;
 using Quorvale.Model.People;
 using Quorvale.Model.Stores;
-using Quorvale.Server;
 
 namespace Quorvale.Dev.Tests;
 
-/// <summary>One server for the meetings of a test class, and the saved companies its players start with.</summary>
+/// <summary>
+/// One server for the meetings of a test class, and the saved companies its players start with, kept in the
+/// server's folder.
+/// </summary>
 public sealed class PlazaServer : IAsyncLifetime
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("quorvale-meeting-").FullName;
-    private ServerHost? host;
+    private LiveServer? server;
 
-    public Uri Address => host!.Address;
+    public Uri Address => server!.Address;
 
-    public async ValueTask InitializeAsync() =>
-        host = await ServerHost.StartAsync(
-            new ServerOptions
-            {
-                Urls = "http://127.0.0.1:0",
-                Database = $"Data Source={Path.Combine(folder, "server.db")}",
-                RequestsPerSecond = 0,
-                Embedded = true,
-            }
-        );
+    public async ValueTask InitializeAsync() => server = await LiveServer.StartAsync();
 
     /// <summary>A company at the level with a book store, past the tutorial, saved once and shared by every player that starts with it.</summary>
     public string SaveAtLevel(int level)
     {
-        var save = Path.Combine(folder, $"company-{level}.json");
+        var save = Path.Combine(server!.Folder, $"company-{level}.json");
         if (File.Exists(save))
             return save;
         var company = Company.CreateInstance(null, new OfflineModelHost(TimeProvider.System));
@@ -46,7 +39,7 @@ public sealed class PlazaServer : IAsyncLifetime
     /// </summary>
     public string RisingCompany()
     {
-        var save = Path.Combine(folder, "rising.json");
+        var save = Path.Combine(server!.Folder, "rising.json");
         if (File.Exists(save))
             return save;
         var company = Company.CreateInstance(null, new OfflineModelHost(TimeProvider.System));
@@ -77,7 +70,7 @@ public sealed class PlazaServer : IAsyncLifetime
     /// <summary>Puts items in the inventory of the player of that name, as a purchase would; the game reads them at its next login.</summary>
     public async Task GrantAsync(string playerName, string item, int amount)
     {
-        await using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")}");
+        await using var connection = new SqliteConnection($"Data Source={server!.DatabaseFile}");
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = """
@@ -92,8 +85,7 @@ public sealed class PlazaServer : IAsyncLifetime
 
     public async ValueTask DisposeAsync()
     {
-        if (host is not null)
-            await host.DisposeAsync();
-        Directory.Delete(folder, recursive: true);
+        if (server is not null)
+            await server.DisposeAsync();
     }
 }

@@ -6,13 +6,13 @@ using Quorvale.Game.Backend;
 using Quorvale.Game.Rewards.Quests;
 using Quorvale.Game.Session;
 using Quorvale.Game.Shell;
+using Quorvale.Game.Tests.Backend;
 using Quorvale.Game.Tests.Tutorial;
 using Quorvale.Game.Tests.Ui;
 using Quorvale.Game.Ui.Layers;
 using Quorvale.Game.Ui.Settings;
 using Quorvale.Model;
 using Quorvale.Model.Contents.Quests;
-using Quorvale.Server;
 
 namespace Quorvale.Game.Tests.Shell;
 
@@ -21,22 +21,12 @@ namespace Quorvale.Game.Tests.Shell;
 public sealed class GameStartTests : IAsyncLifetime
 {
     private readonly string folder = Directory.CreateTempSubdirectory("quorvale-start-").FullName;
-    private ServerHost server = null!;
+    private LiveServer server = null!;
 
     /// <summary>The server's clock, which a script's clock step moves with the game's.</summary>
     private readonly FakeTimeProvider serverTime = new(TimeProvider.System.GetUtcNow());
 
-    public async ValueTask InitializeAsync() =>
-        server = await ServerHost.StartAsync(
-            new ServerOptions
-            {
-                Urls = "http://127.0.0.1:0",
-                Database = $"Data Source={Path.Combine(folder, "server.db")}",
-                RequestsPerSecond = 0,
-                Embedded = true,
-                Time = serverTime,
-            }
-        );
+    public async ValueTask InitializeAsync() => server = await LiveServer.StartAsync(time: serverTime);
 
     public async ValueTask DisposeAsync()
     {
@@ -184,7 +174,7 @@ public sealed class GameStartTests : IAsyncLifetime
                 """
             )
         );
-        await server.DisposeAsync();
+        await server.StopAsync();
         runner.RunAll(
             new StringReader(
                 """
@@ -196,15 +186,6 @@ public sealed class GameStartTests : IAsyncLifetime
         );
         Assert.Equal(SceneNames.Login, game.Session.Loop.Scenes.ActiveName);
         Assert.Equal(MoneyScale.DividedByHundred, Configurations.GetMoneyScale());
-        server = await ServerHost.StartAsync(
-            new ServerOptions
-            {
-                Urls = "http://127.0.0.1:0",
-                Database = $"Data Source={Path.Combine(folder, "again.db")}",
-                Embedded = true,
-            },
-            TestContext.Current.CancellationToken
-        );
     }
 
     /// <summary>A fresh profile played from the title through the tutorial into the town, without drawing.</summary>
