@@ -50,7 +50,7 @@ public static class FlexLayout
         var innerH = height - pad.Top - pad.Bottom;
         var row = s.Direction is FlexDirection.Row or FlexDirection.RowReverse;
         var items = new List<FlexItem>();
-        var absolute = new List<Node>();
+        List<Node>? absolute = null;
         foreach (var child in node.Children)
         {
             if (!child.ActiveSelf || child.Style.Display == Display.None)
@@ -60,7 +60,7 @@ public static class FlexLayout
                 continue;
             }
             if (child.Style.Position == Position.Absolute)
-                absolute.Add(child);
+                (absolute ??= []).Add(child);
             else
                 items.Add(new FlexItem(child, innerW, innerH, row));
         }
@@ -85,8 +85,9 @@ public static class FlexLayout
         }
         if (s.Direction is FlexDirection.RowReverse or FlexDirection.ColumnReverse)
             Mirror(items, size, row);
-        foreach (var child in absolute)
-            PlaceAbsolute(child, size);
+        if (absolute is not null)
+            foreach (var child in absolute)
+                PlaceAbsolute(child, size);
         return size;
     }
 

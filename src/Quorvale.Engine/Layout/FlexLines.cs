@@ -66,6 +66,9 @@ internal static class FlexLines
 
     private static List<List<FlexItem>> Break(List<FlexItem> items, float? main, float gap)
     {
+        // Without a limit to wrap at, every item stands on the one line.
+        if (main is null)
+            return [items];
         var lines = new List<List<FlexItem>> { new() };
         var used = 0f;
         foreach (var item in items)
