@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Client;
 using Quorvale.Engine.Events;
 using Quorvale.Protocol.Realtime;
@@ -11,9 +10,9 @@ namespace Quorvale.Game.Platform;
 /// and positions. Events arrive on the thread that made the client, after the room's state has taken them in.
 /// </summary>
 /// <remarks>
-/// A connection that drops, or that the server ends, comes back by itself: the client connects again after a
-/// short wait that grows to a few seconds, for at most <see cref="ReconnectAttempts"/> tries, then joins the lobby
-/// or the room it was in again. The room's state is then the server's afresh; the local player's own properties
+/// A connection that drops, or that the server ends, comes back by itself (<see cref="ReconnectLoop"/>): the client
+/// connects again after a short wait that grows to a few seconds, for at most <see cref="ReconnectAttempts"/> tries,
+/// then joins the lobby or the room it was in again. The room's state is then the server's afresh; the local player's own properties
 /// and avatar, which it alone writes, are written to the room again. Only a close the game asked for, or a
 /// rejoin that failed for good, ends a visit.
 /// </remarks>
@@ -238,77 +237,6 @@ public sealed class RealtimeClient : IAsyncDisposable
 
     private bool IsInRoomNow => IsConnected && !IsReconnecting;
 
-    /// <summary>
-    /// Comes back, or ends the visit. A failure that no try expects ends it as well, with that failure as the cause
-    /// <see cref="Disconnected"/> gives: the client is never left neither in its room nor coming back.
-    /// </summary>
-    private async Task ComeBackAsync(string? room, CancellationToken stop)
-    {
-        try
-        {
-            await ReconnectAsync(room, stop);
-        }
-        catch (Exception e)
-        {
-            try
-            {
-                if (connection.State != HubConnectionState.Disconnected)
-                    await connection.StopAsync();
-            }
-            finally
-            {
-                onGameThread(() =>
-                {
-                    IsReconnecting = false;
-                    EndVisit(e);
-                });
-            }
-        }
-    }
-
-    /// <summary>
-    /// Tries to come back until a try gets in, the game closes the connection, or the tries run out. A try that
-    /// got in but whose rejoin broke off is one more try. The room to go back to is the one the drop left, taken once:
-    /// a try that broke off after forgetting the room must not leave the next one thinking there was none.
-    /// </summary>
-    private async Task ReconnectAsync(string? room, CancellationToken stop)
-    {
-        for (var attempt = 0; attempt < ReconnectAttempts; attempt++)
-        {
-            try
-            {
-                await Task.Delay(TimeSpan.FromSeconds(Backoff[Math.Min(attempt, Backoff.Length - 1)]), stop);
-                if (connection.State == HubConnectionState.Disconnected)
-                    await connection.StartAsync(stop);
-                await RejoinAsync(room);
-                return;
-            }
-            catch (OperationCanceledException) when (stop.IsCancellationRequested)
-            {
-                return;
-            }
-            catch (Exception e)
-                when (e
-                        is HttpRequestException
-                            or System.Net.WebSockets.WebSocketException
-                            or IOException
-                            or InvalidOperationException
-                            or HubException
-                            or BackendException
-                            or OperationCanceledException
-                )
-            {
-                if (connection.State != HubConnectionState.Disconnected)
-                    await connection.StopAsync();
-            }
-        }
-        await OnGameThreadAsync(() =>
-        {
-            IsReconnecting = false;
-            EndVisit(null);
-        });
-    }
-
     /// <summary>Joins again what the client was in: the lobby, or the room, whose state it then takes afresh.</summary>
     private async Task RejoinAsync(string? room)
     {
@@ -493,8 +421,18 @@ public sealed class RealtimeClient : IAsyncDisposable
         IsReconnecting = true;
         beforeEnter = null;
         Reconnecting.Raise();
-        _ = ComeBackAsync(RoomName, current.Token);
+        // The room to go back to is the one the drop left, taken once: a try that broke off after forgetting the
+        // room must not leave the next one thinking there was none.
+        var room = RoomName;
+        _ = new ReconnectLoop(connection, () => RejoinAsync(room), EndAfterDrop).RunAsync(current.Token);
     }
+
+    private void EndAfterDrop(Exception? cause) =>
+        onGameThread(() =>
+        {
+            IsReconnecting = false;
+            EndVisit(cause);
+        });
 
     private void EndVisit(Exception? error)
     {
