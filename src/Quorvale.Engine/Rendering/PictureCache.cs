@@ -225,8 +225,33 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
                 source.Width / perX,
                 source.Height / perY
             );
-            canvas.DrawImage(tile, source, place, Sampling, paint);
+            canvas.DrawImage(tile, source, Seamless(canvas.TotalMatrix, place, target), Sampling, paint);
         }
+    }
+
+    /// <summary>
+    /// A tile's place with its edges inside the picture moved onto whole pixels of the screen, so two tiles that meet
+    /// share each pixel of the seam whole instead of each covering part of it over the canvas beneath. The picture's
+    /// own edges keep their place and their soft edge. Only where the canvas is not turned; a turned picture keeps
+    /// its places.
+    /// </summary>
+    private static SKRect Seamless(SKMatrix matrix, SKRect place, SKRect target)
+    {
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0)
+            return place;
+        if (!matrix.TryInvert(out var back))
+            return place;
+        var screen = matrix.MapRect(place);
+        var edges = matrix.MapRect(target);
+        float Snap(float at, float edge) => MathF.Abs(at - edge) < 0.01f ? at : MathF.Round(at);
+        return back.MapRect(
+            new SKRect(
+                Snap(screen.Left, edges.Left),
+                Snap(screen.Top, edges.Top),
+                Snap(screen.Right, edges.Right),
+                Snap(screen.Bottom, edges.Bottom)
+            )
+        );
     }
 
     /// <summary>Pixel sizes go up in steps of 1/16 of the next power of two, so a raster is at most 12.5% too big.</summary>

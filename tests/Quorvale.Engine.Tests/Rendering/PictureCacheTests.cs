@@ -158,4 +158,49 @@ public class PictureCacheTests
         Assert.InRange(one.Zip(bands, (x, y) => Math.Abs(x - y)).Max(), 0, 3);
         Assert.InRange(one.Zip(bands).Count(p => p.First != p.Second), 0, one.Length / 1000);
     }
+
+    /// <summary>
+    /// A picture too large to keep whole is drawn tile by tile; where two tiles meet at a fraction of a pixel, each
+    /// must leave the pixel wholly to one of them, or the canvas beneath shows through as a pale line.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 0.3f)]
+    [InlineData(1.37f, 0.61f)]
+    public void ATiledPictureShowsNoSeamWhereItsTilesMeet(float scale, float fraction)
+    {
+        var assets = Directory.CreateTempSubdirectory("quorvale-pictures-");
+        try
+        {
+            var sprites = Directory.CreateDirectory(Path.Combine(assets.FullName, "Sprites")).FullName;
+            File.WriteAllText(
+                Path.Combine(sprites, "Field.svg"),
+                """<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100"><rect width="100" height="100" fill="#336699"/></svg>"""
+            );
+            using var cache = new PictureCache(new ResourceIndex(assets.FullName));
+            using var surface = SKSurface.Create(new SKImageInfo(300, 300));
+            surface.Canvas.Clear(SKColors.White);
+            // Tiles are 512 pixels a side, so their edges at 512 and 1024 fall inside the surface's window.
+            surface.Canvas.Translate(-400 - fraction, -400 - fraction);
+            surface.Canvas.Scale(scale);
+            cache.Draw(
+                surface.Canvas,
+                "Sprites/Field",
+                SKRect.Create(0, 0, 3000, 3000),
+                ObjectFit.Fill,
+                SKColors.White
+            );
+            using var image = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            var off = Enumerable
+                .Range(0, 300 * 300)
+                .Select(i => bitmap.GetPixel(i % 300, i / 300))
+                .Where(c => c != new SKColor(0x33, 0x66, 0x99))
+                .ToList();
+            Assert.Empty(off);
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
+    }
 }
