@@ -15,7 +15,6 @@ namespace Quorvale.Engine.Ui;
 public static class UiRenderer
 {
     private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
-    private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private static readonly SKPaint Layer = new();
     private static readonly SKRoundRect ClipShape = new();
 
@@ -48,14 +47,7 @@ public static class UiRenderer
         if (content)
             DrawContent(canvas, node);
         if (s.BorderWidth > 0 && s.BorderColor.Alpha > 0)
-        {
-            Stroke.Color = s.BorderColor;
-            Stroke.StrokeWidth = s.BorderWidth;
-            var inset = box;
-            inset.Inflate(-s.BorderWidth / 2, -s.BorderWidth / 2);
-            var r = Math.Max(0, radius - s.BorderWidth / 2);
-            canvas.DrawRoundRect(inset, r, r, Stroke);
-        }
+            RoundBorder.Draw(canvas, box, radius, s.BorderWidth, s.BorderColor);
     }
 
     /// <summary>The node's content alone (its text or picture) inside its padding, in its own units.</summary>
