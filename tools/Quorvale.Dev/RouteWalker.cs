@@ -25,10 +25,20 @@ public sealed record ScreenRoute(string Screen, IReadOnlyList<string> Taps)
 /// A finger on the game's screen: taps through the real hit test and pans the town with the engine's own input, and
 /// names the screens that are up, so that a route from the town can be followed and what each step opened be told.
 /// </summary>
-public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, Func<bool>? busy = null)
+/// <param name="stepsPerFrame">
+/// How many of the loop's steps a frame takes at most: one draws every step, as a benchmark times them; more draw
+/// less often while the game's time moves as fast, as a walk that only looks at where it ends up wants.
+/// </param>
+public sealed class RouteWalker(
+    HeadlessHost host,
+    FrameLoop loop,
+    UiSystem ui,
+    Func<bool>? busy = null,
+    int stepsPerFrame = 1
+)
 {
-    /// <summary>A sixth of a second: long enough for a screen that a tap opens to take taps itself.</summary>
-    public const int SettleFrames = 10;
+    /// <summary>A sixth of a second, in steps: long enough for a screen that a tap opens to take taps itself.</summary>
+    public const int SettleSteps = 10;
 
     /// <summary>The layouts shown as screens: each built root that is not a part of another layout.</summary>
     public IEnumerable<Node> Screens() =>
@@ -54,7 +64,7 @@ public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, 
             _ => Tap(step, timed),
         };
         if (why is null)
-            Frames(SettleFrames);
+            Frames(SettleSteps);
         return why;
     }
 
@@ -72,9 +82,13 @@ public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, 
         // What a tap on the town opens comes once the camera has glided to it, and then it pops up.
         if (ScreenTree.Find(ui, query) is not { Shown: true })
         {
-            for (var i = 0; i < FrameLoop.StepsPerSecond && ScreenTree.Find(ui, query) is not { Shown: true }; i++)
-                Frames(1);
-            Frames(SettleFrames);
+            for (
+                var waited = 0;
+                waited < FrameLoop.StepsPerSecond && ScreenTree.Find(ui, query) is not { Shown: true };
+                waited += stepsPerFrame
+            )
+                Frames(stepsPerFrame);
+            Frames(SettleSteps);
         }
         if (Aim(query, out var centre) is { } why)
             return why;
@@ -156,13 +170,14 @@ public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, 
     }
 
     /// <summary>
-    /// Frames at the game's pace; while it waits on its server, frames run without moving the clock. Returns the
-    /// microseconds of the paced frames alone, so that the server's own time is not counted.
+    /// Steps of the game's time, in frames of at most <c>stepsPerFrame</c> steps; while the game waits on its server,
+    /// frames run without moving the clock. Returns the microseconds of the paced frames alone, so that the server's
+    /// own time is not counted.
     /// </summary>
-    public double Frames(int count)
+    public double Frames(int steps)
     {
         var spent = 0.0;
-        for (var i = 0; i < count; i++)
+        for (var left = steps; left > 0; left -= stepsPerFrame)
         {
             for (var spins = 0; busy?.Invoke() == true; spins++)
             {
@@ -171,7 +186,7 @@ public sealed class RouteWalker(HeadlessHost host, FrameLoop loop, UiSystem ui, 
                 loop.RunFrame();
                 Thread.Yield();
             }
-            host.Advance(FrameLoop.StepSeconds);
+            host.Advance(Math.Min(left, stepsPerFrame) * FrameLoop.StepSeconds);
             var start = Stopwatch.GetTimestamp();
             loop.RunFrame();
             spent += Stopwatch.GetElapsedTime(start).TotalMicroseconds;

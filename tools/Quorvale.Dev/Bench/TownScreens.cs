@@ -18,7 +18,7 @@ internal sealed class TownScreens(HeadlessGame game)
 {
     /// <summary>A minute of the game's time: queued animations, which hold the back key, end well within it.</summary>
     private const int LeaveTries = 360;
-    private const int SettleFrames = RouteWalker.SettleFrames;
+    private const int SettleFrames = RouteWalker.SettleSteps;
 
     /// <summary>The plaza button leaves for another scene, which is no screen opening over the town.</summary>
     private static readonly HashSet<string> SceneButtons = ["Plaza (Button)"];

@@ -59,7 +59,8 @@ public sealed class GalleryStage : IDisposable
         Loop.RunFrame();
         Pictures = new PictureCache(resources);
         Ui = new UiSystem(Loop, styles, Pictures, fonts);
-        walker = new RouteWalker(Host, Loop, Ui);
+        // The walk is looked at where it ends, so it draws only as often as the settling does.
+        walker = new RouteWalker(Host, Loop, Ui, stepsPerFrame: FrameLoop.MaxStepsPerFrame);
         Layouts = LayoutLibrary.FromResources(resources, styles, GameKinds());
         Canvas = new Node("Canvas");
         Canvas.AddComponent(new UiCanvas());
@@ -209,16 +210,20 @@ public sealed class GalleryStage : IDisposable
         var route = scene!.Route!;
         followed = true;
         ShowTown();
-        walker.Frames(RouteWalker.SettleFrames);
+        walker.Frames(RouteWalker.SettleSteps);
         try
         {
             var town = walker.Screens().ToHashSet();
             walker.Follow(route.Taps);
             // A tap on the town glides the camera to what it tapped before that opens.
             var front = Front(town);
-            for (var i = 0; i < FrameLoop.StepsPerSecond && front?.Source != route.Screen; i++)
+            for (
+                var waited = 0;
+                waited < FrameLoop.StepsPerSecond && front?.Source != route.Screen;
+                waited += FrameLoop.MaxStepsPerFrame
+            )
             {
-                walker.Frames(1);
+                walker.Frames(FrameLoop.MaxStepsPerFrame);
                 front = Front(town);
             }
             if (front?.Source != route.Screen)
