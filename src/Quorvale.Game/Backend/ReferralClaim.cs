@@ -36,8 +36,13 @@ public sealed class ReferralClaim
     /// <summary>The company has reached the referral level: the claim is kept, then made.</summary>
     public void Begin(string account, CancellationToken lifetime)
     {
+        // Kept through a routine, so that a profile that cannot be written is reported and the level-up goes on.
         if (pending.Add(account))
-            ProfileFile.Save(folder, FileName, pending);
+            Routine.Start(() =>
+            {
+                ProfileFile.Save(folder, FileName, pending);
+                return Task.CompletedTask;
+            });
         Resume(account, lifetime);
     }
 
