@@ -76,7 +76,7 @@ public sealed class FontChain : IDisposable
     }
 
     /// <summary>A text shaped at a size, plain or read for colour spans; the same text is shaped once.</summary>
-    public ShapedText Shape(string text, bool colourSpans, float size) => shaped.Get(text, colourSpans, size);
+    internal ShapedText Shape(string text, bool colourSpans, float size) => shaped.Get(text, colourSpans, size);
 
     internal SKShaper Shaper(SKTypeface face)
     {

@@ -6,36 +6,16 @@ internal readonly record struct Glyph(ushort Id, SKTypeface Face, int Span, int 
 
 /// <summary>
 /// Text shaped at one font size, its glyphs in a row before lines are broken. Shaping does not depend on the width,
-/// so one shaping serves every width the text is laid out at.
+/// so one shaping serves every width the text is laid out at. <see cref="Ascent"/> is the primary face's at the size.
 /// </summary>
-public sealed class ShapedText
-{
-    internal ShapedText(
-        string text,
-        IReadOnlyList<TextSpan> spans,
-        float fontSize,
-        List<Glyph> glyphs,
-        bool missing,
-        float ascent
-    )
-    {
-        Text = text;
-        Spans = spans;
-        FontSize = fontSize;
-        Glyphs = glyphs;
-        Missing = missing;
-        Ascent = ascent;
-    }
-
-    internal string Text { get; }
-    internal IReadOnlyList<TextSpan> Spans { get; }
-    public float FontSize { get; }
-    internal List<Glyph> Glyphs { get; }
-    internal bool Missing { get; }
-
-    /// <summary>The primary face's ascent at the size.</summary>
-    internal float Ascent { get; }
-}
+internal sealed record ShapedText(
+    string Text,
+    IReadOnlyList<TextSpan> Spans,
+    float FontSize,
+    List<Glyph> Glyphs,
+    bool Missing,
+    float Ascent
+);
 
 /// <summary>Builds a <see cref="TextLayout"/>: picks a face per character, shapes runs with HarfBuzz, breaks lines.</summary>
 public static class TextShaper
@@ -48,7 +28,7 @@ public static class TextShaper
         float? maxWidth
     ) => Layout(Shape(fonts, spans, fontSize), lineHeight, maxWidth);
 
-    public static ShapedText Shape(FontChain fonts, IReadOnlyList<TextSpan> spans, float fontSize)
+    internal static ShapedText Shape(FontChain fonts, IReadOnlyList<TextSpan> spans, float fontSize)
     {
         var text = string.Concat(spans.Select(s => s.Text));
         var spanOf = new int[text.Length];
@@ -60,7 +40,7 @@ public static class TextShaper
     }
 
     /// <summary>Breaks shaped text into lines no wider than <paramref name="maxWidth"/>, if given.</summary>
-    public static TextLayout Layout(ShapedText shaped, float lineHeight, float? maxWidth)
+    internal static TextLayout Layout(ShapedText shaped, float lineHeight, float? maxWidth)
     {
         var fontSize = shaped.FontSize;
         var lineStep = fontSize * lineHeight;
