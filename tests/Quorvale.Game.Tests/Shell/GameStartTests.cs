@@ -23,8 +23,13 @@ public sealed class GameStartTests : IAsyncLifetime
     private readonly string folder = Directory.CreateTempSubdirectory("quorvale-start-").FullName;
     private LiveServer server = null!;
 
-    /// <summary>The server's clock, which a script's clock step moves with the game's.</summary>
-    private readonly FakeTimeProvider serverTime = new(TimeProvider.System.GetUtcNow());
+    /// <summary>
+    /// The server's clock, which a script's clock step moves with the game's. It starts in the morning of today, so
+    /// that no walk crosses midnight before it means to, whenever the tests run.
+    /// </summary>
+    private readonly FakeTimeProvider serverTime = new(
+        new DateTimeOffset(TimeProvider.System.GetUtcNow().UtcDateTime.Date.AddHours(6), TimeSpan.Zero)
+    );
 
     public async ValueTask InitializeAsync() => server = await LiveServer.StartAsync(time: serverTime);
 
