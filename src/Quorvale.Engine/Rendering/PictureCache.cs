@@ -9,15 +9,18 @@ namespace Quorvale.Engine.Rendering;
 /// Sprites by resource name. An SVG is read once (by our own reader, or the full library for what ours does not
 /// read) and rasterised on first use at the size it is drawn, rounded up to
 /// a size step so that small changes of size reuse the image; PNGs are decoded once. Rasters are kept up to a
-/// byte budget and the least recently drawn go first.
+/// byte budget and the least recently drawn go first. On the CPU an upright picture is laid from an image of it as
+/// drawn on the screen, kept in a budget of its own.
 /// </summary>
 public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L << 20) : IDisposable
 {
     private readonly Dictionary<string, SKPicture?> pictures = [];
     private readonly List<SKSvg> libraryReads = [];
     private readonly Dictionary<string, SKImage?> bitmaps = [];
-    private readonly Dictionary<RasterKey, LinkedListNode<Raster>> rasters = [];
-    private readonly LinkedList<Raster> recent = new();
+    private readonly RasterStore rasters = new(budgetBytes);
+
+    /// <summary>Pictures as drawn on the screen, in a budget of their own: those of a growing picture come and go.</summary>
+    private readonly RasterStore placed = new(PlacedBudget);
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly Dictionary<string, SKRect> painted = [];
     private readonly Dictionary<string, bool> opaque = [];
@@ -25,7 +28,6 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     /// <summary>Pictures up to this many units a side are looked through for their painted part.</summary>
     private const int LargestLookedThrough = 1024;
     private readonly SKPaint paint = new() { IsAntialias = true };
-    private long bytes;
 
     /// <summary>A picture is drawn in bands of at least this many rows, at most <see cref="MaxBands"/> at once.</summary>
     private const int BandRows = 256;
@@ -44,15 +46,80 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     /// <summary>Pixels along a tile's side; each tile is drawn with one more row and column of the picture around it.</summary>
     private const int TileSide = 512;
 
-    /// <summary>A raster of a picture at a size, whole or one tile of it (counted from the top left).</summary>
-    private readonly record struct RasterKey(string Name, int W, int H, int Column = -1, int Row = -1);
+    /// <summary>
+    /// A raster of a picture at a size, whole or one tile of it (counted from the top left), or an image of that
+    /// raster as drawn on the screen.
+    /// </summary>
+    private readonly record struct RasterKey(
+        string Name,
+        int W,
+        int H,
+        int Column = -1,
+        int Row = -1,
+        PlacedLook Placed = default
+    );
 
-    private sealed record Raster(RasterKey Key, SKImage Image)
+    /// <summary>How a raster was drawn on the screen: its size in <see cref="PlacedSteps"/> of a pixel, its flips and tint.</summary>
+    private readonly record struct PlacedLook(int Width, int Height, bool FlipX, bool FlipY, SKColor Tint);
+
+    private const int PlacedSteps = 8;
+
+    private const long PlacedBudget = 32L << 20;
+
+    /// <summary>
+    /// Pixels of the largest picture laid from an image as drawn: larger ones, such as the buildings of a town seen
+    /// close, are drawn once into the camera's picture of it, and would crowd out the many small ones.
+    /// </summary>
+    private const float LargestPlaced = 256 * 256;
+
+    /// <summary>Rasters by key up to a byte budget; the least recently drawn go first.</summary>
+    private sealed class RasterStore(long budget)
     {
-        public long Bytes => (long)Image.Width * Image.Height * 4;
+        private readonly Dictionary<RasterKey, LinkedListNode<(RasterKey Key, SKImage Image)>> kept = [];
+        private readonly LinkedList<(RasterKey Key, SKImage Image)> recent = new();
+
+        public long Bytes { get; private set; }
+
+        public int Count => kept.Count;
+
+        /// <summary>A kept raster, now the most recently drawn; null when there is none.</summary>
+        public SKImage? Find(RasterKey key)
+        {
+            if (!kept.TryGetValue(key, out var hit))
+                return null;
+            recent.Remove(hit);
+            recent.AddFirst(hit);
+            return hit.Value.Image;
+        }
+
+        /// <summary>Keeps a new raster, letting the least recently drawn go while past the budget.</summary>
+        public SKImage Keep(RasterKey key, SKImage image)
+        {
+            kept[key] = recent.AddFirst((key, image));
+            Bytes += BytesOf(image);
+            while (Bytes > budget && recent.Count > 1)
+                Evict(recent.Last!);
+            return image;
+        }
+
+        public void Clear()
+        {
+            while (recent.Last is { } last)
+                Evict(last);
+        }
+
+        private void Evict(LinkedListNode<(RasterKey Key, SKImage Image)> node)
+        {
+            recent.Remove(node);
+            kept.Remove(node.Value.Key);
+            Bytes -= BytesOf(node.Value.Image);
+            node.Value.Image.Dispose();
+        }
+
+        private static long BytesOf(SKImage image) => (long)image.Width * image.Height * 4;
     }
 
-    public long Bytes => bytes;
+    public long Bytes => rasters.Bytes;
 
     public int Count => rasters.Count;
 
@@ -191,9 +258,57 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
             canvas.ClipRect(box);
         if (tiled)
             DrawTiles(canvas, name, target, width, height);
+        else if (Placed(canvas, new RasterKey(name, image!.Width, image.Height), image, target, tint) is var (on, at))
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(on, at.X, at.Y, SKSamplingOptions.Default);
+        }
         else
             canvas.DrawImage(image, target, Sampling, paint);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// On the CPU, a picture drawn upright comes from an image of it as drawn at that size, in whole pixels, laid in
+    /// one copy at the nearest whole pixel: filtering it into place every time costs several times as much.
+    /// </summary>
+    private (SKImage Image, SKPointI At)? Placed(
+        SKCanvas canvas,
+        RasterKey source,
+        SKImage image,
+        SKRect target,
+        SKColor tint
+    )
+    {
+        var m = canvas.TotalMatrix;
+        if (canvas.Context is not null || m.SkewX != 0 || m.SkewY != 0 || m.Persp0 != 0 || m.Persp1 != 0)
+            return null;
+        var shown = m.MapRect(target);
+        if (shown.Width * shown.Height > LargestPlaced)
+            return null;
+        var look = new PlacedLook(
+            (int)MathF.Round(shown.Width * PlacedSteps),
+            (int)MathF.Round(shown.Height * PlacedSteps),
+            m.ScaleX < 0,
+            m.ScaleY < 0,
+            tint
+        );
+        var key = source with { Placed = look };
+        // Halves round up wherever the picture stands, so that it lands alike on the screen and on a part of it.
+        var at = new SKPointI((int)MathF.Floor(shown.Left + 0.5f), (int)MathF.Floor(shown.Top + 0.5f));
+        if (placed.Find(key) is { } kept)
+            return (kept, at);
+        var info = new SKImageInfo(
+            Math.Max(1, (int)MathF.Ceiling(shown.Width)),
+            Math.Max(1, (int)MathF.Ceiling(shown.Height)),
+            SKColorType.Bgra8888,
+            SKAlphaType.Premul
+        );
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-shown.Left, -shown.Top).PreConcat(m));
+        surface.Canvas.DrawImage(image, target, Sampling, paint);
+        return (placed.Keep(key, surface.Snapshot()), at);
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -276,22 +391,12 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
 
     private SKImage? Rasterise(RasterKey key)
     {
-        if (rasters.TryGetValue(key, out var hit))
-        {
-            recent.Remove(hit);
-            recent.AddFirst(hit);
-            return hit.Value.Image;
-        }
+        if (rasters.Find(key) is { } kept)
+            return kept;
         var picture = Picture(key.Name);
         if (picture is null)
             return null;
-        var image = key.Column < 0 ? Draw(picture, key.W, key.H) : DrawTile(picture, key);
-        var node = recent.AddFirst(new Raster(key, image));
-        rasters[key] = node;
-        bytes += node.Value.Bytes;
-        while (bytes > budgetBytes && recent.Count > 1)
-            Evict(recent.Last!);
-        return image;
+        return rasters.Keep(key, key.Column < 0 ? Draw(picture, key.W, key.H) : DrawTile(picture, key));
     }
 
     /// <summary>
@@ -365,14 +470,6 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         canvas.DrawPicture(picture);
     }
 
-    private void Evict(LinkedListNode<Raster> node)
-    {
-        recent.Remove(node);
-        rasters.Remove(node.Value.Key);
-        bytes -= node.Value.Bytes;
-        node.Value.Image.Dispose();
-    }
-
     private SKPicture? Picture(string name)
     {
         if (pictures.TryGetValue(name, out var known))
@@ -408,8 +505,8 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
 
     public void Dispose()
     {
-        while (recent.Last is { } last)
-            Evict(last);
+        rasters.Clear();
+        placed.Clear();
         foreach (var image in bitmaps.Values)
             image?.Dispose();
         foreach (var svg in libraryReads)

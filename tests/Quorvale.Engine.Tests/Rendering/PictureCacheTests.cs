@@ -91,6 +91,61 @@ public class PictureCacheTests
         Assert.Equal((1, upright), (cache.Count, cache.Bytes));
     }
 
+    /// <summary>
+    /// An upright picture laid from its image as drawn on the screen lands where the filtered drawing does, the
+    /// right way round and tinted, drawn again from that image at a fractional place; a turned one is filtered.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0xFF, 0)]
+    [InlineData(true, 0xFF, 0)]
+    [InlineData(false, 0x80, 0)]
+    [InlineData(true, 0xFF, 0.01f)]
+    public void AnUprightPictureIsLaidWhereItIsDrawnTheRightWayRoundAndTinted(bool flip, int tint, float turn)
+    {
+        var assets = Directory.CreateTempSubdirectory("quorvale-pictures-");
+        try
+        {
+            var sprites = Directory.CreateDirectory(Path.Combine(assets.FullName, "Sprites")).FullName;
+            File.WriteAllText(
+                Path.Combine(sprites, "Halves.svg"),
+                """
+                <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 10" width="20" height="10">
+                <rect width="10" height="10" fill="#FF0000"/><rect x="10" width="10" height="10" fill="#0000FF"/></svg>
+                """
+            );
+            using var cache = new PictureCache(new ResourceIndex(assets.FullName));
+            using var surface = SKSurface.Create(new SKImageInfo(200, 100, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var canvas = surface.Canvas;
+            var shade = new SKColor((byte)tint, (byte)tint, (byte)tint);
+            // Twice each: the second draw comes from the kept image.
+            foreach (var nudge in new[] { 0f, 0.3f })
+            {
+                canvas.Clear(SKColors.White);
+                canvas.Save();
+                canvas.Translate(100 + nudge, 50);
+                canvas.RotateDegrees(turn);
+                canvas.Scale(flip ? -3 : 3, 3);
+                cache.Draw(canvas, "Sprites/Halves", SKRect.Create(-10, -5, 20, 10), ObjectFit.Fill, shade);
+                canvas.Restore();
+                using var drawn = SKBitmap.FromImage(surface.Snapshot());
+                var (left, right) = flip ? (SKColors.Blue, SKColors.Red) : (SKColors.Red, SKColors.Blue);
+                Assert.Equal(Shaded(left, tint), drawn.GetPixel(85, 50));
+                Assert.Equal(Shaded(right, tint), drawn.GetPixel(115, 50));
+                Assert.Equal(SKColors.White, drawn.GetPixel(68, 50));
+                Assert.Equal(SKColors.White, drawn.GetPixel(132, 50));
+                Assert.NotEqual(SKColors.White, drawn.GetPixel(72, 50));
+                Assert.NotEqual(SKColors.White, drawn.GetPixel(128, 50));
+            }
+        }
+        finally
+        {
+            assets.Delete(recursive: true);
+        }
+    }
+
+    private static SKColor Shaded(SKColor color, int tint) =>
+        new((byte)(color.Red * tint / 255), (byte)(color.Green * tint / 255), (byte)(color.Blue * tint / 255));
+
     [Fact]
     public void PicturesReadAheadAreDrawnWithoutReadingAgainAndWhatOnlyTheLibraryReadsIsLeftToTheCache()
     {

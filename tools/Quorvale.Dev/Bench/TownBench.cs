@@ -11,8 +11,8 @@ namespace Quorvale.Dev.Bench;
 /// <c>bench town</c>: the real town of the largest company, every cell built, in the headless game on the CPU
 /// raster, at the default view and at a close view full of buildings, on a small and a large phone screen. Frames
 /// are timed one by one; p50 and p95 of each side are compared. The floor is the same frame, steps included, with
-/// the world drawn the plainest efficient way: one picture of all that stood still, taken beforehand, and the
-/// walkers and the screen's own layers drawn over it. On the large screen, p95 must also fit a 60 Hz frame.
+/// the world drawn the plainest efficient way: one picture of all that stood still, taken beforehand, and what
+/// moves (the walkers, and any sprite that moved or changed since) and the screen's own layers drawn over it. On the large screen, p95 must also fit a 60 Hz frame.
 /// </summary>
 public static class TownBench
 {
@@ -113,23 +113,30 @@ public static class TownBench
 
     /// <summary>
     /// The floor's drawing: a picture of the world without its walkers, drawn once, then each frame that picture,
-    /// the walkers over it in no particular order, and the screen's other layers as the game draws them.
+    /// and over it, in their order, the walkers and every other sprite that has moved or changed its look since
+    /// the picture (a store that bounces as it earns), and the screen's other layers as the game draws them.
     /// </summary>
     private sealed class StillPictureFrame(UiSystem ui) : IFrameRenderer, IDisposable
     {
-        private readonly List<SpriteRenderer> walkers = [];
+        private readonly List<(SpriteRenderer Sprite, SKMatrix Matrix, int Look, bool Walks)> sprites = [];
         private SKImage? still;
         private Camera? camera;
 
         public void TakePicture()
         {
             camera = ui.Layers.OfType<Camera>().Single(c => c.IsShown);
-            walkers.Clear();
-            walkers.AddRange(
+            var walkers = camera
+                .Node.Root.GetAllInChildren<RandomWalk>()
+                .Where(w => w.Node.ActiveInHierarchy)
+                .Select(w => w.Node.Get<SpriteRenderer>())
+                .ToHashSet();
+            sprites.Clear();
+            sprites.AddRange(
                 camera
-                    .Node.Root.GetAllInChildren<RandomWalk>()
-                    .Where(w => w.Node.ActiveInHierarchy)
-                    .Select(w => w.Node.Get<SpriteRenderer>())
+                    .Node.Root.GetAllInChildren<SpriteRenderer>()
+                    .Where(s => s.Enabled && s.Node.ActiveInHierarchy)
+                    .OrderBy(s => s.SortingOrder)
+                    .Select(s => (s, WorldSpace.Matrix(s.Node), s.Look, walkers.Contains(s)))
             );
             var area = ui.Area;
             using var surface = SKSurface.Create(
@@ -164,11 +171,14 @@ public static class TownBench
                 }
                 canvas.DrawImage(still, area.Left, area.Top, SKSamplingOptions.Default);
                 var view = camera.WorldToScreen(area);
-                foreach (var walker in walkers)
+                foreach (var (sprite, matrix, look, walks) in sprites)
                 {
+                    var now = WorldSpace.Matrix(sprite.Node);
+                    if (!walks && now == matrix && sprite.Look == look)
+                        continue;
                     canvas.Save();
-                    canvas.SetMatrix(view.PreConcat(WorldSpace.Matrix(walker.Node)));
-                    walker.Draw(canvas);
+                    canvas.SetMatrix(view.PreConcat(now));
+                    sprite.Draw(canvas);
                     canvas.Restore();
                 }
             }
