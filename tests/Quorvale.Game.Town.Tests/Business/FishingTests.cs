@@ -45,6 +45,24 @@ public sealed class FishingTests
         Assert.Equal(((long)to * 6_250).ToAccountingMoney(false, false), stage.Text("Total Price (Text)"));
     }
 
+    /// <summary>The bait card's warning comes and goes without moving the catch below it.</summary>
+    [Fact]
+    public void The_catch_stays_put_as_the_out_of_bait_warning_goes()
+    {
+        using var stage = new TownStage(Fishing());
+        FishingPopup.Open();
+        stage.Step(2);
+        Assert.True(stage.TryFind("Explanation") is not null);
+        var before = stage.PixelAt(stage.Find("Fish (Group)"));
+
+        stage.Tap("Enter Bait Shop (Button)");
+        stage.Tap("Buy (Button)");
+        stage.Step(2);
+
+        Assert.Null(stage.TryFind("Explanation"));
+        Assert.Equal(before, stage.PixelAt(stage.Find("Fish (Group)")));
+    }
+
     [Fact]
     public void Bait_costs_its_cash_or_the_shop_refuses_and_stays_open()
     {
