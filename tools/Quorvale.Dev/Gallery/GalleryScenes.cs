@@ -47,6 +47,7 @@ public static class GalleryScenes
         ["DepartmentLevelUp"] = Result,
         ["DepartmentLevelUpToTop"] = Result,
         ["StoreExpansionResult"] = Result,
+        ["StoreExpansionBurst"] = Result,
         ["AbilityResult"] = Result,
         ["CompanyLevelUp"] = Result,
         ["CompanyLevelUpReward"] = Result,

@@ -56,11 +56,13 @@ public static class ScreenChecks
         foreach (var root in roots)
             Visit(root, pictures, problems, drawn, SKRect.Create(-1e6f, -1e6f, 2e6f, 2e6f), null, 1);
         var texts = drawn.Texts.Where(t => !drawn.Covered(t.Order, t.Ink)).ToList();
+        var bare = roots.Where(r => !Backed(r)).ToHashSet();
         var hidden = new HashSet<Node>();
         foreach (var text in texts)
         {
             // Within its own screen anything may cover a text; of a later screen only what lies over the scene beneath
-            // is this check's, a popup over another screen being that screen's backdrop.
+            // is this check's, a popup over another screen being that screen's backdrop, or what a layer with no
+            // backdrop at all, such as a burst of light played over a screen, lays on it.
             var own = ScreenOf(text.Node);
             var isBeneath = beneath?.Any(b => Within(text.Node, b)) == true;
             switch (
@@ -69,7 +71,7 @@ public static class ScreenChecks
                     text.Order,
                     OwnInk(text.Node, text.Ink, pictures),
                     pictures,
-                    m => isBeneath || ScreenOf(m) == own
+                    m => isBeneath || ScreenOf(m) == own || bare.Contains(LayerOf(m))
                 )
             )
             {
@@ -278,6 +280,23 @@ public static class ScreenChecks
             }
         return (ink, shared);
     }
+
+    /// <summary>The layer a node is drawn on: its nearest canvas.</summary>
+    private static Node LayerOf(Node node)
+    {
+        var n = node;
+        while (n.Parent is not null && n.TryGet<UiCanvas>() is null)
+            n = n.Parent;
+        return n;
+    }
+
+    /// <summary>Whether something shown on the layer lays a ground over all of it: a dim, or a screen's own backdrop.</summary>
+    private static bool Backed(Node layer) =>
+        layer.Children.Any(screen => UiGeometry.IsShown(screen) && Grounds(screen, Box(layer)));
+
+    private static bool Grounds(Node node, SKRect layer) =>
+        (node.Shown.Background.Alpha > 0 && Inflated(Box(node), OverlapTolerance).Contains(layer))
+        || node.Children.Any(c => UiGeometry.IsShown(c) && Grounds(c, layer));
 
     /// <summary>The screen a node belongs to: the branch of its layer it is in.</summary>
     private static Node? ScreenOf(Node node)

@@ -28,6 +28,7 @@ public static class StoreScenes
         ),
         new("StoreExpansionCooldown", StoreExpansionCooldown, Sheet(1, "expand-button", nameof(StoreExpansionPopup))),
         new("StoreExpansionResult", StoreExpansionResult),
+        new("StoreExpansionBurst", StoreExpansionBurst),
         new(
             "ManagerAssignment",
             stage => Chain(stage, 9).Let(t => stage.Open(() => new ManagerAssignmentPopup(t.Shop))),
@@ -132,6 +133,22 @@ public static class StoreScenes
         new StoreExpansionPopup(shop).UpgradeLevelAndShowResult();
         stage.Settle();
         stage.Settle();
+    }
+
+    /// <summary>The expansion's burst of light halfway, with its result waiting behind it.</summary>
+    private static void StoreExpansionBurst(GalleryStage stage)
+    {
+        var shop = Chain(stage, 6).Shop;
+        _ = new StoreInformationPopup(shop);
+        var expansion = new StoreExpansionPopup(shop);
+        // The stage settles for 1.5 s after this; the burst lasts 1.4 s.
+        _ = ExpandLater();
+
+        async Task ExpandLater()
+        {
+            await Engine.Loop.Wait.Seconds(0.8, stage.Lifetime);
+            expansion.UpgradeLevelAndShowResult();
+        }
     }
 
     private static void AbilityResult(GalleryStage stage)

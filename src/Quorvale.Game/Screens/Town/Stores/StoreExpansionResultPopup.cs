@@ -11,8 +11,8 @@ using Quorvale.Model.Stores;
 namespace Quorvale.Game.Screens.Town.Stores;
 
 /// <summary>
-/// A store's figures before and after its expansion. It waits unrevealed behind the expansion animation and plays
-/// its reveal when that animation ends.
+/// A store's figures before and after its expansion. It waits unseen behind the expansion animation, whose growing
+/// store would otherwise lie over its level and figures, and fades in with its reveal when that animation ends.
 /// </summary>
 public sealed class StoreExpansionResultPopup : Component
 {
