@@ -29,6 +29,10 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private const int LargestLookedThrough = 1024;
     private readonly SKPaint paint = new() { IsAntialias = true };
 
+    /// <summary>Lays a picture already drawn as it is shown; its shape on the screen when it fills one.</summary>
+    private readonly SKPaint laid = new() { IsAntialias = true };
+    private readonly SKRoundRect shownShape = new();
+
     /// <summary>A picture is drawn in bands of at least this many rows, at most <see cref="MaxBands"/> at once.</summary>
     private const int BandRows = 256;
 
@@ -239,9 +243,85 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     /// <summary>Draws a sprite into a box of the canvas, fitted, multiplied by the tint.</summary>
     public void Draw(SKCanvas canvas, string name, SKRect box, ObjectFit fit, SKColor tint)
     {
+        if (Prepare(canvas, name, box, fit, tint) is not var (image, target, width, height))
+            return;
+        canvas.Save();
+        if (fit == ObjectFit.Cover)
+            canvas.ClipRect(box);
+        if (image is null)
+            DrawTiles(canvas, name, target, width, height);
+        else if (Placed(canvas, new RasterKey(name, image.Width, image.Height), image, target, tint) is var (on, at))
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(on, at.X, at.Y, SKSamplingOptions.Default);
+        }
+        else
+            canvas.DrawImage(image, target, Sampling, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws a sprite fitted into a box as drawing it into the box does, seen only through a rounded shape, by
+    /// filling the shape with it: as a clip to the shape would show it, without the clip, which slows every draw
+    /// under it. False, drawing nothing, when the sprite is cut to its box (cover) or kept in tiles.
+    /// </summary>
+    public bool TryFill(SKCanvas canvas, string name, SKRect box, ObjectFit fit, SKColor tint, SKRoundRect shape)
+    {
+        if (fit == ObjectFit.Cover)
+            return false;
+        if (Prepare(canvas, name, box, fit, tint) is not var (image, target, _, _))
+            return true;
+        if (image is null)
+            return false;
+        if (Placed(canvas, new RasterKey(name, image.Width, image.Height), image, target, tint) is var (on, at))
+        {
+            var m = canvas.TotalMatrix;
+            var radii = shape.Radii[0];
+            shownShape.SetRect(m.MapRect(shape.Rect), radii.X * Math.Abs(m.ScaleX), radii.Y * Math.Abs(m.ScaleY));
+            canvas.Save();
+            canvas.ResetMatrix();
+            Fill(canvas, on, SKMatrix.CreateTranslation(at.X, at.Y), shownShape, laid);
+            canvas.Restore();
+        }
+        else
+            Fill(
+                canvas,
+                image,
+                SKMatrix.CreateScaleTranslation(
+                    target.Width / image.Width,
+                    target.Height / image.Height,
+                    target.Left,
+                    target.Top
+                ),
+                shape,
+                paint
+            );
+        return true;
+    }
+
+    private static void Fill(SKCanvas canvas, SKImage image, SKMatrix place, SKRoundRect shape, SKPaint with)
+    {
+        using var shader = SKShader.CreateImage(image, SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling, place);
+        with.Shader = shader;
+        canvas.DrawRoundRect(shape, with);
+        with.Shader = null;
+    }
+
+    /// <summary>
+    /// The raster to draw a sprite from (null when it is kept in tiles), where it goes and the pixel size it is
+    /// drawn at, with the paint set to the tint; null when there is nothing to draw.
+    /// </summary>
+    private (SKImage? Image, SKRect Target, int Width, int Height)? Prepare(
+        SKCanvas canvas,
+        string name,
+        SKRect box,
+        ObjectFit fit,
+        SKColor tint
+    )
+    {
         var natural = NaturalSize(name);
         if (natural.IsEmpty || box.Width <= 0 || box.Height <= 0)
-            return;
+            return null;
         var target = Fit(natural, box, fit);
         // The length of the drawn x axis, so that a picture turned a quarter is rasterised as large as upright.
         var m = canvas.TotalMatrix;
@@ -251,21 +331,9 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         var tiled = bitmap is null && (long)width * height > LargestWhole;
         var image = tiled ? null : bitmap ?? Rasterise(new RasterKey(name, width, height));
         if (!tiled && image is null)
-            return;
+            return null;
         paint.ColorFilter = tint == SKColors.White ? null : Tint(tint);
-        canvas.Save();
-        if (fit == ObjectFit.Cover)
-            canvas.ClipRect(box);
-        if (tiled)
-            DrawTiles(canvas, name, target, width, height);
-        else if (Placed(canvas, new RasterKey(name, image!.Width, image.Height), image, target, tint) is var (on, at))
-        {
-            canvas.ResetMatrix();
-            canvas.DrawImage(on, at.X, at.Y, SKSamplingOptions.Default);
-        }
-        else
-            canvas.DrawImage(image, target, Sampling, paint);
-        canvas.Restore();
+        return (image, target, width, height);
     }
 
     /// <summary>
@@ -515,5 +583,7 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
             if (libraryReads.All(svg => svg.Picture != picture))
                 picture?.Dispose();
         paint.Dispose();
+        laid.Dispose();
+        shownShape.Dispose();
     }
 }

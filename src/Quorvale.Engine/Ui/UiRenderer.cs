@@ -1,3 +1,4 @@
+using Quorvale.Engine.Controls;
 using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Rendering;
 using Quorvale.Engine.World;
@@ -120,6 +121,8 @@ public static class UiRenderer
             var reach = Against(child, scrolled, safe, Math.Max(0, radius - pixel));
             if (!reach.Drawn.IntersectsWith(box))
                 continue;
+            if (!reach.Inside && FillsWithPicture(canvas, child, scrolled, box, radius, ui.Pictures))
+                continue;
             canvas.Save();
             if (!reach.Inside)
             {
@@ -136,6 +139,52 @@ public static class UiRenderer
             Draw(canvas, child, ui, isRoot: false);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// Draws a child that shows one picture and nothing else (a face in a round frame) by filling the rounded box
+    /// with the picture, which looks as the picture clipped to it; false when the child is more than that.
+    /// </summary>
+    private static bool FillsWithPicture(
+        SKCanvas canvas,
+        Node child,
+        SKMatrix scrolled,
+        SKRect box,
+        float radius,
+        PictureCache pictures
+    )
+    {
+        var s = child.Shown;
+        if (
+            child.ChildCount > 0
+            || s.Opacity < 1
+            || s.ShadowColor.Alpha > 0
+            || s.Background.Alpha > 0
+            || s.BorderWidth > 0 && s.BorderColor.Alpha > 0
+            || child.TryGet<ParticleEmitter>() is not null
+        )
+            return false;
+        var (sprite, tint, within) = (child.Content, s.BackgroundImage) switch
+        {
+            (Picture { Sprite: { } name } picture, null) => (
+                name,
+                Picture.Multiply(picture.Tint, s.Tint),
+                ContentBox(child)
+            ),
+            (null, { } name) => (name, s.Tint, SKRect.Create(child.LayoutRect.Size)),
+            _ => (null, default, default),
+        };
+        var place = scrolled.PreConcat(UiGeometry.Local(child));
+        if (sprite is null || place.SkewX != 0 || place.SkewY != 0 || place.ScaleX != 1 || place.ScaleY != 1)
+            return false;
+        var shape = box;
+        shape.Offset(-place.TransX, -place.TransY);
+        ClipShape.SetRect(shape, radius, radius);
+        canvas.Save();
+        canvas.Concat(place);
+        var filled = pictures.TryFill(canvas, sprite, within, s.Fit, tint, ClipShape);
+        canvas.Restore();
+        return filled;
     }
 
     /// <summary>A pixel and a half of the canvas in its own units.</summary>

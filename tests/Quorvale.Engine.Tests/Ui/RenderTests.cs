@@ -28,7 +28,7 @@ public class RenderTests
             <Label name="Body (Text)" class="body" text="Choose the language of the town. 마을의 언어를 고르세요. 町の言葉を選んでください。" />
             <Box name="Well" class="well">
               <Picture class="icon" sprite="Sprites/Cash" />
-              <Picture class="icon" sprite="Sprites/Crystal" />
+              <Picture class="icon" sprite="Sprites/Recruitment/Sea" />
               <Picture class="icon" sprite="Sprites/GoldenKey" />
             </Box>
             <Label name="Tight (Text)" class="tight" text="A very long name that must shrink" />
@@ -86,6 +86,28 @@ public class RenderTests
         using var pixels = image.PeekPixels();
         var at = UiHarness.At(x, y);
         Assert.Equal(shown, pixels.GetPixelColor((int)at.X, (int)at.Y).Red > 200);
+    }
+
+    /// <summary>A picture that fills a round frame (a face) is cut to the circle and shows whole inside it.</summary>
+    [Fact]
+    public void APictureInARoundFrameIsCutToTheCircle()
+    {
+        using var ui = new UiHarness(
+            ".back { width: 100%; height: 100%; background-color: #000000; }"
+                + " .frame { position: absolute; left: 100px; top: 100px; width: 400px; height: 400px;"
+                + " border-radius: 200px; overflow: hidden; }"
+                + " .face { position: absolute; left: -40px; top: -40px; width: 480px; height: 480px; object-fit: fill; }"
+        );
+        ui.Show(
+            """<Box class="back"><Box class="frame"><Picture class="face" sprite="Sprites/Recruitment/Sea" /></Box></Box>"""
+        );
+        ui.Step();
+        using var image = ui.Host.Snapshot()!;
+        using var pixels = image.PeekPixels();
+        SKColor At(float x, float y) => pixels.GetPixelColor((int)UiHarness.At(x, y).X, (int)UiHarness.At(x, y).Y);
+        Assert.Equal(SKColors.Black, At(110, 110));
+        Assert.Equal(SKColors.Black, At(490, 490));
+        Assert.NotEqual(SKColors.Black, At(300, 300));
     }
 
     [Fact]
