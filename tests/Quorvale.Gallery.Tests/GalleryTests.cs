@@ -5,6 +5,7 @@ using Quorvale.Engine.Nodes;
 using Quorvale.Engine.Resources;
 using Quorvale.Engine.Style;
 using Quorvale.Engine.Text;
+using Quorvale.Engine.Ui;
 using Quorvale.Engine.World;
 using Quorvale.Game.Plaza;
 
@@ -206,6 +207,43 @@ public sealed class GalleryTests : IDisposable
             .Select(p => p.Split('\'')[1])
             .Order(StringComparer.Ordinal);
         Assert.Equal(["Half", "Whole"], covered);
+    }
+
+    /// <summary>
+    /// A layer that lays no ground of its own, such as a burst of light played over a screen, covers the letters of the
+    /// layers beneath where it lies on them; a popup's layer with its dim is that screen's backdrop instead.
+    /// </summary>
+    [Fact]
+    public void ALayerWithNoBackdropCoversTheLettersBeneathItAndADimmedOneDoesNot()
+    {
+        var styles = new StyleSet([
+            StyleSheet.Parse(
+                """
+                .word { position: absolute; left: 400px; top: 400px; font-size: 46px; white-space: nowrap; color: #000000; }
+                .patch { position: absolute; left: 420px; top: 400px; width: 40px; height: 60px; background-color: #CC3300; }
+                .dim { position: absolute; left: 0px; top: 0px; right: 0px; bottom: 0px; background-color: alpha(#17307F, 0.5); }
+                """,
+                "layers.css"
+            ),
+        ]);
+        using var stage = new GalleryStage(Resources, styles, fonts, 655, 1420, "English");
+        stage.Layouts.Add("Screen", """<Box><Label class="word" text="Covered" /></Box>""");
+        stage.Layouts.Add("Burst", """<Box><Box class="patch" /></Box>""");
+        stage.Layouts.Add("Popup", """<Box class="dim"><Box class="patch" /></Box>""");
+        Node Layer(string layout)
+        {
+            var layer = stage.Loop.Scenes.Active!.AddChild(new Node(layout));
+            layer.AddComponent(new UiCanvas());
+            layer.AddChild(stage.Layouts.Build(layout));
+            return layer;
+        }
+        var (screen, burst, popup) = (Layer("Screen"), Layer("Burst"), Layer("Popup"));
+        stage.Settle();
+        Assert.Contains(
+            ScreenChecks.Problems([screen, burst], stage.Pictures),
+            p => p.StartsWith("covered text: 'Covered'", StringComparison.Ordinal)
+        );
+        Assert.Empty(ScreenChecks.Problems([screen, popup], stage.Pictures));
     }
 
     [Fact]
