@@ -258,6 +258,7 @@ public sealed class GalleryTests : IDisposable
                 .dim { position: absolute; left: 0px; top: 0px; right: 0px; bottom: 0px; background-color: alpha(#17307F, 0.5); }
                 .figure { position: absolute; left: 40px; top: 40px; width: 100px; height: 100px; background-color: #CC3300; }
                 .word { position: absolute; left: 920px; top: 40px; font-size: 46px; white-space: nowrap; color: #000000; }
+                .under { position: absolute; left: 100px; top: 40px; font-size: 46px; white-space: nowrap; color: #000000; }
                 """,
                 "dims.css"
             ),
@@ -265,7 +266,12 @@ public sealed class GalleryTests : IDisposable
         using var stage = new GalleryStage(Resources, styles, fonts, 655, 1420, "English");
         stage.Layouts.Add(
             "Beneath",
-            """<Box><Box name="Left" class="banner left" /><Box name="Right" class="banner right" /></Box>"""
+            """
+            <Box>
+              <Box name="Left" class="banner left" /><Box name="Right" class="banner right" />
+              <Label name="Under" class="under" text="Under" />
+            </Box>
+            """
         );
         stage.Layouts.Add(
             "Dims",
@@ -275,9 +281,38 @@ public sealed class GalleryTests : IDisposable
         stage.Show("Dims");
         stage.Settle();
         var problems = ScreenChecks.Problems(stage.Canvas, stage.Pictures, [beneath]);
-        // The figure on the left banner passes; the letters on the right one have no ground of their own.
+        // The figure on the left banner passes, and so do the banner's letters it half covers, the dimmed scene being
+        // only ground; the letters on the right one have no ground of their own.
         var problem = Assert.Single(problems);
         Assert.Matches("^drawn over .*/Right without a backdrop: .*/Bare$", problem);
+    }
+
+    /// <summary>
+    /// The longest-word state writes on each button's own word: a gloss button's label, not its price; a tile's one
+    /// caption; nothing on a card of two words, on a mark, or on a label of a button nested inside.
+    /// </summary>
+    [Fact]
+    public void TheLongestWordGoesOnEachTextButtonsOwnWord()
+    {
+        using var stage = new GalleryStage(Resources, StyleSet.Load(Resources), fonts, 655, 1420, "English");
+        stage.Layouts.Add(
+            "Buttons",
+            """
+            <Box>
+              <GlossButton name="Priced" class="confirm" text="Buy"><Label name="Price" text="1,000" /></GlossButton>
+              <GlossButton name="Noted" class="confirm" text="Buy"><Box><Label name="Note" text="Sale" /></Box></GlossButton>
+              <Button name="Tile"><Box><Label name="Caption" text="Plaza" /></Box><Label name="Count" text="3" /></Button>
+              <Button name="Card"><Label name="Name" text="Maple" /><Label name="Store" text="Coffee" /></Button>
+              <Button name="Mark"><Label name="Sign" text="?" /></Button>
+              <Button name="Outer"><Button name="Inner"><Label name="Inside" text="Open" /></Button></Button>
+            </Box>
+            """
+        );
+        var root = stage.Show("Buttons");
+        stage.Settle();
+        ButtonWords.Carry([root], "Achievements");
+        var carried = root.GetAllInChildren<Label>().Where(l => l.Text == "Achievements").Select(l => l.Node.Name);
+        Assert.Equal(["Text", "Text", "Caption", "Inside"], carried);
     }
 
     [Fact]

@@ -253,11 +253,17 @@ public sealed class GalleryStage : IDisposable
             );
         if (Live && IsGameScreen)
             ShowTown();
-        Settle();
         if (word is null || !IsGameScreen)
+        {
+            Settle();
             return;
+        }
+        // Before the motion settles, as the screen's own texts are; again after, for the buttons that came since,
+        // with one more frame to lay them out: the screen then stands as it does without the word.
         ButtonWords.Carry(Checked, word);
         Settle();
+        ButtonWords.Carry(Checked, word);
+        Frame();
     }
 
     /// <summary>The frontmost screen opened over the town, leaving out the parts that screens build into themselves.</summary>
@@ -272,10 +278,13 @@ public sealed class GalleryStage : IDisposable
     {
         var frames = (int)Math.Ceiling(SettleSeconds * FrameLoop.StepsPerSecond / FrameLoop.MaxStepsPerFrame);
         for (var i = 0; i < frames; i++)
-        {
-            Host.Advance(FrameLoop.MaxStepsPerFrame * FrameLoop.StepSeconds);
-            Loop.RunFrame();
-        }
+            Frame();
+    }
+
+    private void Frame()
+    {
+        Host.Advance(FrameLoop.MaxStepsPerFrame * FrameLoop.StepSeconds);
+        Loop.RunFrame();
     }
 
     public void Dispose()

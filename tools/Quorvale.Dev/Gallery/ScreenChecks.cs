@@ -75,10 +75,11 @@ public static class ScreenChecks
                 )
             )
             {
-                case (var over, false):
+                // Under a screen that dims all of it, the scene beneath is only ground, letters and all.
+                case (var over, false) when !isBeneath || !DimsAll(ScreenOf(over)):
                     problems.Add($"covered text: {Describe(text.Node)} under {over.Path}");
                     break;
-                case (_, true):
+                case not null:
                     hidden.Add(text.Node);
                     break;
             }
