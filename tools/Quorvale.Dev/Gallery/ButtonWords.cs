@@ -9,7 +9,7 @@ namespace Quorvale.Dev.Gallery;
 
 /// <summary>
 /// The longest-word state: every text button of a screen carries the widest word its language puts on any button,
-/// so that a screen shows a name, a figure or a text another language makes long fitting before a player meets it.
+/// so that a screen shows a long name, or a text another language makes long, fitting before a player meets it.
 /// A text button is a shown button with one word of its own: its frame's label (a gloss button's, a tab's, a hub
 /// tile's), or else the only label it holds that is not a figure or a mark. A button of several such labels and no
 /// frame label of its own (a shop tile, a factory room, the chat bar) is a card, not a text button.
@@ -27,7 +27,7 @@ public static class ButtonWords
     ];
 
     /// <summary>The word label of every shown text button under the roots.</summary>
-    public static List<Label> Labels(IEnumerable<Node> roots)
+    private static List<Label> Labels(IEnumerable<Node> roots)
     {
         var labels = new List<Label>();
         foreach (var root in roots)
@@ -52,7 +52,7 @@ public static class ButtonWords
         return words.MaxBy(word => Width(fonts, word)) ?? "";
     }
 
-    public static HashSet<string> Collect(ResourceIndex resources, StyleSet styles, FontChain fonts, string language)
+    private static HashSet<string> Collect(ResourceIndex resources, StyleSet styles, FontChain fonts, string language)
     {
         var words = new HashSet<string>();
         foreach (var scene in GalleryScenes.All)
@@ -75,7 +75,7 @@ public static class ButtonWords
         return words;
     }
 
-    public static float Width(FontChain fonts, string word)
+    private static float Width(FontChain fonts, string word)
     {
         using var layout = TextShaper.Layout(fonts, [new TextSpan(word, null)], 100, 1, null);
         return layout.Size.Width;
