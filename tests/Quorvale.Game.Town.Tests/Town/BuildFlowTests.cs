@@ -142,6 +142,28 @@ public class BuildFlowTests
         Assert.True(ViewerUIManager.Instance!.IsEmpty() && GeneralPopupUIManager.Instance!.IsEmpty());
     }
 
+    /// <summary>
+    /// While a catalogue is open the popup layer's dim stops at its top edge; once it has gone, the next popup's dim
+    /// covers the whole screen again, the strip beneath included.
+    /// </summary>
+    [Fact]
+    public void A_popup_opened_after_a_catalogue_dims_the_whole_screen()
+    {
+        using var stage = new TownStage(NineLands);
+        var dim = GeneralPopupUIManager.Instance!.Node.FindDescendant("background")!;
+        stage.TapWorld(stage.Cell(3, 4).WorldPosition, lift: 0);
+        stage.Tap("Build Store (Button)");
+        stage.Step(2);
+        Assert.True(stage.PixelAt(dim).Y < stage.Host.PixelSize.Height / 2f - 1);
+
+        var top = new SkiaSharp.SKPoint(stage.Host.PixelSize.Width / 2f, 20);
+        stage.Press(top, top);
+        Assert.True(ViewerUIManager.Instance!.IsEmpty());
+        _ = new CompanySummaryPopup();
+        stage.Step(2);
+        Assert.Equal(stage.Host.PixelSize.Height / 2f, stage.PixelAt(dim).Y, 1);
+    }
+
     [Theory]
     [InlineData(0.006f, false)]
     [InlineData(0.004f, true)]

@@ -29,6 +29,8 @@ internal static class CatchAll
             background.Lifetime.Register(() => hooked.Remove(background));
         }
         background.Changed(NodeChange.Style);
+        // The background keeps the height it was last given: once the catalogue goes it must cover the screen again.
+        catalogueNode.Lifetime.Register(() => background.Changed(NodeChange.Style));
         popup.templateContainer.StyleOverride += style => style.Display = Display.None;
         GeneralPopupUIManager.Instance!.OpenUI(popup, isBackgroundInteractable: true);
     }
