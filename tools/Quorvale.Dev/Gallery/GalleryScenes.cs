@@ -116,18 +116,9 @@ public static class GalleryScenes
         ["Gacha"] = Plaza,
         ["GachaFarIn"] = Plaza,
         ["GachaProbability"] = Plaza,
-        ["IntegratedBoard"] = Boards,
-        ["IntegratedBoardEmpty"] = Boards,
-        ["WeeklyBoardTop"] = Boards,
-        ["WeeklyBoardAround"] = Boards,
-        ["WeeklyBoardEmpty"] = Boards,
-        ["WeeklyBoardAlone"] = Boards,
-        ["IntegratedBoardAlone"] = Boards,
         ["TourEmpty"] = Visit,
         ["Tour"] = Visit,
         ["TourNoStatistic"] = Visit,
-        ["AttendancePassNew"] = Older,
-        ["AttendancePassPremium"] = Older,
         ["Lobby"] = Lobby,
     };
 
@@ -138,10 +129,7 @@ public static class GalleryScenes
     private const string Tutorial = "a step of the tutorial, which leads the player itself";
     private const string Town = "the town itself, with nothing opened over it";
     private const string Plaza = "in the plaza, a scene of its own that the game enters over the network";
-    private const string Boards = "its rows come from the ranking server, which the stage hands to the board";
     private const string Visit = "a visit to another player's town, a scene of its own";
-    private const string Older =
-        "its button shows only to an account older than the pass's cut-off, and the stage logs no account in";
     private const string Lobby = "it opens once the game has reached the plaza's lobby over the network";
 
     /// <summary>The widget kit laid out like the style sheet: every frame, tone and state once.</summary>

@@ -10,13 +10,18 @@ namespace Quorvale.Dev.Gallery;
 /// <summary>The two passes and the gift box, new and well under way, and the town's buttons that open them.</summary>
 public static class PassScenes
 {
+    private static readonly ScreenRoute Attendance = Taps(nameof(AttendancePassPopup), "Attendance Pass (Button)");
     private static readonly ScreenRoute GrowthWay = Taps(GrowthPassPopup.StoredName, "Growth Pass (Button)");
     private static readonly ScreenRoute GiftBox = Taps(GiftBoxPopup.StoredName, "Gift Box (Button)");
 
     public static readonly IReadOnlyList<GalleryScene> All =
     [
-        new("AttendancePassNew", stage => Company(stage, 12).Let(_ => stage.Open(() => new AttendancePassPopup()))),
-        new("AttendancePassPremium", AttendancePassPremium),
+        new(
+            "AttendancePassNew",
+            stage => Older(stage, 12).Let(_ => stage.Open(() => new AttendancePassPopup())),
+            Attendance
+        ),
+        new("AttendancePassPremium", AttendancePassPremium, Attendance),
         new("GrowthPassBasic", stage => Company(stage, 27).Let(_ => stage.Open(GrowthPassPopup.Open)), GrowthWay),
         new("GrowthPassPremium", GrowthPassPremium, GrowthWay),
         new("GiftBoxWaiting", GiftBoxWaiting, GiftBox),
@@ -37,10 +42,20 @@ public static class PassScenes
         return company;
     }
 
+    /// <summary>
+    /// A company of an account made before the attendance pass's cut-off, logged in before the town loads: its button
+    /// is offered to such accounts alone.
+    /// </summary>
+    private static Company Older(GalleryStage stage, int level, params string[] items)
+    {
+        RankingScenes.LogIn(stage, Game.Ui.Settings.Configurations.GetAttendancePassAccountsBefore().AddDays(-1));
+        return Company(stage, level, items);
+    }
+
     /// <summary>Four days claimed in the basic track, three in the premium one, and the next day not yet come.</summary>
     private static void AttendancePassPremium(GalleryStage stage)
     {
-        var pass = Company(stage, 14, ItemNames.PremiumAttendancePass).AttendancePass;
+        var pass = Older(stage, 14, ItemNames.PremiumAttendancePass).AttendancePass;
         for (var day = 0; day < 4; day++)
         {
             pass.RewardBasicPass(day);

@@ -46,7 +46,7 @@ public static class StagedShop
     }
 
     /// <summary>Runs backend work on the stage's loop until it is done, and its error if it failed.</summary>
-    private static void Run(GalleryStage stage, Func<Task> work, Func<bool>? done = null)
+    internal static void Run(GalleryStage stage, Func<Task> work, Func<bool>? done = null)
     {
         Task task;
         using (stage.Loop.Context.Enter())
