@@ -100,8 +100,13 @@ public static class DesktopGame
                 loop.RunFrame();
                 if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
                     GC.EndNoGCRegion();
-                // Decoded beside the frames from now on, so that the first tap of each effect waits for nothing.
-                _ = GameResources.Sounds.LoadAhead(reading.Resources.NamesUnder(SoundClips.EffectFolder));
+                // Decoded beside the frames from now on, so that neither the first tap of each effect nor a screen that
+                // starts its own music waits for a decoder.
+                _ = GameResources.Sounds.LoadAhead(
+                    reading
+                        .Resources.NamesUnder(SoundClips.EffectFolder)
+                        .Concat(reading.Resources.NamesUnder(SoundClips.MusicFolder))
+                );
                 // The icon is drawn once the title shows, so that the player waits for the title alone.
                 using (var icon = WindowIcon(reading.Resources))
                     if (icon is not null)

@@ -6,14 +6,18 @@ namespace Quorvale.Engine.Audio;
 /// <summary>
 /// An Ogg Vorbis sound by resource name ("Sound/SoundEffect/BaseButton"). A short clip (an effect) is held: it is
 /// decoded once, on a pool thread from the moment it is loaded, and its samples are kept, so that playing it opens no
-/// decoder. A longer one (music) is decoded while it plays.
+/// decoder. A longer one (music) is decoded while it plays; only its first <see cref="HeadSeconds"/> are kept, decoded
+/// the same way, so that the frame that starts it queues them while a pool thread opens its decoder.
 /// </summary>
 public sealed class SoundClip
 {
     /// <summary>Seconds up to which a clip is held: at most 1.9 MB of samples at 48 kHz in stereo.</summary>
     public const double HeldSeconds = 5;
 
-    private readonly Lazy<float[]>? samples;
+    /// <summary>Seconds kept from the start of a clip that is not held: 192 KB at 48 kHz in stereo.</summary>
+    public const double HeadSeconds = 0.5;
+
+    private readonly Lazy<float[]> samples;
 
     private SoundClip(string name, string file, VorbisHeader header, bool held)
     {
@@ -22,9 +26,10 @@ public sealed class SoundClip
         SampleRate = header.SampleRate;
         Channels = header.Channels;
         Length = header.Frames / (double)header.SampleRate;
-        if (!held)
-            return;
-        samples = new Lazy<float[]>(() => Decode(file, header));
+        IsHeld = held;
+        Open = () => System.IO.File.OpenRead(file);
+        var kept = held ? header.Frames : Math.Min(header.Frames, (long)(HeadSeconds * header.SampleRate));
+        samples = new Lazy<float[]>(() => Decode(file, header.Channels, kept));
         ThreadPool.UnsafeQueueUserWorkItem(static clip => clip.DecodeAhead(), this, preferLocal: false);
     }
 
@@ -40,10 +45,19 @@ public sealed class SoundClip
     public double Length { get; }
 
     /// <summary>True when the clip's samples are kept rather than decoded at every playing.</summary>
-    public bool IsHeld => samples is not null;
+    public bool IsHeld { get; }
 
-    /// <summary>A held clip's interleaved samples; waits for the decoding begun at load and throws what it threw.</summary>
-    internal float[] Samples => samples!.Value;
+    /// <summary>
+    /// A held clip's interleaved samples, or the first <see cref="HeadSeconds"/> of one that is not; waits for the
+    /// decoding begun at load and throws what it threw.
+    /// </summary>
+    internal float[] Samples => samples.Value;
+
+    /// <summary>True once the kept samples were decoded, so that <see cref="Samples"/> waits for nothing.</summary>
+    internal bool IsDecoded => samples.IsValueCreated;
+
+    /// <summary>Opens the file for a decoder that streams the clip; a test hands in a slow one.</summary>
+    internal Func<Stream> Open { get; set; }
 
     public static SoundClip Load(ResourceIndex resources, string name) => Load(resources, name, HeldSeconds);
 
@@ -61,7 +75,7 @@ public sealed class SoundClip
     {
         try
         {
-            _ = samples!.Value;
+            _ = samples.Value;
         }
         catch (Exception)
         {
@@ -69,10 +83,10 @@ public sealed class SoundClip
         }
     }
 
-    private static float[] Decode(string file, VorbisHeader header)
+    private static float[] Decode(string file, int channels, long frames)
     {
         using var reader = new VorbisReader(file);
-        var all = new float[header.Frames * header.Channels];
+        var all = new float[frames * channels];
         var read = 0;
         while (read < all.Length && reader.ReadSamples(all, read, all.Length - read) is > 0 and var n)
             read += n;

@@ -32,7 +32,7 @@ public sealed class SoundLibrary
     }
 
     /// <summary>
-    /// Loads clips on a pool thread and decodes the held ones, so that nothing that plays them later waits; the task
+    /// Loads clips on a pool thread and decodes the samples each keeps, so that nothing that plays them later waits; the task
     /// ends when all are done. A clip that cannot be read is left out: asked for later, it throws on the thread that
     /// asks.
     /// </summary>
@@ -45,8 +45,7 @@ public sealed class SoundLibrary
             {
                 try
                 {
-                    if (Get(name) is { IsHeld: true } clip)
-                        _ = clip.Samples;
+                    _ = Get(name).Samples;
                 }
                 catch (Exception)
                 {

@@ -8,6 +8,10 @@ namespace Quorvale.Engine.Audio;
 /// A clip that is not held, decoded as it plays. A paused stream drops what it had decoded ahead and holds its frame;
 /// resumed, it decodes on from that frame.
 /// <para>
+/// A clip whose first samples were kept starts from them, so that the frame that starts it waits for no decoder; the
+/// decoder opens on a pool thread at the frame after them. A pause drops them: from then on the decoder gives all.
+/// </para>
+/// <para>
 /// The decoder opens and runs on a pool thread, filling a ring ahead of what was queued, so that a frame only copies
 /// from the ring: decoding is slow and allocates at every packet. The loop's thread decodes itself only when the
 /// ring has run dry (as it starts, after a pause or a stall), so the voice is always as far ahead as the clock asks.
@@ -23,6 +27,10 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
 
     private readonly float[] ring;
     private readonly int ringFrames;
+
+    /// <summary>The clip's kept first samples while they are still the ones to queue (loop's thread only).</summary>
+    private float[] head;
+    private long headFrames;
 
     // The decoder and everything it writes are held under the gate, by whichever thread decodes.
     private readonly object gate = new();
@@ -50,6 +58,8 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
         var clipFrames = Math.Ceiling(clip.Length * clip.SampleRate);
         ringFrames = (int)Math.Max(Chunk, Math.Min(clipFrames, RingSeconds * clip.SampleRate));
         ring = new float[ringFrames * clip.Channels];
+        head = clip.IsDecoded ? clip.Samples : [];
+        headFrames = head.Length / clip.Channels;
         filling = 1;
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
@@ -68,6 +78,8 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
             ended = false;
             rewound = false;
         }
+        head = [];
+        headFrames = 0;
         drained = false;
     }
 
@@ -77,6 +89,12 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
         if (pausedFrame is not null || drained)
             return;
         var target = TargetFrame(now);
+        while (queuedFrames < headFrames && queuedFrames < target)
+        {
+            var count = (int)Math.Min(headFrames - queuedFrames, target - queuedFrames);
+            voice.Queue(head.AsSpan((int)queuedFrames * Channels, count * Channels));
+            queuedFrames += count;
+        }
         while (queuedFrames < target)
         {
             var ready = (int)Math.Min(Volatile.Read(ref decoded) - taken, target - queuedFrames);
@@ -103,22 +121,17 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    /// <summary>On the pool thread: opens the decoder the first time, then fills the ring a chunk at a time.</summary>
+    /// <summary>
+    /// On the pool thread: opens the decoder the first time, at the frame after the kept ones, then fills the ring a
+    /// chunk at a time.
+    /// </summary>
     void IThreadPoolWorkItem.Execute()
     {
+        bool unopened;
         lock (gate)
-        {
-            try
-            {
-                if (!disposed)
-                    reader ??= new VorbisReader(Clip.File);
-            }
-            catch (Exception e)
-            {
-                failure = e;
-            }
-            Monitor.PulseAll(gate);
-        }
+            unopened = reader is null && failure is null && !disposed;
+        if (unopened)
+            OpenDecoder();
         while (true)
             lock (gate)
             {
@@ -136,6 +149,42 @@ internal sealed class SoundStream : Playback, IThreadPoolWorkItem
                 }
             }
         Volatile.Write(ref filling, 0);
+    }
+
+    /// <summary>
+    /// Opens the decoder outside the gate, so that a slow file holds up no frame that stops the stream, and seeks it
+    /// past the kept samples; the ring is free for that while nothing was decoded into it.
+    /// </summary>
+    private void OpenDecoder()
+    {
+        VorbisReader? opened = null;
+        Exception? error = null;
+        var over = false;
+        try
+        {
+            opened = new VorbisReader(Clip.Open(), closeOnDispose: true);
+            var frames = opened.TotalSamples;
+            var frame = Volatile.Read(ref headFrames);
+            over = !Looping && frame >= frames;
+            if (frame > 0 && !over)
+                Seek(opened, Looping && frames > 0 ? frame % frames : frame);
+        }
+        catch (Exception e)
+        {
+            error = e;
+        }
+        lock (gate)
+        {
+            if (disposed)
+                opened?.Dispose();
+            else
+            {
+                reader = opened;
+                failure = error;
+                ended = over;
+            }
+            Monitor.PulseAll(gate);
+        }
     }
 
     /// <summary>

@@ -259,6 +259,52 @@ public class AudioSourceTests
         Assert.Equal(0, loop.ErrorCount);
     }
 
+    /// <summary>
+    /// Music starts from its kept first samples: with its file slow to open, neither the frame that starts it, nor the
+    /// frames that play what was kept, nor one that stops another playing, waits for the decoder; once it opens, what
+    /// reaches the voice goes on from the kept samples sample for sample, and the stopped playing closes its file.
+    /// </summary>
+    [Fact]
+    public void MusicStartsFromItsKeptSamplesWhileItsFileIsSlowToOpen()
+    {
+        var (host, loop, audio, sounds) = Setup();
+        using var _ = loop;
+        var clip = sounds.Get("Sound/BGM/ShopBGM");
+        Assert.False(clip.IsHeld);
+        Assert.Equal((int)(SoundClip.HeadSeconds * clip.SampleRate) * clip.Channels, clip.Samples.Length);
+        using var release = new ManualResetEventSlim();
+        var waitedOut = false;
+        clip.Open = () =>
+        {
+            waitedOut |= !release.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+            return File.OpenRead(clip.File);
+        };
+        var scene = loop.Scenes.Active!;
+        var music = scene.AddChild(new Node("Music")).AddComponent(new AudioSource { Clip = clip, Looping = true });
+        var stopped = scene.AddChild(new Node("Stopped")).AddComponent(new AudioSource { Clip = clip });
+
+        music.Play();
+        stopped.Play();
+        stopped.Stop();
+        loop.Seconds(host, SoundClip.HeadSeconds - 0.2);
+        Assert.False(waitedOut, "a frame waited for the decoder");
+        Assert.True(music.IsPlaying);
+        var voice = audio.Voices[0];
+        Assert.InRange(voice.Received / (double)(clip.SampleRate * clip.Channels), 0.4, SoundClip.HeadSeconds);
+
+        release.Set();
+        loop.Seconds(host, 1.0);
+        music.Stop();
+        var once = DecodedWhole(clip);
+        Assert.True(voice.Samples.Count > clip.Samples.Length * 2);
+        Assert.Equal(once.Take(voice.Samples.Count), voice.Samples);
+        Assert.True(audio.Voices[1].Closed);
+        var file = Path.GetFullPath(clip.File);
+        Assert.True(SpinWait.SpinUntil(() => OpenHandles(file) == 0, TimeSpan.FromSeconds(5)), "a file stays open");
+        Assert.False(waitedOut);
+        Assert.Equal(0, loop.ErrorCount);
+    }
+
     private static float[] DecodedWhole(SoundClip clip)
     {
         using var reader = new VorbisReader(clip.File);

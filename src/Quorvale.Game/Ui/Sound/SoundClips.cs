@@ -8,12 +8,15 @@ public static class SoundClips
     /// <summary>The folder of the effects, which are short clips the player hears at a tap.</summary>
     public const string EffectFolder = "Sound/SoundEffect";
 
+    /// <summary>The folder of the music, which is long and streamed from the file as it plays.</summary>
+    public const string MusicFolder = "Sound/BGM";
+
     public const string Unlocked = EffectFolder + "/Unlocked";
     public const string Bingo = EffectFolder + "/Bingo";
 
-    private const string MainTheme = "Sound/BGM/MainBGM1";
-    private const string SecondTheme = "Sound/BGM/MainBGM2";
-    private const string PlazaTheme = "Sound/BGM/PlazaBGM";
+    private const string MainTheme = MusicFolder + "/MainBGM1";
+    private const string SecondTheme = MusicFolder + "/MainBGM2";
+    private const string PlazaTheme = MusicFolder + "/PlazaBGM";
 
     public static string Of(SoundEffectType effect) => EffectFolder + "/" + effect;
 
