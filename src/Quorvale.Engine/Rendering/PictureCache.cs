@@ -33,6 +33,14 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
     private readonly SKPaint laid = new() { IsAntialias = true };
     private readonly SKRoundRect shownShape = new();
 
+    /// <summary>
+    /// The shaders that fill shapes with pictures, by picture and place, so that a frame that stays put makes none;
+    /// each holds its picture, so they are few.
+    /// </summary>
+    private readonly Dictionary<(SKImage, SKMatrix), SKShader> fills = [];
+
+    private const int MostFills = 128;
+
     /// <summary>A picture is drawn in bands of at least this many rows, at most <see cref="MaxBands"/> at once.</summary>
     private const int BandRows = 256;
 
@@ -299,12 +307,30 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         return true;
     }
 
-    private static void Fill(SKCanvas canvas, SKImage image, SKMatrix place, SKRoundRect shape, SKPaint with)
+    private void Fill(SKCanvas canvas, SKImage image, SKMatrix place, SKRoundRect shape, SKPaint with)
     {
-        using var shader = SKShader.CreateImage(image, SKShaderTileMode.Decal, SKShaderTileMode.Decal, Sampling, place);
+        if (!fills.TryGetValue((image, place), out var shader))
+        {
+            if (fills.Count >= MostFills)
+                ForgetFills();
+            fills[(image, place)] = shader = SKShader.CreateImage(
+                image,
+                SKShaderTileMode.Decal,
+                SKShaderTileMode.Decal,
+                Sampling,
+                place
+            );
+        }
         with.Shader = shader;
         canvas.DrawRoundRect(shape, with);
         with.Shader = null;
+    }
+
+    private void ForgetFills()
+    {
+        foreach (var shader in fills.Values)
+            shader.Dispose();
+        fills.Clear();
     }
 
     /// <summary>
@@ -585,5 +611,6 @@ public sealed class PictureCache(ResourceIndex resources, long budgetBytes = 96L
         paint.Dispose();
         laid.Dispose();
         shownShape.Dispose();
+        ForgetFills();
     }
 }

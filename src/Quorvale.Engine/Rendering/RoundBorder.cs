@@ -68,6 +68,9 @@ public static class RoundBorder
 
     private static bool TryDrawInPixels(SKCanvas canvas, SKRect box, float radius, float width, SKColor color)
     {
+        // A graphics card strokes a round rectangle at once.
+        if (canvas.Context is not null)
+            return false;
         var m = canvas.TotalMatrix;
         if (m.SkewX != 0 || m.SkewY != 0 || m.ScaleX <= 0 || m.ScaleX != m.ScaleY || m.Persp0 != 0 || m.Persp1 != 0)
             return false;
