@@ -15,7 +15,6 @@ namespace Quorvale.Engine.Ui;
 /// </summary>
 public static class UiRenderer
 {
-    private static readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private static readonly SKPaint Layer = new();
     private static readonly SKRoundRect ClipShape = new();
 
@@ -33,22 +32,18 @@ public static class UiRenderer
         var radius = Math.Min(s.Radius, Math.Min(box.Width, box.Height) / 2);
         if (s.ShadowColor.Alpha > 0)
         {
-            Fill.Color = Faded(s.ShadowColor, fade);
             var shadow = box;
             shadow.Offset(s.ShadowOffset);
-            canvas.DrawRoundRect(shadow, radius, radius, Fill);
+            RoundBox.DrawFill(canvas, shadow, radius, Faded(s.ShadowColor, fade));
         }
         if (s.Background.Alpha > 0)
-        {
-            Fill.Color = Faded(s.Background, fade);
-            canvas.DrawRoundRect(box, radius, radius, Fill);
-        }
+            RoundBox.DrawFill(canvas, box, radius, Faded(s.Background, fade));
         if (s.BackgroundImage is { } image)
             pictures.Draw(canvas, image, box, s.Fit, s.Tint);
         if (content)
             DrawContent(canvas, node);
         if (s.BorderWidth > 0 && s.BorderColor.Alpha > 0)
-            RoundBorder.Draw(canvas, box, radius, s.BorderWidth, s.BorderColor);
+            RoundBox.DrawOutline(canvas, box, radius, s.BorderWidth, s.BorderColor);
     }
 
     /// <summary>The node's content alone (its text or picture) inside its padding, in its own units.</summary>

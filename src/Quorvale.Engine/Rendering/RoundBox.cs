@@ -3,19 +3,21 @@ using SkiaSharp;
 namespace Quorvale.Engine.Rendering;
 
 /// <summary>
-/// The outline of a box with rounded corners, drawn inside its edge as a stroke along the middle of its width.
-/// A stroked round rectangle costs 15-80 us on the CPU (the rasteriser sets up a path and scans it over the box's
-/// whole height), so an outline that stays where it is, on a canvas that is only moved and scaled alike, is drawn in
-/// pixels instead: four straight bands filled directly, and the corners, which meet them on whole pixels, each laid
-/// from a kept picture of the stroke there (in the screen's format, which is copied; a coloured mask costs as much
-/// as the path). A corner gets its picture the second time it is drawn at the same place, so that moving outlines
-/// (a list being scrolled) are stroked as before and do not fill the store. The pixels are the stroke's to a few
-/// levels: the top and bottom bands' edges fall on the quarter-pixel rows the rasteriser scans the stroke at.
+/// A box with rounded corners, filled, or outlined inside its edge by a stroke along the middle of the outline's
+/// width. A stroked round rectangle costs 15-80 us on the CPU and a filled one 6-25 us (the rasteriser sets up a
+/// path and scans it over the box's whole height), so a box that stays where it is, on a canvas that is only moved
+/// and scaled alike, is drawn in pixels instead: straight bands filled directly, and the corners, which meet them
+/// on whole pixels, each laid from a kept picture of the shape there (in the screen's format, which is copied; a
+/// coloured mask costs as much as the path). A corner gets its picture the second time it is drawn at the same
+/// place, so that moving boxes (a list being scrolled) are drawn as before and do not fill the store. The pixels
+/// are the shape's to a few levels: the bands' top and bottom edges fall on the quarter-pixel rows the rasteriser
+/// scans a path at.
 /// </summary>
-public static class RoundBorder
+public static class RoundBox
 {
     private static readonly Lock Gate = new();
     private static readonly SKPaint Stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private static readonly SKPaint Filling = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private static readonly SKPaint Band = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private static readonly SKPaint Lay = new();
     private static readonly Dictionary<PieceKey, SKImage> Kept = [];
@@ -29,7 +31,7 @@ public static class RoundBorder
     /// <summary>
     /// One piece of an outline in its colour, in pixels: along each axis the piece lies at the box's start (1), at
     /// its end (-1) or across it (0, the box's extent then given); X and Y are where the box's edge on that side (the
-    /// start, when across) falls in the piece; then the corners' radius and the outline's width.
+    /// start, when across) falls in the piece; then the corners' radius and the outline's width (0 for a fill).
     /// </summary>
     private readonly record struct PieceKey(
         SKColor Color,
@@ -46,14 +48,35 @@ public static class RoundBorder
     /// <param name="box">The outer edge of the outline, in the canvas's units.</param>
     /// <param name="radius">The radius of the outer edge's corners.</param>
     /// <param name="width">The outline's width, inward from the edge.</param>
-    public static void Draw(SKCanvas canvas, SKRect box, float radius, float width, SKColor color)
+    public static void DrawOutline(SKCanvas canvas, SKRect box, float radius, float width, SKColor color)
     {
         bool drawn;
         lock (Gate)
-            drawn = radius >= width && TryDrawInPixels(canvas, box, radius, width, color);
+            drawn = radius >= width && width > 0 && TryDrawInPixels(canvas, box, radius, width, color);
         if (!drawn)
             DrawStroked(canvas, box, radius, width, color);
     }
+
+    /// <param name="box">The box, in the canvas's units.</param>
+    /// <param name="radius">The radius of its corners.</param>
+    public static void DrawFill(SKCanvas canvas, SKRect box, float radius, SKColor color)
+    {
+        bool drawn;
+        lock (Gate)
+            drawn = radius > 0 && TryDrawInPixels(canvas, box, radius, Filled, color);
+        if (!drawn)
+            DrawFilled(canvas, box, radius, color);
+    }
+
+    /// <summary>The box as one filled round rectangle.</summary>
+    public static void DrawFilled(SKCanvas canvas, SKRect box, float radius, SKColor color)
+    {
+        Filling.Color = color;
+        canvas.DrawRoundRect(box, radius, radius, Filling);
+    }
+
+    /// <summary>The width that stands for a filled box.</summary>
+    private const float Filled = 0;
 
     /// <summary>The outline as one stroke along the middle of its width.</summary>
     public static void DrawStroked(SKCanvas canvas, SKRect box, float radius, float width, SKColor color)
@@ -101,15 +124,30 @@ public static class RoundBorder
         canvas.Save();
         canvas.ResetMatrix();
         Band.Color = color;
-        if (acrossX && right > left)
+        if (w == Filled)
         {
-            canvas.DrawRect(new SKRect(left, Quarter(outer.Top), right, Quarter(outer.Top + w)), Band);
-            canvas.DrawRect(new SKRect(left, Quarter(outer.Bottom - w), right, Quarter(outer.Bottom)), Band);
+            if (acrossX && right > left)
+                canvas.DrawRect(new SKRect(left, Quarter(outer.Top), right, Quarter(outer.Bottom)), Band);
+            if (acrossY && bottom > top && acrossX)
+            {
+                canvas.DrawRect(new SKRect(outer.Left, top, left, bottom), Band);
+                canvas.DrawRect(new SKRect(right, top, outer.Right, bottom), Band);
+            }
+            else if (acrossY && bottom > top)
+                canvas.DrawRect(new SKRect(outer.Left, top, outer.Right, bottom), Band);
         }
-        if (acrossY && bottom > top)
+        else
         {
-            canvas.DrawRect(new SKRect(outer.Left, top, outer.Left + w, bottom), Band);
-            canvas.DrawRect(new SKRect(outer.Right - w, top, outer.Right, bottom), Band);
+            if (acrossX && right > left)
+            {
+                canvas.DrawRect(new SKRect(left, Quarter(outer.Top), right, Quarter(outer.Top + w)), Band);
+                canvas.DrawRect(new SKRect(left, Quarter(outer.Bottom - w), right, Quarter(outer.Bottom)), Band);
+            }
+            if (acrossY && bottom > top)
+            {
+                canvas.DrawRect(new SKRect(outer.Left, top, outer.Left + w, bottom), Band);
+                canvas.DrawRect(new SKRect(outer.Right - w, top, outer.Right, bottom), Band);
+            }
         }
         for (var i = 0; i < count; i++)
             canvas.DrawImage(Pieces[i], Places[i].X, Places[i].Y, SKSamplingOptions.Default, Lay);
@@ -193,7 +231,10 @@ public static class RoundBorder
             var reach = 2 * key.R + 4;
             var (left, right) = Reach(key.Column, key.X, key.ExtentX, reach);
             var (top, bottom) = Reach(key.Row, key.Y, key.ExtentY, reach);
-            DrawStroked(canvas, new SKRect(left, top, right, bottom), key.R, key.W, key.Color);
+            if (key.W == Filled)
+                DrawFilled(canvas, new SKRect(left, top, right, bottom), key.R, key.Color);
+            else
+                DrawStroked(canvas, new SKRect(left, top, right, bottom), key.R, key.W, key.Color);
         }
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);

@@ -3,11 +3,12 @@ using SkiaSharp;
 
 namespace Quorvale.Engine.Tests.Rendering;
 
-public class RoundBorderTests
+public class RoundBoxTests
 {
     /// <summary>
-    /// An outline drawn again where it was (from kept pieces: bands and corners) looks as the stroke does: cards,
-    /// pills whose corners leave no straight sides, circles, half-transparent colours, at screen scales.
+    /// An outline, or a fill (border 0), drawn again where it was (from kept pieces: bands and corners) looks as
+    /// the stroke or the filled shape does: cards, pills whose corners leave no straight sides, circles,
+    /// half-transparent colours, at screen scales.
     /// </summary>
     [Theory]
     [InlineData(12.3f, 20.7f, 300, 180, 40, 6, 0.4122f, 0xFF623C12)]
@@ -15,7 +16,10 @@ public class RoundBorderTests
     [InlineData(30.25f, 30.5f, 200, 200, 100, 8, 0.5f, 0xFF33B8A4)]
     [InlineData(5.5f, 9.1f, 160, 90, 24, 4, 0.8244f, 0x80000000)]
     [InlineData(0, 0, 300, 120, 12, 12, 1, 0xFFFFFFFF)]
-    public void AnOutlineDrawnAgainLooksAsItsStroke(
+    [InlineData(12.3f, 20.7f, 300, 180, 40, 0, 0.4122f, 0xFF623C12)]
+    [InlineData(7.9f, 3.2f, 420, 140, 70, 0, 0.4122f, 0x80623C12)]
+    [InlineData(30.25f, 30.5f, 200, 200, 100, 0, 0.5f, 0xFF33B8A4)]
+    public void ABoxDrawnAgainLooksAsItsShape(
         float x,
         float y,
         float width,
@@ -27,9 +31,23 @@ public class RoundBorderTests
     )
     {
         var box = SKRect.Create(x, y, width, height);
-        using var stroked = Draw(c => RoundBorder.DrawStroked(c, box, radius, border, new SKColor(color)), scale);
-        Draw(c => RoundBorder.Draw(c, box, radius, border, new SKColor(color)), scale).Dispose();
-        using var again = Draw(c => RoundBorder.Draw(c, box, radius, border, new SKColor(color)), scale);
+        void Plain(SKCanvas c)
+        {
+            if (border > 0)
+                RoundBox.DrawStroked(c, box, radius, border, new SKColor(color));
+            else
+                RoundBox.DrawFilled(c, box, radius, new SKColor(color));
+        }
+        void Pieces(SKCanvas c)
+        {
+            if (border > 0)
+                RoundBox.DrawOutline(c, box, radius, border, new SKColor(color));
+            else
+                RoundBox.DrawFill(c, box, radius, new SKColor(color));
+        }
+        using var stroked = Draw(Plain, scale);
+        Draw(Pieces, scale).Dispose();
+        using var again = Draw(Pieces, scale);
         var expected = stroked.GetPixelSpan();
         var actual = again.GetPixelSpan();
         var (painted, off) = (0, 0);
