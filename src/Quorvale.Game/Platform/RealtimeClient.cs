@@ -288,7 +288,8 @@ public sealed class RealtimeClient : IAsyncDisposable
         try
         {
             while (await timer.WaitForNextTickAsync(stop))
-                if (Interlocked.Exchange(ref unsent, null) is { } position && IsInRoomNow)
+                // A place taken while coming back waits for the room: the rejoin may have written an older one.
+                if (IsInRoomNow && Interlocked.Exchange(ref unsent, null) is { } position)
                     await connection.SendAsync(RoomEvents.Move, position.Value, stop);
         }
         catch (Exception e) when (e is OperationCanceledException or InvalidOperationException) { }
