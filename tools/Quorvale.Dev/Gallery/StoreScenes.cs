@@ -141,14 +141,16 @@ public static class StoreScenes
         var shop = Chain(stage, 6).Shop;
         _ = new StoreInformationPopup(shop);
         var expansion = new StoreExpansionPopup(shop);
-        // The stage settles for 1.5 s after this; the burst lasts 1.4 s.
-        _ = ExpandLater();
-
-        async Task ExpandLater()
-        {
-            await Engine.Loop.Wait.Seconds(0.8, stage.Lifetime);
-            expansion.UpgradeLevelAndShowResult();
-        }
+        // The stage settles for 1.5 s after this; the burst lasts 1.4 s. A routine of the frame loop, so the
+        // expansion goes on between frames, as a tap's would, and never beside a drawing.
+        Engine.Loop.Routine.Start(
+            async lifetime =>
+            {
+                await Engine.Loop.Wait.Seconds(0.8, lifetime);
+                expansion.UpgradeLevelAndShowResult();
+            },
+            stage.Lifetime
+        );
     }
 
     private static void AbilityResult(GalleryStage stage)
